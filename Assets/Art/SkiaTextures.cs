@@ -1,0 +1,43 @@
+using PicturePuzzle.Engine;
+using SkiaSharp;
+
+namespace PicturePuzzle.Art;
+
+/// <summary>Moves pixels between Skia bitmaps (top row first) and engine textures (bottom row first).</summary>
+public static class SkiaTextures
+{
+    /// <summary>A new 8-bit RGBA bitmap with unpremultiplied alpha, the layout <see cref="ToTexture"/> expects.</summary>
+    public static SKBitmap CreateBitmap(int width, int height) =>
+        new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+
+    /// <summary>Copies a bitmap into a new texture, turning it so that row 0 is the bottom row.</summary>
+    public static Texture ToTexture(SKBitmap bitmap, string name)
+    {
+        ArgumentNullException.ThrowIfNull(bitmap);
+        using var rgba = bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul
+            ? null
+            : Convert(bitmap);
+        var source = rgba ?? bitmap;
+        var texture = new Texture(source.Width, source.Height, name);
+        var bytes = source.GetPixelSpan();
+        var rowBytes = source.RowBytes;
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.AsBytes(texture.Pixels);
+        var width4 = source.Width * 4;
+        for (var y = 0; y < source.Height; y++)
+        {
+            bytes.Slice(y * rowBytes, width4).CopyTo(pixels.Slice((source.Height - 1 - y) * width4, width4));
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
+    private static SKBitmap Convert(SKBitmap bitmap)
+    {
+        var converted = CreateBitmap(bitmap.Width, bitmap.Height);
+        using var canvas = new SKCanvas(converted);
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawBitmap(bitmap, 0, 0);
+        return converted;
+    }
+}
