@@ -1,0 +1,21 @@
+namespace PicturePuzzle.Engine;
+
+/// <summary>How an engine is set up.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>The player's data folder: settings, log, save files and own pictures. Null keeps everything in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    public ulong Seed { get; init; } = 1;
+
+    public IAudioOutput? Audio { get; init; }
+
+    /// <summary>Whether log lines also go to standard error.</summary>
+    public bool LogToStandardError { get; init; } = true;
+
+    /// <summary>The name of the settings file in the data folder.</summary>
+    public string SettingsFileName { get; init; } = "settings.cfg";
+
+    /// <summary>The name of the log file in the data folder.</summary>
+    public string LogFileName { get; init; } = "picture-puzzle.log";
+}

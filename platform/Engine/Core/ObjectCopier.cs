@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace PicturePuzzle.Engine;
+
+/// <summary>
+/// Copies an object tree with its components. Component fields are copied; references to objects,
+/// transforms and components inside the copied tree point to their copies, also inside arrays and lists,
+/// which are copied too so that the copy never shares them with the original.
+/// </summary>
+internal static class ObjectCopier
+{
+    public const string CloneSuffix = "(Clone)";
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByKind = new();
+
+    public static SceneObject Copy(GameEngine engine, SceneObject original, List<Component> copiedComponents)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var root = CloneTree(engine, original, null, map, copiedComponents);
+        root.Name = original.Name + CloneSuffix;
+        foreach (var component in copiedComponents)
+        {
+            Remap(component, map);
+        }
+
+        foreach (var component in copiedComponents)
+        {
+            component.OnCopied();
+        }
+
+        return root;
+    }
+
+    private static SceneObject CloneTree(GameEngine engine, SceneObject source, Transform? parent, Dictionary<object, object> map, List<Component> copiedComponents)
+    {
+        var copy = new SceneObject(engine, source.Name, isTemplate: false) { Layer = source.Layer };
+        copy.SetActive(source.ActiveSelf);
+        copy.Transform.CopyLocalPoseFrom(source.Transform);
+        parent?.AddChildUnchecked(copy.Transform);
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        for (var i = 0; i < source.ComponentCount; i++)
+        {
+            var component = source.GetComponentAt(i);
+            if (component.State == ComponentState.Destroyed)
+            {
+                continue;
+            }
+
+            var clone = component.CloneShallow();
+            clone.State = ComponentState.New;
+            copy.AttachCopied(clone);
+            map[component] = clone;
+            copiedComponents.Add(clone);
+        }
+
+        for (var i = 0; i < source.Transform.ChildCount; i++)
+        {
+            CloneTree(engine, source.Transform.GetChild(i).SceneObject, copy.Transform, map, copiedComponents);
+        }
+
+        return copy;
+    }
+
+    private static void Remap(Component component, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsByKind.GetOrAdd(component.GetType(), CollectFields))
+        {
+            var value = field.GetValue(component);
+            if (value != null)
+            {
+                var mapped = MapValue(value, map);
+                if (!ReferenceEquals(mapped, value))
+                {
+                    field.SetValue(component, mapped);
+                }
+            }
+        }
+    }
+
+    private static object MapValue(object value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case SceneObject or Transform or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Array array when array.Rank == 1:
+                var copy = (Array)array.Clone();
+                if (!copy.GetType().GetElementType()!.IsValueType)
+                {
+                    for (var i = 0; i < copy.Length; i++)
+                    {
+                        var element = copy.GetValue(i);
+                        if (element != null)
+                        {
+                            copy.SetValue(MapValue(element, map), i);
+                        }
+                    }
+                }
+
+                return copy;
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var element in list)
+                {
+                    listCopy.Add(element == null ? null : MapValue(element, map));
+                }
+
+                return listCopy;
+            default:
+                return value;
+        }
+    }
+
+    private static FieldInfo[] CollectFields(Type kind)
+    {
+        var fields = new List<FieldInfo>();
+        for (var type = kind; type != null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.IsInitOnly || !field.FieldType.IsValueType)
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+
+        return [.. fields];
+    }
+}

@@ -1,0 +1,26 @@
+using System.Collections;
+
+namespace PicturePuzzle.Engine;
+
+/// <summary>
+/// A running timed routine: an iterator that yields null (next frame) or a <see cref="Wait"/>.
+/// Waits are measured from the moment the previous wait was due, so a chain of waits adds up exactly.
+/// </summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public Component Owner { get; }
+
+    public bool IsFinished { get; internal set; }
+
+    internal IEnumerator Body { get; }
+
+    internal double DueAt { get; set; }
+
+    internal long EarliestFrame { get; set; }
+}

@@ -1,0 +1,92 @@
+namespace PicturePuzzle.Engine;
+
+/// <summary>
+/// The build list and scene loads. A load asked for now takes effect at the start of the next frame:
+/// every object not kept across scenes is destroyed, then the new scene is built.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly GameEngine engine;
+    private readonly List<SceneDefinition> buildList = [];
+    private SceneDefinition? pending;
+
+    internal SceneManager(GameEngine engine)
+    {
+        this.engine = engine;
+    }
+
+    public IReadOnlyList<SceneDefinition> BuildList => buildList;
+
+    /// <summary>The scene loaded last, or null before the first load.</summary>
+    public SceneDefinition? Current { get; private set; }
+
+    public int CurrentIndex => Current == null ? -1 : buildList.IndexOf(Current);
+
+    /// <summary>How many scene loads have taken effect.</summary>
+    public int LoadCount { get; private set; }
+
+    public void Add(SceneDefinition scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (IndexOf(scene.Name) >= 0)
+        {
+            throw new ArgumentException($"scene '{scene.Name}' is already in the build list", nameof(scene));
+        }
+
+        buildList.Add(scene);
+    }
+
+    public int IndexOf(string name)
+    {
+        for (var i = 0; i < buildList.Count; i++)
+        {
+            if (buildList[i].Name == name)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Asks for the scene by name; an unknown name is logged and nothing loads.</summary>
+    public void Load(string name)
+    {
+        var index = IndexOf(name);
+        if (index < 0)
+        {
+            engine.Log.Write($"scene '{name}' cannot be loaded: it is not in the build list");
+            return;
+        }
+
+        pending = buildList[index];
+    }
+
+    /// <summary>Asks for the scene at the build index; an index outside the list is logged and nothing loads.</summary>
+    public void Load(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= buildList.Count)
+        {
+            engine.Log.Write($"scene {buildIndex} cannot be loaded: the build list has {buildList.Count} scenes");
+            return;
+        }
+
+        pending = buildList[buildIndex];
+    }
+
+    internal void ApplyPending()
+    {
+        if (pending == null)
+        {
+            return;
+        }
+
+        var scene = pending;
+        pending = null;
+        engine.UnloadScene();
+        Current = scene;
+        LoadCount++;
+        engine.Time.SceneLoadedAt = engine.Time.Now;
+        engine.BuildScene(scene);
+    }
+}

@@ -1,0 +1,24 @@
+namespace PicturePuzzle.Engine;
+
+/// <summary>What a tween moves.</summary>
+public enum TweenProperty
+{
+    /// <summary>World position.</summary>
+    Position,
+
+    /// <summary>World x only.</summary>
+    PositionX,
+
+    LocalPosition,
+
+    LocalScale,
+
+    /// <summary>Local scale x and y; z keeps its value.</summary>
+    LocalScaleXY,
+
+    /// <summary>Euler angles, world or local by the tween's space.</summary>
+    Rotation,
+
+    /// <summary>The z angle alone, world or local by the tween's space.</summary>
+    RotationZ,
+}

@@ -1,0 +1,28 @@
+namespace PicturePuzzle.Engine;
+
+/// <summary>A bar that shows a value between a minimum and a maximum by the fill of its fill image.</summary>
+public sealed class Slider : Component
+{
+    private float value;
+
+    public float MinValue { get; set; }
+
+    public float MaxValue { get; set; } = 1f;
+
+    /// <summary>The image whose fill shows the value.</summary>
+    public UiImage? Fill { get; set; }
+
+    /// <summary>The value, kept between the minimum and the maximum.</summary>
+    public float Value
+    {
+        get => value;
+        set
+        {
+            this.value = MaxValue > MinValue ? Math.Clamp(value, MinValue, MaxValue) : MinValue;
+            if (Fill != null)
+            {
+                Fill.FillAmount = MaxValue > MinValue ? (this.value - MinValue) / (MaxValue - MinValue) : 0f;
+            }
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace PicturePuzzle.Engine;
+
+/// <summary>
+/// A user-interface picture: a sprite (or a plain rectangle) of a given size, drawn above the world's
+/// sprites, in order of <see cref="SortingOrder"/> and then of the hierarchy.
+/// </summary>
+public sealed class UiImage : Component
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Width and height in world units at unit scale, centred on the object.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    /// <summary>Whether the image takes presses.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Higher orders draw on top of lower ones, whatever the hierarchy.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The part shown from the left edge, 0 to 1, for bars.</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    /// <summary>Position in the last built draw list; later is on top.</summary>
+    internal int DrawIndex { get; set; } = -1;
+
+    protected internal override void OnCreate() => Engine.Ui.Register(this);
+
+    protected internal override void OnDestroyed() => Engine.Ui.Unregister(this);
+
+    public bool Contains(Vector2 worldPoint)
+    {
+        var local = Transform.InverseTransformPoint(new Vector3(worldPoint, Transform.Position.Z));
+        return Math.Abs(local.X) <= Size.X / 2f && Math.Abs(local.Y) <= Size.Y / 2f;
+    }
+}
