@@ -1,7 +1,7 @@
 using PicturePuzzle.Engine;
 
 /// <summary>An integer tag; the jigsaw board picks up only objects tagged 1.</summary>
-public class ID
+public class ID : Component
 {
     public int id;
 }

@@ -1,0 +1,18 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>The game's scenes, in build order: the splash at 0, the menu at 1, then the boards.</summary>
+public static class GameBuildList
+{
+    public static void Register(SceneManager scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        scenes.Add(new SceneDefinition(SceneNames.Splash, SplashScene.Build));
+        scenes.Add(new SceneDefinition(SceneNames.Menu, MenuScene.Build));
+        scenes.Add(new SceneDefinition(SceneNames.Jigsaw, JigsawScene.Build));
+        scenes.Add(new SceneDefinition(SceneNames.Rotation, RotationScene.Build));
+        scenes.Add(new SceneDefinition(SceneNames.Tray, TrayScene.Build));
+        scenes.Add(new SceneDefinition(SceneNames.TrayCut, TrayCutScene.Build));
+    }
+}

@@ -1,0 +1,15 @@
+using PicturePuzzle.Engine;
+
+/// <summary>Publishes the loading screen's controller (its first child) to every scene.</summary>
+public class Managers : Component
+{
+    private static LoadingController? loadingController;
+
+    public static LoadingController? LoadingController => loadingController;
+
+    protected override void OnStart()
+    {
+        KeepAcrossScenes(SceneObject);
+        loadingController = Transform.GetChild(0).SceneObject.GetComponent<LoadingController>();
+    }
+}

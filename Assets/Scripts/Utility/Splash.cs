@@ -1,0 +1,18 @@
+using System.Collections;
+using PicturePuzzle.Engine;
+
+/// <summary>Plays the splash animation and moves on to the menu 2.3 seconds after it starts.</summary>
+public class Splash : Component
+{
+    protected override void OnStart()
+    {
+        GetComponent<Animator>()?.SetTrigger("Splash");
+        StartRoutine(Delay());
+    }
+
+    private IEnumerator Delay()
+    {
+        yield return Wait.ForSeconds(2.3f);
+        Engine.Scenes.Load(1);
+    }
+}

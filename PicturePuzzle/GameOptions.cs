@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace PicturePuzzle;
+
+/// <summary>What the command line asked of a game run.</summary>
+public sealed record GameOptions
+{
+    public string? DataDir { get; init; }
+
+    /// <summary>The scene to open right after start-up, or null for the normal start.</summary>
+    public string? Scene { get; init; }
+
+    public Vector2 WindowSize { get; init; } = new(1280, 720);
+
+    public bool FullScreen { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public float? QuitAfterSeconds { get; init; }
+}

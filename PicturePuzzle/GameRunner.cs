@@ -1,0 +1,33 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle;
+
+/// <summary>Runs the game in its window.</summary>
+public static class GameRunner
+{
+    public static int Run(GameOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
+        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed });
+        GameSession session;
+        try
+        {
+            session = new GameSession(engine, options.Scene);
+        }
+        catch (ArgumentException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            engine.Dispose();
+            return CommandLine.UsageError;
+        }
+
+        using (session)
+        {
+            WindowLoop.Run(session, options);
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,58 @@
+using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes;
+
+namespace PicturePuzzle;
+
+/// <summary>
+/// One game: the engine with its data folder, the build list and the content, started on the splash
+/// scene (or on a chosen scene, once the persistent objects are in place).
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly string? startScene;
+    private bool started;
+
+    public GameSession(GameEngine engine, string? startScene)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        Engine = engine;
+        this.startScene = startScene;
+        GameBuildList.Register(engine.Scenes);
+        if (startScene != null && engine.Scenes.IndexOf(startScene) < 0)
+        {
+            throw new ArgumentException($"unknown scene '{startScene}'; the scenes are: {SceneList(engine)}");
+        }
+
+        engine.Scenes.Load(0);
+    }
+
+    public GameEngine Engine { get; }
+
+    /// <summary>The scenes a run can open, for messages.</summary>
+    public static string SceneList(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return string.Join(", ", engine.Scenes.BuildList.Select(scene => $"\"{scene.Name}\""));
+    }
+
+    /// <summary>Called after every frame: the chosen scene is asked for after the first one.</summary>
+    public void AfterFrame()
+    {
+        if (started)
+        {
+            return;
+        }
+
+        started = true;
+        if (startScene != null && startScene != SceneNames.Splash)
+        {
+            Engine.Scenes.Load(startScene);
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        Engine.Dispose();
+    }
+}

@@ -1,0 +1,59 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle;
+
+/// <summary>
+/// The whole game without a window, for tests and benchmarks: a data folder of its own (a new temporary
+/// one unless given), a fixed frame time, a seed, silent audio and scripted input through <see cref="Host"/>.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private readonly bool ownsDataFolder;
+
+    private HeadlessGame(string? scene, ulong seed, string? dataFolder, float frameSeconds)
+    {
+        ScriptStatics.ResetAll();
+        ownsDataFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("picture-puzzle-test-").FullName;
+        Audio = new SilentAudioOutput();
+        var engine = new GameEngine(new EngineOptions { DataFolder = DataFolder, Seed = seed, Audio = Audio, LogToStandardError = false });
+        Session = new GameSession(engine, scene);
+        Host = new HeadlessHost(engine, frameSeconds);
+        Host.Step();
+        Session.AfterFrame();
+        if (scene != null)
+        {
+            Host.Step();
+        }
+    }
+
+    public string DataFolder { get; }
+
+    public GameSession Session { get; }
+
+    public GameEngine Engine => Session.Engine;
+
+    public HeadlessHost Host { get; }
+
+    public SilentAudioOutput Audio { get; }
+
+    /// <summary>Starts the game; with a scene, that scene is loaded once the splash has made the persistent objects.</summary>
+    public static HeadlessGame Start(string? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f) =>
+        new(scene, seed, dataFolder, frameSeconds);
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        if (ownsDataFolder)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A temporary folder left behind is harmless.
+            }
+        }
+    }
+}
