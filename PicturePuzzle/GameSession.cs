@@ -18,6 +18,7 @@ public sealed class GameSession : IDisposable
         Engine = engine;
         this.startScene = startScene;
         GameBuildList.Register(engine.Scenes);
+        GameContent.Register(engine);
         if (startScene != null && engine.Scenes.IndexOf(startScene) < 0)
         {
             throw new ArgumentException($"unknown scene '{startScene}'; the scenes are: {SceneList(engine)}");
