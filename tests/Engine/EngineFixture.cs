@@ -1,0 +1,27 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Engine.Tests;
+
+/// <summary>An engine with one scene built by the test, stepped headless.</summary>
+internal sealed class EngineFixture : IDisposable
+{
+    public EngineFixture(Action<GameEngine> build, float frameSeconds = 1f / 60f)
+    {
+        Engine = new GameEngine(new EngineOptions { LogToStandardError = false });
+        Engine.Scenes.Add(new SceneDefinition("test", engine =>
+        {
+            engine.CreateObject("Main Camera").AddComponent<Camera>();
+            build(engine);
+        }));
+        Engine.Scenes.Add(new SceneDefinition("other", engine => engine.CreateObject("Other")));
+        Engine.Scenes.Load("test");
+        Host = new HeadlessHost(Engine, frameSeconds);
+        Host.Step();
+    }
+
+    public GameEngine Engine { get; }
+
+    public HeadlessHost Host { get; }
+
+    public void Dispose() => Engine.Dispose();
+}
