@@ -8,7 +8,7 @@ internal static class ButtonArt
     public static void Play(SKCanvas canvas, SKSize size)
     {
         var (centre, radius) = RoundBase(canvas, size, UiPalette.Lime);
-        using var icon = IconPaths.Play(centre, radius * 1.15f);
+        using var icon = IconPaths.Play(new SKPoint(centre.X + (radius * 0.04f), centre.Y), radius * 1.25f);
         CartoonPainter.Emblem(canvas, icon, Outline(size), SKColors.White);
     }
 
@@ -48,7 +48,7 @@ internal static class ButtonArt
         using var line = new SKPath();
         line.MoveTo(centre.X - reach, centre.Y - reach);
         line.LineTo(centre.X + reach, centre.Y + reach);
-        using var slash = CartoonPainter.Thicken(line, size.Width * 0.1f);
+        using var slash = CartoonPainter.Thicken(line, size.Width * 0.12f);
         var outline = Outline(size);
         CartoonPainter.DropShadow(canvas, slash, outline * 1.5f, outline);
         CartoonPainter.Outline(canvas, slash, outline * 2.2f, UiPalette.Ink);

@@ -49,7 +49,7 @@ internal static class MarkArt
     private static SKPath Number(SKSize size, int pieceCount)
     {
         var text = pieceCount.ToString(CultureInfo.InvariantCulture);
-        var xHeight = Math.Min(size.Width * 0.17f, size.Width * 0.46f / VectorFont.Width(text, 1, Weight, Tracking));
+        var xHeight = Math.Min(size.Width * 0.2f, size.Width * 0.5f / VectorFont.Width(text, 1, Weight, Tracking));
         var number = VectorFont.Text(text, xHeight, Weight, Tracking);
         var width = VectorFont.Width(text, xHeight, Weight, Tracking);
         var top = VectorFont.Top(xHeight, Weight);

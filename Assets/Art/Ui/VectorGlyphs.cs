@@ -141,8 +141,9 @@ internal static class VectorGlyphs
         p.MoveTo(0, -1);
         p.LineTo(0, 0);
 
-        // A tiny ring that the pen fills in: a dot a little wider than the stem.
-        p.AddCircle(0, -1.45f, 0.02f);
+        // A very short stroke, so the round pen leaves a dot.
+        p.MoveTo(-0.01f, -1.45f);
+        p.LineTo(0.01f, -1.45f);
     }
 
     private static void L(SKPath p)
