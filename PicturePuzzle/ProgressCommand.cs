@@ -7,7 +7,7 @@ namespace PicturePuzzle;
 /// "progress show" and "progress reset": look at or start over the save file from outside the
 /// game. Show never writes; reset keeps the previous file as "GamePrefs.dat.bak".
 /// </summary>
-public static class ProgressCommand
+internal static class ProgressCommand
 {
     public const int ExitOk = 0;
     public const int ExitWriteFailed = 1;

@@ -6,7 +6,7 @@ namespace PicturePuzzle;
 /// The progress record as JSON: per game version null or an array per character of arrays per
 /// level of the difficulty flags; an entry the file holds as null stays null.
 /// </summary>
-public static class ProgressJson
+internal static class ProgressJson
 {
     public static string Format(in Data data)
     {

@@ -3,7 +3,7 @@ using System.Text;
 namespace PicturePuzzle;
 
 /// <summary>The progress record as a table to read: a row per character, a column per level.</summary>
-public static class ProgressTableText
+internal static class ProgressTableText
 {
     private const char Done = 'x';
     private const char NotDone = '.';

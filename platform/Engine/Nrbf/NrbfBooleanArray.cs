@@ -5,6 +5,7 @@ public sealed class NrbfBooleanArray : NrbfObject
 {
     private readonly bool[] values;
 
+    /// <summary>An array holding a copy of the values.</summary>
     public NrbfBooleanArray(ReadOnlySpan<bool> values)
         : this(values.ToArray())
     {
@@ -12,6 +13,7 @@ public sealed class NrbfBooleanArray : NrbfObject
 
     private NrbfBooleanArray(bool[] values) => this.values = values;
 
+    /// <summary>The values; the count is the array's length.</summary>
     public IReadOnlyList<bool> Values => values;
 
     internal ReadOnlySpan<bool> Span => values;

@@ -5,6 +5,7 @@ public sealed class NrbfClassObject : NrbfObject
 {
     private readonly NrbfMember[] members;
 
+    /// <summary>An object with the given fields, in declaration order.</summary>
     public NrbfClassObject(string className, string libraryName, IEnumerable<NrbfMember> members)
         : this(className, libraryName, [.. members ?? throw new ArgumentNullException(nameof(members))])
     {
@@ -26,6 +27,7 @@ public sealed class NrbfClassObject : NrbfObject
     /// <summary>Full name of the library that holds the class.</summary>
     public string LibraryName { get; }
 
+    /// <summary>The fields in declaration order.</summary>
     public IReadOnlyList<NrbfMember> Members => members;
 
     internal NrbfMember[] MemberSlots => members;

@@ -23,6 +23,7 @@ public sealed record NrbfElementType
     /// <summary>Full name of the library that holds the class; null for the primitive bool.</summary>
     public string? LibraryName { get; }
 
+    /// <summary>True for the primitive bool, false for a class.</summary>
     public bool IsBoolean => LibraryName is null;
 
     /// <summary>The type name qualified by its library, as it appears inside a generic type's name.</summary>

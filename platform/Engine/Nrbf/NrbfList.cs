@@ -6,11 +6,13 @@ namespace PicturePuzzle.Engine.Nrbf;
 /// </summary>
 public sealed class NrbfList : NrbfObject
 {
+    /// <summary>A list of bools.</summary>
     public NrbfList(NrbfBooleanArray items, int size, int version)
         : this(NrbfElementType.Boolean, items ?? throw new ArgumentNullException(nameof(items)), items.Values.Count, size, version)
     {
     }
 
+    /// <summary>A list of class objects of the array's class.</summary>
     public NrbfList(NrbfObjectArray items, int size, int version)
         : this((items ?? throw new ArgumentNullException(nameof(items))).ElementType, items, items.Items.Count, size, version)
     {
@@ -26,6 +28,7 @@ public sealed class NrbfList : NrbfObject
         Version = version;
     }
 
+    /// <summary>The type of the entries.</summary>
     public NrbfElementType ElementType { get; }
 
     /// <summary>The backing array: a <see cref="NrbfBooleanArray"/> or an <see cref="NrbfObjectArray"/>.</summary>
@@ -34,6 +37,7 @@ public sealed class NrbfList : NrbfObject
     /// <summary>Entries in use, from the start of the backing array.</summary>
     public int Size { get; }
 
+    /// <summary>The list's change counter: one more for every append and every entry assigned.</summary>
     public int Version { get; }
 
     /// <summary>The list type's full name, element type and its library included.</summary>

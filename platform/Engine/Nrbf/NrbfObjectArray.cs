@@ -5,6 +5,7 @@ public sealed class NrbfObjectArray : NrbfObject
 {
     private readonly NrbfObject?[] items;
 
+    /// <summary>An array of the given class holding the given entries.</summary>
     public NrbfObjectArray(NrbfElementType elementType, IEnumerable<NrbfObject?> items)
         : this(elementType, [.. items ?? throw new ArgumentNullException(nameof(items))])
     {
@@ -23,8 +24,10 @@ public sealed class NrbfObjectArray : NrbfObject
         this.items = items;
     }
 
+    /// <summary>The class of the entries.</summary>
     public NrbfElementType ElementType { get; }
 
+    /// <summary>The entries; the count is the array's length.</summary>
     public IReadOnlyList<NrbfObject?> Items => items;
 
     internal NrbfObject?[] ItemSlots => items;

@@ -26,6 +26,8 @@ public class DamagedInputTests
         { "huge field count", "damaged or truncated" },
         { "size past capacity", "claims 3 entries in an array of 2" },
         { "negative size", "claims -1 entries" },
+        { "cycle back to the root", "a list of CharacterLevelsProperties holds something else" },
+        { "deep chain of lists", "a list of Link stands where a list of CharacterLevelsProperties belongs" },
     };
 
     [Theory]
@@ -98,6 +100,8 @@ public class DamagedInputTests
         "huge field count" => new NrbfTestStream().Header(1).Library(2, Library).Bytes(5).Int(1).String("Data").Int(0x7FFF0000).String("a").ToArray(),
         "size past capacity" => CharacterList(size: 3, arrayLength: 2),
         "negative size" => CharacterList(size: -1, arrayLength: 2),
+        "cycle back to the root" => Cycle(),
+        "deep chain of lists" => DeepChain(20_000),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such stream"),
     };
 
@@ -146,6 +150,32 @@ public class DamagedInputTests
             .Null()
             .ClassArray(4, arrayLength, Character, 2).Nulls256(arrayLength)
             .End().ToArray();
+
+    private static byte[] Cycle() =>
+        DataHeader(new NrbfTestStream(), "characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2")
+            .ClassList(3, Character, Library, 2).Reference(4).Int(1).Int(1)
+            .Null()
+            .ClassArray(4, 1, Character, 2).Reference(1)
+            .End().ToArray();
+
+    // Each link holds a list whose one entry is the next link: deep, but never recursed into.
+    private static byte[] DeepChain(int depth)
+    {
+        var linkList = NrbfTestStream.ListOf($"Link, {Library}");
+        var s = new NrbfTestStream().Header(1).Library(2, Library)
+            .Class(1, "Data", 2, ("characterLevelsPropertiesGameVersion1", linkList), ("characterLevelsPropertiesGameVersion2", linkList))
+            .ClassList(3, "Link", Library, 2).Reference(4).Int(1).Int(1)
+            .Null();
+        for (var link = 0; link < depth; link++)
+        {
+            var arrayId = 4 + (3 * link);
+            s.ClassArray(arrayId, 1, "Link", 2);
+            _ = link == 0 ? s.Class(arrayId + 1, "Link", 2, ("next", linkList)) : s.WithId(arrayId + 1, 5);
+            s.WithId(arrayId + 2, 3).Reference(arrayId + 3).Int(1).Int(1);
+        }
+
+        return s.ClassArray(4 + (3 * depth), 1, "Link", 2).Null().End().ToArray();
+    }
 
     private static byte[] HugeBoolArray() =>
         new NrbfTestStream().Header(1).Library(2, Library)
