@@ -43,6 +43,8 @@ internal sealed class AdditiveVoice(
 
     // Partials above this would fold back down as harsh, unrelated tones.
     private const double HighestPartial = 0.45 * Synth.SampleRate;
+    private const int FlushInterval = 1023;
+    private const float Silent = 1e-12f;
 
     protected override double TailSeconds => releaseSeconds;
 
@@ -60,7 +62,7 @@ internal sealed class AdditiveVoice(
             var audible = strike.Frequency * partials[p].Ratio < HighestPartial;
             levels[p] = audible ? partials[p].Amplitude * strike.Velocity : 0;
             factors[p] = Synth.DecayFactor(partials[p].DecaySeconds);
-            steps[p] = SineTable.Step(strike.Frequency * partials[p].Ratio);
+            steps[p] = audible ? SineTable.Step(strike.Frequency * partials[p].Ratio) : 0;
         }
 
         var vibratoStart = vibratoCents == 0 ? int.MaxValue : Synth.Samples(vibratoDelaySeconds);
@@ -77,6 +79,10 @@ internal sealed class AdditiveVoice(
             }
 
             destination[i] = sum * envelope.Next();
+            if ((i & FlushInterval) == FlushInterval)
+            {
+                FlushSilentPartials(levels);
+            }
             if (i < vibratoStart)
             {
                 for (var p = 0; p < partials.Length; p++)
@@ -92,6 +98,19 @@ internal sealed class AdditiveVoice(
             for (var p = 0; p < partials.Length; p++)
             {
                 phases[p] += (uint)(steps[p] * bend);
+            }
+        }
+    }
+
+    // A fast-dying partial would otherwise sink into denormal floats, which the processor
+    // handles many times slower than ordinary ones.
+    private static void FlushSilentPartials(float[] levels)
+    {
+        for (var p = 0; p < levels.Length; p++)
+        {
+            if (levels[p] < Silent)
+            {
+                levels[p] = 0;
             }
         }
     }

@@ -21,14 +21,14 @@ public static class PieceLandedSound
 
     private static void AddThud(float[] samples)
     {
+        var contactLength = Synth.Samples(0.02);
         var envelope = new Envelope(0.001, 0.14, samples.Length, 0.1, samples.Length);
-        var contact = new Envelope(0.0003, 0.012, samples.Length, 0.01, Synth.Samples(0.02));
+        var contact = new Envelope(0.0003, 0.012, contactLength, 0.01, contactLength);
         var noise = new NoiseSource(0x7D0D);
         var filter = new StateVariableFilter(2200, 0.7);
         var dropFactor = Synth.DecayFactor(0.08);
         var drop = 1f;
         var phase = 0u;
-        var contactLength = Synth.Samples(0.02);
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] += 0.6f * envelope.Next() * SineTable.Sin(phase);

@@ -3,13 +3,12 @@ using System.Runtime.CompilerServices;
 namespace PicturePuzzle.Art;
 
 /// <summary>
-/// A two-pole filter giving low-, band- and high-pass at once. It stays stable while its cutoff
+/// A two-pole filter giving low- and band-pass at once. It stays stable while its cutoff
 /// moves every sample, which the swept noise of the whoosh needs.
 /// </summary>
 internal struct StateVariableFilter
 {
     private float g;
-    private float k;
     private float a1;
     private float state1;
     private float state2;
@@ -23,16 +22,14 @@ internal struct StateVariableFilter
 
     public float Band { get; private set; }
 
-    public float High { get; private set; }
-
     /// <param name="cutoff">Centre or corner frequency in Hz.</param>
     /// <param name="resonance">Q: 0.707 is flat, higher rings.</param>
     public void Tune(double cutoff, double resonance)
     {
         var clamped = Math.Clamp(cutoff, 10, Synth.SampleRate * 0.45);
         g = (float)Math.Tan(Math.PI * clamped / Synth.SampleRate);
-        k = (float)(1 / resonance);
-        a1 = 1 / (1 + (g * (g + k)));
+        var damping = (float)(1 / resonance);
+        a1 = 1 / (1 + (g * (g + damping)));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -45,6 +42,5 @@ internal struct StateVariableFilter
         state2 = (2 * v2) - state2;
         Low = v2;
         Band = v1;
-        High = input - (k * v1) - v2;
     }
 }
