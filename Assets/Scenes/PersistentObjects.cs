@@ -3,8 +3,8 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Scenes;
 
 /// <summary>
-/// The objects that live for the whole run, made once by the splash scene (which is loaded only once):
-/// the loading screen under "Managers".
+/// The objects that live for the whole run, made once by the splash scene, which is loaded only once, so
+/// none of them ever gets a second copy: the loading screen under "Managers" and the sound object "S&amp;M".
 /// </summary>
 public static class PersistentObjects
 {
@@ -13,7 +13,7 @@ public static class PersistentObjects
         ArgumentNullException.ThrowIfNull(engine);
         var managers = engine.CreateObject("Managers");
         managers.AddComponent<Managers>();
-        var loadingScreen = engine.CreateObject("Loading Screen", managers);
-        loadingScreen.AddComponent<LoadingController>();
+        LoadingScreenBuilder.Build(engine, managers);
+        SoundObjectBuilder.Build(engine);
     }
 }
