@@ -1,6 +1,12 @@
+using System.Collections;
+using System.Numerics;
 using PicturePuzzle.Engine;
 
-/// <summary>The menu: its five steps and the player choices that the puzzle scenes read.</summary>
+/// <summary>
+/// The menu: five steps (play screen, version, character, level, difficulty), their panel animations,
+/// the music and sound switches, the character pages and level groups, and the player choices that the
+/// puzzle scenes read.
+/// </summary>
 public class mainMenu : Component
 {
     // The player choices live for the whole process and are never saved.
@@ -12,4 +18,441 @@ public class mainMenu : Component
     public static bool lastGame;
     public static int menuIndex;
     public static int panelIndex;
+    public static int menuState;
+    public static float scrollX;
+
+    public SceneObject? musicMuteImage;
+    public SceneObject? soundMuteImage;
+    public SceneObject? v1Button;
+    public SceneObject? v2Button;
+    public SceneObject? musicButton;
+    public SceneObject? soundButton;
+    public SceneObject? mainBackground;
+    public SceneObject? characterSelectBackground;
+    public SceneObject? levelSelectBackground;
+    public SceneObject? levels;
+    public SceneObject? levelPanelDifficultySubPanel;
+    public SceneObject? difficultyIndicator;
+    public SceneObject? characterSelectButtonsParentObject;
+    public SceneObject? mainPanelPlayButton;
+    public SceneObject? mainPanelGameLogo;
+    public SceneObject? mainPanelGameLogo1;
+    public SceneObject? backButton;
+    public SceneObject[] diffcultyButtons = [];
+    public Button? nextButton;
+    public Button? prevButton;
+    public Transform? prevPosition;
+    public Transform? nextPosition;
+    public SceneObject? panelParent;
+    public SceneObject[] panels = [];
+    public SceneObject[] chars = [];
+    public SubLevelChecker[] subLevelCheckers = [];
+
+    public void PlayButtonEvent() => UpdateMenuIndex();
+
+    public void setGameVersion(int buttonNo)
+    {
+        ClickSound();
+        gameVersion = buttonNo;
+        UpdateMenuIndex();
+        SetGameProperties();
+    }
+
+    public void loadScene(int levelNo)
+    {
+        gameLevel = levelNo;
+        ClickSound();
+        UpdateMenuIndex();
+    }
+
+    public void SetDifficulty(int pieceCount)
+    {
+        ClickSound();
+        difficultyLevel = pieceCount;
+        StartRoutine(startDelay());
+    }
+
+    public void UpdateMenuIndex()
+    {
+        ClickSound();
+        switch (menuIndex)
+        {
+            case 0:
+                SetPlayMenuPanel(false);
+                SetSelectPuzzlePanel(true);
+                break;
+            case 1:
+                SetSelectPuzzlePanel(false);
+                SetSelectCharacterPanel(true);
+                break;
+            case 2:
+                SetSelectCharacterPanel(false);
+                SetSelectLevelPanel(true);
+                break;
+            case 3:
+                SetSelectLevelPanel(false);
+                ResetCurrentLevel();
+                SetDifficultyPanel(true);
+                break;
+        }
+
+        menuIndex++;
+    }
+
+    public void BackButtonEvent()
+    {
+        Log(menuIndex);
+        ClickSound();
+        switch (menuIndex)
+        {
+            case 1:
+                SetSelectPuzzlePanel(false);
+                SetPlayMenuPanel(true);
+                break;
+            case 2:
+                SetSelectPuzzlePanel(true);
+                SetSelectCharacterPanel(false);
+                break;
+            case 3:
+                SetSelectCharacterPanel(true);
+                SetSelectLevelPanel(false);
+                ResetCurrentLevel();
+                break;
+            case 4:
+                SetDifficultyPanel(false);
+                SetSelectLevelPanel(true);
+                ShowLevels(currentLevelIndex);
+                menuIndex = 4;
+                break;
+        }
+
+        menuIndex--;
+    }
+
+    public void changeSoundMusic(int buttonNo)
+    {
+        if (buttonNo != 0)
+        {
+            if (soundMuteImage?.ActiveSelf == true)
+            {
+                Engine.Store.SetInt("Sound", 1);
+                soundMuteImage.SetActive(false);
+            }
+            else
+            {
+                Engine.Store.SetInt("Sound", 0);
+                soundMuteImage?.SetActive(true);
+            }
+        }
+        else
+        {
+            var music = Find("Music")?.GetComponent<AudioSource>();
+            if (musicMuteImage?.ActiveSelf == true)
+            {
+                Engine.Store.SetInt("Music", 1);
+                musicMuteImage.SetActive(false);
+                if (music != null && !music.IsPlaying)
+                {
+                    music.Play();
+                }
+            }
+            else
+            {
+                Engine.Store.SetInt("Music", 0);
+                musicMuteImage?.SetActive(true);
+                if (music != null && music.IsPlaying)
+                {
+                    music.Stop();
+                }
+            }
+        }
+
+        ClickSound();
+    }
+
+    public void ShowLevels(int levelIndex)
+    {
+        ClickSound();
+        if (levels != null && levelIndex >= 0 && levelIndex < levels.Transform.ChildCount)
+        {
+            var group = levels.Transform.GetChild(levelIndex).SceneObject;
+            if (group.Transform.ChildCount > 1)
+            {
+                var buttons = group.Transform.GetChild(1);
+                for (var i = 0; i < buttons.ChildCount; i++)
+                {
+                    ScaleToShownSize(buttons.GetChild(i).SceneObject, 0.5f, Ease.Linear);
+                }
+            }
+
+            if (group.Transform.ChildCount > 0)
+            {
+                ScaleToShownSize(group.Transform.GetChild(0).SceneObject, 0.5f, Ease.Linear);
+            }
+
+            currentLevelIndex = levelIndex;
+            group.SetActive(true);
+        }
+        else
+        {
+            currentLevelIndex = levelIndex;
+        }
+
+        UpdateMenuIndex();
+    }
+
+    public void ResetCurrentLevel()
+    {
+        if (levels == null || currentLevelIndex < 0 || currentLevelIndex >= levels.Transform.ChildCount)
+        {
+            return;
+        }
+
+        var group = levels.Transform.GetChild(currentLevelIndex);
+        if (group.ChildCount > 1)
+        {
+            var buttons = group.GetChild(1);
+            for (var i = 0; i < buttons.ChildCount; i++)
+            {
+                HideByScale(buttons.GetChild(i).SceneObject, 0.5f, Ease.Linear);
+            }
+        }
+
+        if (group.ChildCount > 0)
+        {
+            HideByScale(group.GetChild(0).SceneObject, 0.5f, Ease.Linear);
+        }
+    }
+
+    public void UpdatePanel()
+    {
+        if (panels.Length == 0)
+        {
+            return;
+        }
+
+        var page = panels[panelIndex];
+        page.SetActive(true);
+        page.Transform.Position = new Vector3(0, prevPosition?.Position.Y ?? 0, 0);
+        if (panelIndex == 0)
+        {
+            SetInteractable(prevButton, false);
+        }
+        else if (panelIndex == panels.Length - 1)
+        {
+            SetInteractable(nextButton, false);
+        }
+        else
+        {
+            SetInteractable(prevButton, true);
+            SetInteractable(nextButton, true);
+        }
+    }
+
+    public void NextPanel()
+    {
+        if (panelIndex >= panels.Length - 1)
+        {
+            return;
+        }
+
+        SetInteractable(prevButton, true);
+        Tweens.MoveTo(panels[panelIndex], prevPosition?.Position ?? Vector3.Zero, 0.5f).SetIgnoreTimeScale();
+        panelIndex++;
+        var page = panels[panelIndex];
+        page.Transform.Position = nextPosition?.Position ?? Vector3.Zero;
+        Tweens.MoveXTo(page, 0, 0.5f).SetIgnoreTimeScale();
+        if (panelIndex == panels.Length - 1)
+        {
+            SetInteractable(nextButton, false);
+        }
+    }
+
+    public void PrevPanel()
+    {
+        if (panelIndex <= 0)
+        {
+            return;
+        }
+
+        SetInteractable(nextButton, true);
+        Tweens.MoveTo(panels[panelIndex], nextPosition?.Position ?? Vector3.Zero, 0.5f).SetIgnoreTimeScale();
+        panelIndex--;
+        var page = panels[panelIndex];
+        page.Transform.Position = prevPosition?.Position ?? Vector3.Zero;
+        Tweens.MoveXTo(page, 0, 0.5f).SetIgnoreTimeScale();
+        if (panelIndex == 0)
+        {
+            SetInteractable(prevButton, false);
+        }
+    }
+
+    public void SetGameProperties()
+    {
+        foreach (var checker in subLevelCheckers)
+        {
+            checker.SetPropertiesForGameVersion(gameVersion);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        ShowSwitchStates();
+        if (backFromGame)
+        {
+            SetGameProperties();
+            Managers.LoadingController?.PostLoad();
+            backFromGame = false;
+            backButton?.SetActive(true);
+            ShowLevels(currentLevelIndex);
+            menuIndex = 3;
+        }
+        else
+        {
+            SetPlayMenuPanel(true);
+            difficultyLevel = 9;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyPressed(Key.Escape) && backButton?.ActiveInHierarchy == true && menuIndex > 0)
+        {
+            BackButtonEvent();
+        }
+    }
+
+    private IEnumerator startDelay()
+    {
+        yield return Wait.ForSeconds(0.2f);
+        if (gameVersion == 1)
+        {
+            Managers.LoadingController?.Load("puzzle v2");
+        }
+        else if (gameVersion == 0)
+        {
+            Managers.LoadingController?.Load("puzzle v1");
+        }
+    }
+
+    private void SetPlayMenuPanel(bool status)
+    {
+        if (status)
+        {
+            mainPanelPlayButton?.SetActive(true);
+            if (mainPanelPlayButton != null)
+            {
+                // One pulse at a time: a pulse left from an earlier visit would fight the new one.
+                Tweens.StopAll(mainPanelPlayButton);
+                Tweens.ScaleTo(mainPanelPlayButton, new Vector3(0.3f), 1f).SetLoop(TweenLoop.PingPong).SetIgnoreTimeScale();
+            }
+
+            if (mainPanelGameLogo != null)
+            {
+                ScaleToShownSize(mainPanelGameLogo, 1f, Ease.Spring);
+            }
+
+            Fade(mainPanelGameLogo1, 1, 2);
+            backButton?.SetActive(false);
+        }
+        else
+        {
+            mainPanelPlayButton?.SetActive(false);
+            backButton?.SetActive(true);
+            if (mainPanelGameLogo != null)
+            {
+                HideByScale(mainPanelGameLogo, 0.5f, Ease.Linear);
+            }
+
+            Fade(mainPanelGameLogo1, 0, 2);
+        }
+    }
+
+    private void SetSelectPuzzlePanel(bool status)
+    {
+        if (status)
+        {
+            Fade(characterSelectBackground, 1, 3);
+            ScaleAll(new Vector3(0.4330142f), 1f, Ease.Spring, v1Button, v2Button);
+            ScaleAll(Vector3.One, 1f, Ease.Spring, levelPanelDifficultySubPanel);
+        }
+        else
+        {
+            Fade(characterSelectBackground, 0, 3);
+            ScaleAll(Vector3.Zero, 1f, Ease.Linear, v1Button, v2Button, levelPanelDifficultySubPanel);
+        }
+    }
+
+    private void SetSelectCharacterPanel(bool status)
+    {
+        Fade(characterSelectBackground, status ? 1 : 0, 3);
+        if (status)
+        {
+            UpdatePanel();
+            nextButton?.SceneObject.SetActive(true);
+            prevButton?.SceneObject.SetActive(true);
+        }
+        else
+        {
+            nextButton?.SceneObject.SetActive(false);
+            prevButton?.SceneObject.SetActive(false);
+            if (panels.Length > 0)
+            {
+                Tweens.StopAll(panels[panelIndex]);
+                panels[panelIndex].SetActive(false);
+            }
+        }
+    }
+
+    private void SetSelectLevelPanel(bool status) => Fade(levelSelectBackground, status ? 1 : 0, 3);
+
+    private void SetDifficultyPanel(bool status)
+    {
+        foreach (var button in diffcultyButtons)
+        {
+            var shown = status ? button.Transform.LocalScale.Z : 0f;
+            Tweens.ScaleXYTo(button, shown, shown, 1f).SetEase(Ease.Spring).SetIgnoreTimeScale();
+        }
+    }
+
+    private void ScaleAll(Vector3 scale, float seconds, Ease ease, params SceneObject?[] targets)
+    {
+        foreach (var target in targets)
+        {
+            if (target != null)
+            {
+                Tweens.ScaleTo(target, scale, seconds).SetEase(ease).SetIgnoreTimeScale();
+            }
+        }
+    }
+
+    /// <summary>Shows an object hidden by scale: its z scale is its shown size.</summary>
+    private void ScaleToShownSize(SceneObject target, float seconds, Ease ease)
+    {
+        var z = target.Transform.LocalScale.Z;
+        Tweens.ScaleTo(target, new Vector3(z), seconds).SetEase(ease).SetIgnoreTimeScale();
+    }
+
+    private void HideByScale(SceneObject target, float seconds, Ease ease) =>
+        Tweens.ScaleXYTo(target, 0, 0, seconds).SetEase(ease).SetIgnoreTimeScale();
+
+    private static void Fade(SceneObject? target, float value, float speed) =>
+        target?.GetComponent<FadeInOutScript>()?.StartFade(value, speed);
+
+    private static void SetInteractable(Button? button, bool interactable)
+    {
+        if (button != null)
+        {
+            button.Interactable = interactable;
+        }
+    }
+
+    private void ShowSwitchStates()
+    {
+        // The mute marks show the stored switches when the menu opens.
+        musicMuteImage?.SetActive(Engine.Store.GetInt("Music", 1) != 1);
+        soundMuteImage?.SetActive(Engine.Store.GetInt("Sound", 1) != 1);
+    }
+
+    private void ClickSound() => Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
 }

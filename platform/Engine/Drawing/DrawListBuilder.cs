@@ -33,7 +33,8 @@ internal sealed class DrawListBuilder
             Visit(list, roots[i], cullingMask);
         }
 
-        list.CommandBuffer.Sort(DrawOrder.Instance);
+        // A cached comparison: sorting through an IComparer would allocate a delegate every frame.
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.CommandBuffer).Sort(DrawOrder.Comparison);
     }
 
     private void Visit(DrawList list, SceneObject target, int cullingMask)

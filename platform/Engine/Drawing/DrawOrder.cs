@@ -1,11 +1,11 @@
 namespace PicturePuzzle.Engine;
 
 /// <summary>Back to front: world before user interface, then sorting order, then sequence.</summary>
-internal sealed class DrawOrder : IComparer<DrawCommand>
+internal static class DrawOrder
 {
-    public static readonly DrawOrder Instance = new();
+    public static readonly Comparison<DrawCommand> Comparison = Compare;
 
-    public int Compare(DrawCommand x, DrawCommand y)
+    private static int Compare(DrawCommand x, DrawCommand y)
     {
         if (x.IsUi != y.IsUi)
         {

@@ -1,0 +1,48 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+/// <summary>The jigsaw board's rules for picking up and dropping pieces.</summary>
+public class InputChecker : InputController
+{
+    /// <summary>The largest distance in world units between a dropped piece and its place at which it is accepted.</summary>
+    public float detectionDistance = 1f;
+
+    public override void OnPickUpHitSceneObjectDetection(SceneObject hitSceneObject)
+    {
+        ArgumentNullException.ThrowIfNull(hitSceneObject);
+        if (hitSceneObject.GetComponent<ID>()?.id == 1)
+        {
+            PickUpSceneObject(hitSceneObject);
+        }
+    }
+
+    public override void OnReleaseDetection(SceneObject? hitSceneObject, Vector2 releasePosition)
+    {
+        var piece = currentObject;
+        var properties = piece?.GetComponent<PuzzlePieceProperties>();
+        if (piece == null || properties == null)
+        {
+            return;
+        }
+
+        var place = properties.placeInThePuzzle;
+        var distance = Vector2.Distance(releasePosition, new Vector2(place.X, place.Y));
+        if (!(distance <= detectionDistance))
+        {
+            Log("wrong place");
+            ReleaseCurrentObject();
+            return;
+        }
+
+        Tweens.MoveTo(piece, place, 0.2f).OnComplete(nameof(PuzzlePieceProperties.ResetSpriteMaskLayers), piece);
+        disableInput = true;
+        GetComponent<GameController>()?.UpdatePuzzle(properties.placedSlotPosition);
+        if (piece.Transform.ChildCount > 1)
+        {
+            piece.Transform.GetChild(1).SceneObject.GetComponent<ParticleSystem>()?.Play();
+        }
+
+        currentObject = null;
+        objectOnMove = false;
+    }
+}

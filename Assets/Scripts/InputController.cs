@@ -1,0 +1,144 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+/// <summary>
+/// Turns presses of the primary pointer into picking up, dragging and releasing one piece at a time.
+/// What may be picked up and what a release means is left to the subclass.
+/// </summary>
+public class InputController : Component
+{
+    public static bool disableInput;
+
+    public SceneObject? currentObject;
+    public bool objectOnMove;
+    public Vector3 currentObjectStartPos;
+    public Vector2 positionChangerCacheVector;
+    public Vector2 cachedV2;
+    public Vector2 rayCheckCacheVectorForFinger;
+    public Vector2 rayCheckCacheVectorForObject;
+    public BoxCollider2D? hitObject;
+    public Vector3 currentObjectStartScale;
+
+    /// <summary>The carried piece hangs this far above the pointer, so the finger does not hide it.</summary>
+    public const float CarryHeight = 2.3f;
+
+    public void RayCheck()
+    {
+        if (Input.WentDown && currentObject == null)
+        {
+            var p = Input.WorldPosition;
+            rayCheckCacheVectorForFinger = new Vector2(p.X, p.Y);
+            cachedV2 = rayCheckCacheVectorForFinger;
+            hitObject = Engine.Physics2D.OverlapPoint(cachedV2);
+            if (hitObject != null && hitObject.SceneObject.HasComponent<ID>())
+            {
+                OnPickUpHitSceneObjectDetection(hitObject.SceneObject);
+            }
+            else
+            {
+                PickedUpFailed();
+            }
+        }
+        else if (Input.WentUp && objectOnMove && currentObject != null)
+        {
+            objectOnMove = false;
+            var position = currentObject.Transform.Position;
+            rayCheckCacheVectorForObject = new Vector2(position.X, position.Y);
+            cachedV2 = rayCheckCacheVectorForObject;
+            OnReleaseDetection(hitObject?.SceneObject, cachedV2);
+        }
+    }
+
+    public void PickUpSceneObject(SceneObject pickedUpObject)
+    {
+        ArgumentNullException.ThrowIfNull(pickedUpObject);
+        currentObject = pickedUpObject;
+        currentObjectStartPos = pickedUpObject.Transform.LocalPosition;
+        currentObjectStartScale = pickedUpObject.Transform.LocalScale;
+        var mask = pickedUpObject.GetComponent<SpriteMask>();
+        if (mask != null)
+        {
+            mask.FrontSortingOrder = 100;
+            mask.BackSortingOrder = 98;
+        }
+
+        var picture = pickedUpObject.Transform.ChildCount > 0 ? pickedUpObject.Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>() : null;
+        if (picture != null)
+        {
+            picture.SortingOrder = 99;
+        }
+
+        SetColliderEnabled(pickedUpObject, false);
+        objectOnMove = true;
+        Tweens.ScaleTo(pickedUpObject, Vector3.One, 0.2f);
+        Tweens.RotateTo(pickedUpObject, Vector3.Zero, 0.2f).SetSpace(TweenSpace.World);
+        PickedUpSuccesfull();
+    }
+
+    public virtual void ReleaseCurrentObject()
+    {
+        if (currentObject == null)
+        {
+            return;
+        }
+
+        Log(currentObjectStartPos);
+        Tweens.MoveTo(currentObject, currentObjectStartPos, 0.5f).OnComplete(nameof(ResetCurrentObjectProperties), SceneObject, currentObject);
+        Tweens.ScaleTo(currentObject, currentObjectStartScale, 0.5f);
+        Tweens.RotateZTo(currentObject, Random.Range(0, 360), 0.5f);
+        currentObject = null;
+    }
+
+    public virtual void ResetCurrentObjectProperties(SceneObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        obj.GetComponent<PuzzlePieceProperties>()?.ResetSpriteMaskLayers();
+        SetColliderEnabled(obj, true);
+    }
+
+    public virtual void PickedUpFailed()
+    {
+    }
+
+    public virtual void PickedUpSuccesfull()
+    {
+    }
+
+    public virtual void OnPickUpHitSceneObjectDetection(SceneObject hitSceneObject)
+    {
+    }
+
+    public virtual void OnReleaseDetection(SceneObject? hitSceneObject, Vector2 cachedV2)
+    {
+    }
+
+    public virtual void CurrentObjectMatched()
+    {
+    }
+
+    protected static void SetColliderEnabled(SceneObject target, bool enabled)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var collider = target.GetComponent<BoxCollider2D>();
+        if (collider != null)
+        {
+            collider.Enabled = enabled;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (disableInput)
+        {
+            return;
+        }
+
+        RayCheck();
+        if (objectOnMove && currentObject != null)
+        {
+            var p = Input.WorldPosition;
+            positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
+            currentObject.Transform.Position = new Vector3(positionChangerCacheVector, 0);
+        }
+    }
+}
