@@ -3,8 +3,9 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Scenes;
 
 /// <summary>
-/// The objects that live for the whole run, made once by the splash scene (which is loaded only once):
-/// the progress store and the loading screen under "Managers".
+/// The objects that live for the whole run, made once by the splash scene, which is loaded only once, so
+/// none of them ever gets a second copy: the progress store, the loading screen under "Managers" and the
+/// sound object "S&amp;M".
 /// </summary>
 public static class PersistentObjects
 {
@@ -14,7 +15,7 @@ public static class PersistentObjects
         engine.CreateObject("DataManager").AddComponent<DataManager>();
         var managers = engine.CreateObject("Managers");
         managers.AddComponent<Managers>();
-        var loadingScreen = engine.CreateObject("Loading Screen", managers);
-        loadingScreen.AddComponent<LoadingController>();
+        LoadingScreenBuilder.Build(engine, managers);
+        SoundObjectBuilder.Build(engine);
     }
 }
