@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
@@ -21,8 +22,15 @@ public static class LoadingScreenBuilder
 
     private const float LetterOverlap = 0.85f;
 
-    private static readonly Vector2 BackdropSize = new(19.2f, 10.8f);
-    private static readonly Vector2 BadgeSize = new(10f, 4.2f);
+    private static readonly (char Letter, UiArt Art)[] Word =
+    [
+        ('m', UiArt.LoadingLetterM),
+        ('i', UiArt.LoadingLetterI),
+        ('t', UiArt.LoadingLetterT),
+        ('r', UiArt.LoadingLetterR),
+        ('e', UiArt.LoadingLetterE),
+        ('l', UiArt.LoadingLetterL),
+    ];
 
     public static LoadingController Build(GameEngine engine, SceneObject parent)
     {
@@ -30,40 +38,39 @@ public static class LoadingScreenBuilder
         var screen = engine.CreateObject(ObjectName, parent);
         var controller = screen.AddComponent<LoadingController>();
 
-        var backdrop = SceneKit.CreateImage(engine, "Loading Backdrop", LoadingScreenArt.Backdrop, Vector3.Zero, BackdropSize, screen, BackdropOrder);
-        backdrop.Color = LoadingScreenArt.BackdropTint.WithAlpha(0f);
+        var backdrop = SceneKit.CreateImage(engine, "Loading Backdrop", UiArtLibrary.CreateSprite(UiArt.LoadingBackdrop), Vector3.Zero, UiArtLibrary.WorldSize(UiArt.LoadingBackdrop), screen, BackdropOrder);
+        backdrop.Color = Color.White.WithAlpha(0f);
         backdrop.Enabled = false;
         backdrop.SceneObject.AddComponent<FadeInOutScript>();
         controller.background = backdrop.SceneObject;
 
-        controller.logobackground = Scaled(engine, screen, "Logo Backdrop", LoadingScreenArt.Badge, LoadingScreenArt.BadgeTint, Vector3.Zero, BadgeSize, LogoScale, BadgeOrder);
+        controller.logobackground = Scaled(engine, screen, "Logo Backdrop", UiArt.LoadingLogoBackdrop, Vector3.Zero, LogoScale, BadgeOrder);
 
         var spots = engine.CreateObject("Letter Spots", screen);
-        var letters = LoadingScreenArt.Letters;
-        var homes = LetterHomes(letters);
-        controller.m = Moved(engine, screen, spots, letters[0], homes[0], new Vector3(-13f, homes[0].Y, 0));
-        controller.i = Scaled(engine, screen, "Letter i", letters[1].Sprite, letters[1].Tint, homes[1], letters[1].Size, LogoScale, LetterOrder);
-        controller.t = Moved(engine, screen, spots, letters[2], homes[2], new Vector3(homes[2].X, 8f, 0));
-        controller.r = Moved(engine, screen, spots, letters[3], homes[3], new Vector3(homes[3].X, -8f, 0));
-        controller.e = Scaled(engine, screen, "Letter e", letters[4].Sprite, letters[4].Tint, homes[4], letters[4].Size, LetterEScale, LetterOrder);
-        controller.l = Moved(engine, screen, spots, letters[5], homes[5], new Vector3(13f, homes[5].Y, 0));
+        var homes = LetterHomes();
+        controller.m = Moved(engine, screen, spots, 0, homes[0], new Vector3(-13f, homes[0].Y, 0));
+        controller.i = Scaled(engine, screen, "Letter i", Word[1].Art, homes[1], LogoScale, LetterOrder);
+        controller.t = Moved(engine, screen, spots, 2, homes[2], new Vector3(homes[2].X, 8f, 0));
+        controller.r = Moved(engine, screen, spots, 3, homes[3], new Vector3(homes[3].X, -8f, 0));
+        controller.e = Scaled(engine, screen, "Letter e", Word[4].Art, homes[4], LetterEScale, LetterOrder);
+        controller.l = Moved(engine, screen, spots, 5, homes[5], new Vector3(13f, homes[5].Y, 0));
         return controller;
     }
 
     /// <summary>Where each letter rests while the curtain is closed: side by side, centred on the badge.</summary>
-    private static Vector3[] LetterHomes(IReadOnlyList<LoadingLetterArt> letters)
+    private static Vector3[] LetterHomes()
     {
         var total = 0f;
-        foreach (var letter in letters)
+        foreach (var (_, art) in Word)
         {
-            total += letter.Size.X * LetterOverlap;
+            total += UiArtLibrary.WorldSize(art).X * LetterOverlap;
         }
 
-        var homes = new Vector3[letters.Count];
+        var homes = new Vector3[Word.Length];
         var left = -total / 2f;
-        for (var k = 0; k < letters.Count; k++)
+        for (var k = 0; k < Word.Length; k++)
         {
-            var advance = letters[k].Size.X * LetterOverlap;
+            var advance = UiArtLibrary.WorldSize(Word[k].Art).X * LetterOverlap;
             homes[k] = new Vector3(left + (advance / 2f), 0, 0);
             left += advance;
         }
@@ -72,24 +79,23 @@ public static class LoadingScreenBuilder
     }
 
     /// <summary>A part that grows in place: drawn at its size over its closed scale, starting at scale 0.</summary>
-    private static SceneObject Scaled(GameEngine engine, SceneObject screen, string name, Sprite sprite, Color tint, Vector3 position, Vector2 closedSize, float closedScale, int order)
+    private static SceneObject Scaled(GameEngine engine, SceneObject screen, string name, UiArt art, Vector3 position, float closedScale, int order)
     {
-        var image = SceneKit.CreateImage(engine, name, sprite, position, closedSize / closedScale, screen, order);
-        image.Color = tint;
+        var image = SceneKit.CreateImage(engine, name, UiArtLibrary.CreateSprite(art), position, UiArtLibrary.WorldSize(art) / closedScale, screen, order);
         image.RaycastTarget = false;
         image.Transform.LocalScale = new Vector3(0, 0, 1);
         return image.SceneObject;
     }
 
     /// <summary>A letter that flies between a spot off the screen (open) and its place in the word (closed).</summary>
-    private static SceneObject Moved(GameEngine engine, SceneObject screen, SceneObject spots, LoadingLetterArt letter, Vector3 home, Vector3 away)
+    private static SceneObject Moved(GameEngine engine, SceneObject screen, SceneObject spots, int index, Vector3 home, Vector3 away)
     {
-        var image = SceneKit.CreateImage(engine, $"Letter {letter.Letter}", letter.Sprite, away, letter.Size, screen, LetterOrder);
-        image.Color = letter.Tint;
+        var (letter, art) = Word[index];
+        var image = SceneKit.CreateImage(engine, $"Letter {letter}", UiArtLibrary.CreateSprite(art), away, UiArtLibrary.WorldSize(art), screen, LetterOrder);
         image.RaycastTarget = false;
         var positions = image.SceneObject.AddComponent<UIAnimationPositions>();
-        positions.startPos = Spot(engine, spots, $"{letter.Letter} Start", away);
-        positions.finalPos = Spot(engine, spots, $"{letter.Letter} Final", home);
+        positions.startPos = Spot(engine, spots, $"{letter} Start", away);
+        positions.finalPos = Spot(engine, spots, $"{letter} Final", home);
         return image.SceneObject;
     }
 

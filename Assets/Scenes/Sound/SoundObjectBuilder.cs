@@ -1,3 +1,4 @@
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
@@ -19,15 +20,15 @@ public static class SoundObjectBuilder
         ArgumentNullException.ThrowIfNull(engine);
         var sound = engine.CreateObject(ObjectName);
         var player = sound.AddComponent<soundMusic>();
-        player.click = GameSounds.Click;
-        player.correct = GameSounds.Correct;
-        player.flip = GameSounds.Flip;
-        player.win = GameSounds.Win;
+        player.click = SoundLibrary.Click;
+        player.correct = SoundLibrary.Correct;
+        player.flip = SoundLibrary.Flip;
+        player.win = SoundLibrary.Win;
 
         engine.CreateObject(EffectSourceName, sound).AddComponent<AudioSource>();
 
         var music = engine.CreateObject(MusicSourceName, sound).AddComponent<AudioSource>();
-        music.Clip = GameSounds.Music;
+        music.Clip = SoundLibrary.Music;
         music.Loop = true;
         music.Volume = MusicVolume;
         return player;
