@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
@@ -12,8 +13,7 @@ public sealed class LoadingDemo : Component
     public static void Add(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var image = SceneKit.CreateImage(engine, "Loading Demo", SceneKit.White, new Vector3(0, -4f, 0), new Vector2(3.2f, 0.8f));
-        image.Color = new Color(0.98f, 0.86f, 0.45f, 1f);
+        var image = SceneKit.CreateImage(engine, "Loading Demo", UiArtLibrary.CreateSprite(UiArt.NextPageButton), new Vector3(0, -3.8f, 0), UiArtLibrary.WorldSize(UiArt.NextPageButton));
         var demo = image.SceneObject.AddComponent<LoadingDemo>();
         image.SceneObject.AddComponent<Button>().OnClick.AddListener(demo.GoRound);
     }
