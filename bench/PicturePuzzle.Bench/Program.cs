@@ -2,5 +2,9 @@ namespace PicturePuzzle.Bench;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main()
+    {
+        PictureBenchmark.Run();
+        return 0;
+    }
 }
