@@ -47,16 +47,6 @@ internal static class Face
         canvas.DrawPath(cheek, paint);
     }
 
-    /// <summary>A small curved smile centred on (x, y).</summary>
-    public static void Smile(SKCanvas canvas, float x, float y, float width, SKColor color)
-    {
-        var half = width / 2f;
-        using var mouth = new SKPath();
-        mouth.MoveTo(x - half, y);
-        mouth.QuadTo(x, y + (width * 0.55f), x + half, y);
-        Ink.StrokePath(canvas, mouth, color, Ink.OutlineWidth * 0.75f);
-    }
-
     /// <summary>An open happy mouth with a tongue.</summary>
     public static void Laugh(SKCanvas canvas, float x, float y, float width, float depth, SKColor outline)
     {

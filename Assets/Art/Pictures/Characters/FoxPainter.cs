@@ -9,6 +9,8 @@ internal sealed class FoxPainter() : CharacterPainter("Fox", new SKColor(0xF2, 0
     private static readonly SKColor Cream = new(0xFF, 0xF4, 0xE4);
     private static readonly SKColor Socks = new(0x4A, 0x2A, 0x1E);
 
+    public override SKRect PortraitFrame => new(-235, -625, 235, -155);
+
     public override void Paint(SKCanvas canvas, CharacterPose pose)
     {
         using (var tail = Ink.Svg("M 40,-70 C 160,-40 270,-110 280,-235 C 288,-330 225,-395 168,-372 C 205,-300 195,-200 70,-172 Z"))

@@ -54,7 +54,7 @@ internal sealed class ForestScenery : Scenery
         Plants.Mushroom(canvas, free + (inner * 130), 930, 40, new SKColor(0xE8, 0x2E, 0x2E), light);
         if (random.Chance(0.5f))
         {
-            Log(canvas, light, free + (inner * 215), 800);
+            Log(canvas, light, free + (inner * 175), 800);
         }
         else
         {
@@ -80,7 +80,7 @@ internal sealed class ForestScenery : Scenery
             {
                 var x = random.Range(0, 1024);
                 var y = random.Range(80, 760);
-                if (scene.NearCharacter(x, 170) && y > 440)
+                if (scene.OnCharacter(x, y, FeetY))
                 {
                     continue;
                 }

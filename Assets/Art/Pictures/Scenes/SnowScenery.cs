@@ -67,7 +67,7 @@ internal sealed class SnowScenery : Scenery
             var x = random.Range(0, 1024);
             var y = random.Range(0, 1024);
             var r = random.Range(3, 8);
-            if (scene.NearCharacter(x, 150) && y > FeetY - 480 && y < FeetY)
+            if (scene.OnCharacter(x, y, FeetY))
             {
                 continue;
             }

@@ -87,6 +87,11 @@ internal sealed class UnderwaterScenery : Scenery
             var x = random.Range(0, 1024);
             var y = random.Range(60, 860);
             var r = random.Range(6, 16) * (1.2f - (y / 1024f));
+            if (scene.OnCharacter(x, y, FeetY))
+            {
+                continue;
+            }
+
             scene.Canvas.DrawCircle(x, y, r, ring);
             scene.Canvas.DrawCircle(x - (r * 0.35f), y - (r * 0.35f), r * 0.25f, shine);
         }
