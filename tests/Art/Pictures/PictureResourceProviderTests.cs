@@ -95,6 +95,31 @@ public sealed class PictureResourceProviderTests : IDisposable
         Assert.True(bottom.R > 100 && bottom.G < 40 && bottom.B > 100, $"bottom should be purple: {bottom}");
     }
 
+    [Fact]
+    public void A_photo_stored_turned_is_shown_upright()
+    {
+        // Stored 200 x 100 with red on the left and blue on the right; orientation 6 means "turn a quarter clockwise to view".
+        using var bitmap = new SKBitmap(200, 100);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Blue);
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(0, 0, 100, 100, red);
+        }
+
+        using var image = SKImage.FromBitmap(bitmap);
+        using var jpeg = image.Encode(SKEncodedImageFormat.Jpeg, 95);
+        folder.Write("Images/5/5.jpg", OwnPictureFolder.WithOrientation(jpeg.ToArray(), 6));
+
+        var picture = provider.LoadTexture("Images/5/5");
+
+        Assert.NotNull(picture);
+        var top = TextureProbe.Average(picture, 0, 924, 1024, 100);
+        var bottom = TextureProbe.Average(picture, 0, 0, 1024, 100);
+        Assert.True(top.R > 200 && top.B < 60, $"top should be red: {top}");
+        Assert.True(bottom.B > 200 && bottom.R < 60, $"bottom should be blue: {bottom}");
+    }
+
     public static TheoryData<string, byte[]> BrokenFiles()
     {
         var png = OwnPictureFolder.Encode(120, 90, SKEncodedImageFormat.Png, (1f, SKColors.Orange));
