@@ -8,7 +8,7 @@ internal static class Buildings
     private static readonly SKColor Line = new(0x3A, 0x2A, 0x2A);
 
     /// <summary>A cottage standing on (x, groundY) with a pointed roof, chimney, door and windows.</summary>
-    public static void Cottage(SKCanvas canvas, SkyPalette light, float x, float groundY, float width, SKColor wall, SKColor roof)
+    public static void Cottage(SKCanvas canvas, SkyPalette light, float x, float groundY, float width, SKColor wall, SKColor roof, bool snowy = false)
     {
         var height = width * 0.62f;
         var line = light.Lit(Line);
@@ -30,6 +30,13 @@ internal static class Buildings
             $"M {left - (width * 0.08f)},{wallTop + 4} L {x},{wallTop - (width * 0.46f)} L {left + (width * 1.08f)},{wallTop + 4} Z")))
         {
             Ink.Part(canvas, top, light.Lit(roof), line, 4f);
+            if (snowy)
+            {
+                var apex = wallTop - (width * 0.46f);
+                using var snow = Ink.Svg(FormattableString.Invariant(
+                    $"M {left - (width * 0.12f)},{wallTop + 8} L {x},{apex - 10} L {left + (width * 1.12f)},{wallTop + 8} Q {left + (width * 0.95f)},{wallTop - 10} {left + (width * 0.8f)},{wallTop - (width * 0.08f)} Q {x},{apex + (width * 0.16f)} {left + (width * 0.2f)},{wallTop - (width * 0.08f)} Q {left + (width * 0.05f)},{wallTop - 10} {left - (width * 0.12f)},{wallTop + 8} Z"));
+                Ink.Part(canvas, snow, light.Lit(new SKColor(0xFA, 0xFC, 0xFF)), light.Lit(new SKColor(0x8A, 0xA4, 0xC8)), 3f);
+            }
         }
 
         var door = new SKRect(x - (width * 0.1f), groundY - (height * 0.55f), x + (width * 0.1f), groundY);

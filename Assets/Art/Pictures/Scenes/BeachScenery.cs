@@ -33,7 +33,15 @@ internal sealed class BeachScenery : Scenery
         {
             canvas.DrawOval(scene.Plan.FreeX + (scene.Plan.FreeX > 512 ? 60 : -60), 800, 60, 12, mound);
         }
-        Sandcastle(canvas, light, scene.Plan.FreeX > 512 ? scene.Plan.FreeX - 90 : scene.Plan.FreeX + 90, 930);
+        var toCentre = scene.Plan.FreeX > 512 ? -1 : 1;
+        if (scene.Plan.Variant % 2 == 0)
+        {
+            Sandcastle(canvas, light, scene.Plan.FreeX + (toCentre * 90), 930);
+        }
+        else
+        {
+            Umbrella(canvas, light, scene.Plan.FreeX + (toCentre * 100), 900);
+        }
     }
 
     public override void PaintInFront(SceneContext scene)
@@ -204,6 +212,61 @@ internal sealed class BeachScenery : Scenery
         using var window = Ink.Fill(light.Lit(new SKColor(0x9A, 0x66, 0x2E)));
         canvas.DrawRoundRect(new SKRect(x - 94, groundY - 140, x - 76, groundY - 116), 8, 8, window);
         canvas.DrawRoundRect(new SKRect(x + 76, groundY - 140, x + 94, groundY - 116), 8, 8, window);
+    }
+
+    /// <summary>A striped beach umbrella over a towel, with a beach ball beside it.</summary>
+    private static void Umbrella(SKCanvas canvas, SkyPalette light, float x, float groundY)
+    {
+        var line = light.Lit(new SKColor(0x4A, 0x22, 0x22));
+        using (var towel = Ink.Svg(FormattableString.Invariant(
+            $"M {x - 150},{groundY + 40} L {x + 110},{groundY + 40} L {x + 150},{groundY - 10} L {x - 110},{groundY - 10} Z")))
+        {
+            Ink.Part(canvas, towel, light.Lit(new SKColor(0x3C, 0xB4, 0xE8)), line, 3.5f);
+            canvas.Save();
+            canvas.ClipPath(towel, SKClipOperation.Intersect, true);
+            using var stripe = Ink.Fill(light.Lit(new SKColor(0xFF, 0xF4, 0xD8)));
+            canvas.DrawRect(x - 200, groundY + 2, 400, 12, stripe);
+            canvas.DrawRect(x - 200, groundY + 22, 400, 8, stripe);
+            canvas.Restore();
+        }
+
+        using (var pole = Ink.Stroke(line, 7f))
+        {
+            canvas.DrawLine(x + 20, groundY + 10, x - 20, groundY - 300, pole);
+        }
+
+        var top = new SKPoint(x - 22, groundY - 316);
+        using var canopy = Ink.Svg(FormattableString.Invariant(
+            $"M {top.X - 190},{top.Y + 80} Q {top.X - 170},{top.Y - 30} {top.X},{top.Y - 36} Q {top.X + 170},{top.Y - 30} {top.X + 190},{top.Y + 80} Q {top.X + 127},{top.Y + 50} {top.X + 63},{top.Y + 80} Q {top.X},{top.Y + 50} {top.X - 63},{top.Y + 80} Q {top.X - 127},{top.Y + 50} {top.X - 190},{top.Y + 80} Z"));
+        Ink.Part(canvas, canopy, light.Lit(new SKColor(0xF2, 0x3E, 0x4A)), line, 4f);
+        canvas.Save();
+        canvas.ClipPath(canopy, SKClipOperation.Intersect, true);
+        using (var white = Ink.Fill(light.Lit(new SKColor(0xFF, 0xFA, 0xF0))))
+        {
+            foreach (var edge in new[] { -127f, 0f })
+            {
+                using var panel = Ink.Svg(FormattableString.Invariant(
+                    $"M {top.X},{top.Y - 40} L {top.X + edge - 10},{top.Y + 90} L {top.X + edge + 70},{top.Y + 90} Z"));
+                canvas.DrawPath(panel, white);
+            }
+        }
+
+        canvas.Restore();
+        Ink.StrokePath(canvas, canopy, line, 4f);
+        var ballX = x + 150;
+        using var ball = Ink.Circle(ballX, groundY + 10, 34);
+        Ink.Part(canvas, ball, light.Lit(SKColors.White), line, 3.5f);
+        canvas.Save();
+        canvas.ClipPath(ball, SKClipOperation.Intersect, true);
+        using (var red = Ink.Fill(light.Lit(new SKColor(0xF2, 0x3E, 0x4A))))
+        using (var blue = Ink.Fill(light.Lit(new SKColor(0x3C, 0x8C, 0xE8))))
+        {
+            canvas.DrawOval(ballX - 26, groundY + 10, 14, 40, red);
+            canvas.DrawOval(ballX + 26, groundY + 10, 14, 40, blue);
+        }
+
+        canvas.Restore();
+        Ink.StrokePath(canvas, ball, line, 3.5f);
     }
 
     private static void Boat(SKCanvas canvas, SkyPalette light, float x, float waterY, float size)

@@ -22,7 +22,14 @@ internal sealed class DesertScenery : Scenery
             Sky.Clouds(canvas, light, random, 2, 100, 220);
         }
 
-        Mesas(canvas, light, random);
+        if (scene.Plan.Variant % 2 == 0)
+        {
+            Mesas(canvas, light, random);
+        }
+        else
+        {
+            Pyramids(canvas, light, 1024 - scene.Plan.FreeX);
+        }
         Dune(canvas, light, random, Horizon + 20, 40, new SKColor(0xF2, 0xB8, 0x6A), new SKColor(0xE8, 0xA0, 0x56));
         Dune(canvas, light, random, 720, 50, new SKColor(0xF6, 0xCA, 0x7E), new SKColor(0xEC, 0xAE, 0x60));
         var free = scene.Plan.FreeX;
@@ -74,6 +81,35 @@ internal sealed class DesertScenery : Scenery
             canvas.DrawLine(x, top + (height * 0.65f), x + width, top + (height * 0.65f), strata);
             canvas.Restore();
             x += width + random.Range(60, 200);
+        }
+    }
+
+    private static void Pyramids(SKCanvas canvas, SkyPalette light, float x)
+    {
+        var sunny = light.Lit(new SKColor(0xF0, 0xC0, 0x70));
+        var shaded = light.Lit(new SKColor(0xC8, 0x8C, 0x4C));
+        foreach (var (offset, size) in new[] { (-170f, 150f), (150f, 120f), (0f, 210f) })
+        {
+            var foot = Horizon + 40;
+            var apex = new SKPoint(x + offset, foot - size);
+            using var lit = new SKPath();
+            lit.MoveTo(apex);
+            lit.LineTo(apex.X - (size * 1.1f), foot);
+            lit.LineTo(apex.X + (size * 0.25f), foot);
+            lit.Close();
+            Ink.FillPath(canvas, lit, ColorMath.Mix(sunny, light.Horizon, 0.2f));
+            using var shade = new SKPath();
+            shade.MoveTo(apex);
+            shade.LineTo(apex.X + (size * 0.25f), foot);
+            shade.LineTo(apex.X + (size * 1.1f), foot);
+            shade.Close();
+            Ink.FillPath(canvas, shade, ColorMath.Mix(shaded, light.Horizon, 0.2f));
+            using var steps = Ink.Stroke(ColorMath.Fade(ColorMath.Darken(shaded, 0.2f), 0.5f), 2.5f);
+            for (var t = 0.2f; t < 1f; t += 0.2f)
+            {
+                var y = apex.Y + (size * t);
+                canvas.DrawLine(apex.X - (size * 1.1f * t), y, apex.X + (size * 1.1f * t), y, steps);
+            }
         }
     }
 

@@ -20,7 +20,18 @@ internal sealed class FarmScenery : Scenery
         Sky.Clouds(canvas, light, random, 3, 80, 260);
         Fields(canvas, light, random);
         var free = scene.Plan.FreeX;
-        Silo(canvas, light, free + (free > 512 ? 130 : -130), 760);
+        if (scene.Plan.Variant % 2 == 0)
+        {
+            Silo(canvas, light, free + (free > 512 ? 130 : -130), 760);
+        }
+        else
+        {
+            canvas.Save();
+            canvas.Translate(free > 512 ? 110 : 914, 650);
+            canvas.Scale(0.6f);
+            Windmill(canvas, light, 0, 0, random.Range(0, 45));
+            canvas.Restore();
+        }
         Barn(canvas, light, free - (free > 512 ? 20 : -20), 780);
         using (var yard = Terrain.HillPath(770, 16, 3, random))
         {
@@ -122,6 +133,53 @@ internal sealed class FarmScenery : Scenery
         dome.AddArc(new SKRect(x - 50, groundY - 350, x + 50, groundY - 250), 180, 180);
         dome.Close();
         Ink.Part(canvas, dome, light.Lit(new SKColor(0x5C, 0x8C, 0xD8)), line, 4f);
+    }
+
+    private static void Windmill(SKCanvas canvas, SkyPalette light, float x, float groundY, float turn)
+    {
+        var line = light.Lit(new SKColor(0x3A, 0x2A, 0x2A));
+        using (var tower = Ink.Svg(FormattableString.Invariant(
+            $"M {x - 60},{groundY} L {x - 34},{groundY - 300} L {x + 34},{groundY - 300} L {x + 60},{groundY} Z")))
+        {
+            Ink.Part(canvas, tower, light.Lit(new SKColor(0xF4, 0xEC, 0xDC)), line, 4f);
+        }
+
+        using (var door = new SKPath())
+        {
+            door.AddRoundRect(new SKRect(x - 18, groundY - 60, x + 18, groundY), 14, 14);
+            Ink.Part(canvas, door, light.Lit(new SKColor(0x3C, 0x8C, 0xE0)), line, 3.5f);
+        }
+
+        using (var cap = Ink.Svg(FormattableString.Invariant(
+            $"M {x - 46},{groundY - 296} Q {x},{groundY - 370} {x + 46},{groundY - 296} Z")))
+        {
+            Ink.Part(canvas, cap, light.Lit(new SKColor(0x3C, 0x8C, 0xE0)), line, 4f);
+        }
+
+        var hub = new SKPoint(x, groundY - 300);
+        canvas.Save();
+        canvas.RotateDegrees(turn, hub.X, hub.Y);
+        for (var i = 0; i < 4; i++)
+        {
+            canvas.Save();
+            canvas.RotateDegrees(i * 90, hub.X, hub.Y);
+            using var blade = new SKPath();
+            blade.AddRect(new SKRect(hub.X + 6, hub.Y - 200, hub.X + 42, hub.Y - 30));
+            Ink.Part(canvas, blade, light.Lit(new SKColor(0xFF, 0xFA, 0xF0)), line, 3.5f);
+            using var lattice = Ink.Stroke(ColorMath.Fade(line, 0.6f), 2f);
+            for (var y = hub.Y - 180; y < hub.Y - 30; y += 30)
+            {
+                canvas.DrawLine(hub.X + 6, y, hub.X + 42, y, lattice);
+            }
+
+            using var spar = Ink.Stroke(line, 5f);
+            canvas.DrawLine(hub.X, hub.Y, hub.X, hub.Y - 205, spar);
+            canvas.Restore();
+        }
+
+        canvas.Restore();
+        using var centre = Ink.Circle(hub.X, hub.Y, 12);
+        Ink.Part(canvas, centre, light.Lit(new SKColor(0xE8, 0x3A, 0x32)), line, 3f);
     }
 
     private static void HayBale(SKCanvas canvas, SkyPalette light, float x, float groundY, float radius)

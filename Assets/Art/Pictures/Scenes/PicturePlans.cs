@@ -45,6 +45,7 @@ internal static class PicturePlans
         var onLeft = (character + level) % 2 == 0;
         var mirrored = (character + (level * 2)) % 3 == 0;
         var waving = (character + (level * 3)) % 4 == 1;
-        return new LevelPlan(place, time, season, onLeft ? 360 : 664, mirrored, waving);
+        var variant = Levels.SelectMany(row => row).Take((character * Levels[0].Length) + level - 1).Count(earlier => earlier.Place == place);
+        return new LevelPlan(place, time, season, variant, onLeft ? 360 : 664, mirrored, waving);
     }
 }

@@ -46,14 +46,30 @@ internal sealed class SnowScenery : Scenery
             Ink.FillPath(canvas, near, shader);
         }
 
-        Plants.Pine(canvas, scene.Plan.FreeX + (scene.Plan.FreeX > 512 ? 70 : -70), 800, 420, needles, light, true);
-        Snowman(canvas, light, scene.Plan.FreeX > 512 ? scene.Plan.FreeX - 110 : scene.Plan.FreeX + 110, 930);
+        var free = scene.Plan.FreeX;
+        var inner = free > 512 ? -1 : 1;
+        if (scene.Plan.Variant % 2 == 0)
+        {
+            Plants.Pine(canvas, free - (inner * 70), 800, 420, needles, light, true);
+            Snowman(canvas, light, free + (inner * 110), 930);
+        }
+        else
+        {
+            Plants.Pine(canvas, free + (inner * 150), 760, 260, needles, light, true);
+            Buildings.Cottage(canvas, light, free - (inner * 20), 800, 270, new SKColor(0xB8, 0x74, 0x44), new SKColor(0x9A, 0x3A, 0x30), snowy: true);
+            Sled(canvas, light, free + (inner * 60), 930);
+        }
         using var drift = Ink.Fill(light.Lit(SnowShade.WithAlpha(0xA0)));
-        for (var i = 0; i < 6; i++)
+        var stalks = light.Lit(new SKColor(0x8A, 0x7A, 0x4A));
+        for (var i = 0; i < 8; i++)
         {
             var x = random.Range(0, 1024);
-            var y = random.Range(800, 1000);
+            var y = random.Range(800, 1010);
             canvas.DrawOval(x, y, random.Range(50, 110), random.Range(6, 12), drift);
+            if (!scene.OnCharacter(x, y, FeetY + 40))
+            {
+                Plants.Grass(canvas, x + random.Range(-30, 30), y - 4, random.Range(24, 40), stalks);
+            }
         }
     }
 
@@ -126,6 +142,21 @@ internal sealed class SnowScenery : Scenery
             paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
             canvas.DrawPath(ribbon, paint);
         }
+    }
+
+    private static void Sled(SKCanvas canvas, SkyPalette light, float x, float groundY)
+    {
+        var line = light.Lit(new SKColor(0x4A, 0x16, 0x12));
+        using (var runner = Ink.Stroke(light.Lit(new SKColor(0x5A, 0x64, 0x7A)), 7f))
+        {
+            using var rails = Ink.Svg(FormattableString.Invariant(
+                $"M {x - 90},{groundY} L {x + 70},{groundY} Q {x + 100},{groundY} {x + 100},{groundY - 30} M {x - 60},{groundY} L {x - 60},{groundY - 26} M {x + 40},{groundY} L {x + 40},{groundY - 26}"));
+            canvas.DrawPath(rails, runner);
+        }
+
+        using var seat = new SKPath();
+        seat.AddRoundRect(new SKRect(x - 96, groundY - 46, x + 84, groundY - 24), 8, 8);
+        Ink.Part(canvas, seat, light.Lit(new SKColor(0xE8, 0x3A, 0x32)), line, 4f);
     }
 
     private static void Snowman(SKCanvas canvas, SkyPalette light, float x, float groundY)

@@ -51,7 +51,15 @@ internal sealed class SpaceScenery : Scenery
             Crater(canvas, x, y, 30 + ((y - 740) / 5f), look.Ground);
         }
 
-        Rocket(canvas, free + (free > 512 ? 40 : -40), 880);
+        if (scene.Plan.Variant % 2 == 0)
+        {
+            Rocket(canvas, free + (free > 512 ? 40 : -40), 880);
+        }
+        else
+        {
+            Saucer(canvas, free, 560);
+            Flag(canvas, free + (free > 512 ? -110 : 110), 900);
+        }
     }
 
     private static (SKColor Top, SKColor Bottom, SKColor Nebula, SKColor Planet, SKColor Ground) Look(TimeOfDay time) => time switch
@@ -112,6 +120,47 @@ internal sealed class SpaceScenery : Scenery
         canvas.DrawOval(x, y, width, width * 0.3f, rim);
         using var hole = Ink.Fill(ColorMath.Darken(ground, 0.22f));
         canvas.DrawOval(x, y + (width * 0.04f), width * 0.8f, width * 0.22f, hole);
+    }
+
+    /// <summary>A friendly flying saucer hovering over the ground, shining its beam down.</summary>
+    private static void Saucer(SKCanvas canvas, float x, float y)
+    {
+        var line = new SKColor(0x22, 0x24, 0x3A);
+        using (var beam = Ink.Vertical(y, y + 330, new SKColor(0xB0, 0xFF, 0xC8, 0x90), new SKColor(0xB0, 0xFF, 0xC8, 0x10)))
+        {
+            using var cone = Ink.Svg(FormattableString.Invariant($"M {x - 50},{y} L {x + 50},{y} L {x + 130},{y + 330} L {x - 130},{y + 330} Z"));
+            Ink.FillPath(canvas, cone, beam);
+        }
+
+        using (var dome = Ink.Svg(FormattableString.Invariant($"M {x - 70},{y - 20} Q {x - 66},{y - 110} {x},{y - 112} Q {x + 66},{y - 110} {x + 70},{y - 20} Z")))
+        {
+            using var glass = Ink.Radial(new SKPoint(x - 20, y - 80), 100, new SKColor(0xD8, 0xFF, 0xF4), new SKColor(0x6A, 0xD0, 0xE0));
+            Ink.FillPath(canvas, dome, glass);
+            Ink.StrokePath(canvas, dome, line, 5f);
+        }
+
+        using var hull = Ink.Oval(x, y - 10, 170, 44);
+        Ink.Part(canvas, hull, new SKColor(0xC8, 0xD0, 0xE0), line, 5f);
+        using var lights = Ink.Fill(new SKColor(0xFF, 0xD8, 0x40));
+        foreach (var offset in new[] { -110f, -55f, 0f, 55f, 110f })
+        {
+            canvas.DrawCircle(x + offset, y - 4, 10, lights);
+        }
+    }
+
+    private static void Flag(SKCanvas canvas, float x, float groundY)
+    {
+        var line = new SKColor(0x22, 0x24, 0x3A);
+        using (var pole = Ink.Stroke(line, 7f))
+        {
+            canvas.DrawLine(x, groundY, x, groundY - 230, pole);
+        }
+
+        using var flag = Ink.Svg(FormattableString.Invariant(
+            $"M {x},{groundY - 226} Q {x + 50},{groundY - 246} {x + 110},{groundY - 222} L {x + 110},{groundY - 150} Q {x + 50},{groundY - 174} {x},{groundY - 154} Z"));
+        Ink.Part(canvas, flag, new SKColor(0xFF, 0xC8, 0x30), line, 4f);
+        using var star = Shapes.Star(x + 55, groundY - 188, 22, 9, 5);
+        Ink.FillPath(canvas, star, new SKColor(0xF0, 0x44, 0x4A));
     }
 
     private static void Rocket(SKCanvas canvas, float x, float groundY)
