@@ -5,7 +5,8 @@ namespace PicturePuzzle.Art;
 
 /// <summary>
 /// The built-in pictures: one per character and level, a portrait per character and a thumbnail per
-/// level. Each is painted the first time it is asked for and kept; any thread may ask.
+/// level. Each is painted the first time it is asked for and kept; any thread may ask. The textures
+/// handed out are shared, so callers copy pixels out of them rather than write into them.
 /// </summary>
 public sealed class PictureLibrary
 {

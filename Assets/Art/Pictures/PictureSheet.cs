@@ -13,6 +13,7 @@ public static class PictureSheet
     private const float Gap = 12;
     private const float NameColumn = 220;
     private const float PictureCell = 256;
+    private const float PortraitCell = 192;
     private const float RowHeight = PictureCell + 34;
     private const float PicturesWidth = PictureLibrary.LevelCount * (PictureCell + Gap);
     private const float ThumbnailsWidth = PictureLibrary.LevelCount * (PictureLibrary.ThumbnailSize + Gap);
@@ -41,8 +42,8 @@ public static class PictureSheet
         for (var character = 0; character < PictureLibrary.CharacterCount; character++)
         {
             var top = Margin + (character * RowHeight);
-            var portraitLeft = Margin + ((NameColumn - PictureLibrary.PortraitSize * 0.75f) / 2f);
-            DrawTexture(canvas, library.GetPortrait(character), new SKRect(portraitLeft, top, portraitLeft + 192, top + 192));
+            var portraitLeft = Margin + ((NameColumn - PortraitCell) / 2f);
+            DrawTexture(canvas, library.GetPortrait(character), SKRect.Create(portraitLeft, top, PortraitCell, PortraitCell));
             canvas.DrawText(PictureLibrary.GetCharacterName(character), Margin + (NameColumn / 2f), top + 236, SKTextAlign.Center, font, label);
             for (var level = 1; level <= PictureLibrary.LevelCount; level++)
             {
