@@ -41,7 +41,10 @@ internal sealed class CityScenery : Scenery
         Street(canvas, light);
         var free = scene.Plan.FreeX;
         Buildings.Lamp(canvas, light, free > 512 ? 650 : 374, 905, 330);
-        Planter(canvas, light, free > 512 ? 860 : 164, 900);
+        if (scene.Plan.Variant % 2 == 0)
+        {
+            Planter(canvas, light, free > 512 ? 860 : 164, 900);
+        }
     }
 
     public override void PaintInFront(SceneContext scene)
@@ -60,10 +63,17 @@ internal sealed class CityScenery : Scenery
             canvas.DrawRect(0, Kerb, 1024, 18, kerb);
         }
 
-        using var stripes = Ink.Fill(light.Lit(new SKColor(0xFF, 0xE0, 0x60)));
-        for (var x = 20f; x < 1024; x += 150)
+        using (var stripes = Ink.Fill(light.Lit(new SKColor(0xFF, 0xE0, 0x60))))
         {
-            canvas.DrawRoundRect(new SKRect(x, 990, x + 80, 1002), 5, 5, stripes);
+            for (var x = 20f; x < 1024; x += 150)
+            {
+                canvas.DrawRoundRect(new SKRect(x, 990, x + 80, 1002), 5, 5, stripes);
+            }
+        }
+
+        if (scene.Plan.Variant % 2 == 1)
+        {
+            Car(canvas, light, scene.Plan.FreeX, 1016, scene.Plan.FreeX > 512);
         }
     }
 
@@ -172,6 +182,51 @@ internal sealed class CityScenery : Scenery
             canvas.DrawLine(x, 780, x - 20, 840, joints);
             canvas.DrawLine(x + 48, 840, x + 20, Kerb, joints);
         }
+    }
+
+    /// <summary>A small round car parked at the kerb, facing the picture's middle.</summary>
+    private static void Car(SKCanvas canvas, SkyPalette light, float x, float groundY, bool facingLeft)
+    {
+        canvas.Save();
+        canvas.Translate(x, groundY);
+        canvas.Scale(facingLeft ? -1.3f : 1.3f, 1.3f);
+        var line = light.Lit(new SKColor(0x22, 0x24, 0x3A));
+        var paint = light.Lit(new SKColor(0xFF, 0xC2, 0x2E));
+        using (var cabin = Ink.Svg("M -90,-90 Q -70,-160 0,-162 Q 60,-160 90,-90 Z"))
+        {
+            Ink.Part(canvas, cabin, paint, line, 5f);
+        }
+
+        using (var windows = Ink.Svg("M -72,-96 Q -58,-146 -8,-148 L -8,-96 Z M 8,-96 L 8,-148 Q 52,-146 74,-96 Z"))
+        {
+            var glass = light.IsNight ? new SKColor(0xFF, 0xE0, 0x80) : light.Lit(new SKColor(0xC8, 0xEC, 0xFF));
+            Ink.Part(canvas, windows, glass, line, 3.5f);
+        }
+
+        using (var body = new SKPath())
+        {
+            body.AddRoundRect(new SKRect(-150, -100, 150, -26), 30, 30);
+            Ink.Part(canvas, body, paint, line, 5f);
+        }
+
+        var lamp = light.Time is TimeOfDay.Night or TimeOfDay.Sunset ? new SKColor(0xFF, 0xF0, 0xA0) : light.Lit(new SKColor(0xFF, 0xF8, 0xE0));
+        using (var headlight = Ink.Oval(136, -72, 12, 10))
+        {
+            Ink.Part(canvas, headlight, lamp, line, 3f);
+        }
+
+        using var wheel = Ink.Circle(0, 0, 30);
+        foreach (var axle in new[] { -88f, 88f })
+        {
+            canvas.Save();
+            canvas.Translate(axle, -26);
+            Ink.Part(canvas, wheel, light.Lit(new SKColor(0x34, 0x36, 0x44)), line, 4f);
+            using var hub = Ink.Fill(light.Lit(new SKColor(0xC8, 0xCC, 0xD8)));
+            canvas.DrawCircle(0, 0, 12, hub);
+            canvas.Restore();
+        }
+
+        canvas.Restore();
     }
 
     private static void Planter(SKCanvas canvas, SkyPalette light, float x, float groundY)
