@@ -65,8 +65,8 @@ internal sealed class OwlPainter() : CharacterPainter("Owl", new SKColor(0x2A, 0
 
     private void Wings(SKCanvas canvas, CharacterPose pose)
     {
-        const string shape = "M -150,-330 C -222,-280 -222,-150 -150,-100 C -128,-150 -126,-250 -150,-330 Z";
-        using var left = Ink.Svg(shape);
+        const string Shape = "M -150,-330 C -222,-280 -222,-150 -150,-100 C -128,-150 -126,-250 -150,-330 Z";
+        using var left = Ink.Svg(Shape);
         Part(canvas, left, Wing);
         canvas.Save();
         canvas.Scale(-1, 1);

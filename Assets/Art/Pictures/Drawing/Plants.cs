@@ -43,8 +43,8 @@ internal static class Plants
         }
 
         var outline = light.Lit(ColorMath.Darken(needles, 0.5f));
-        const int tiers = 3;
-        for (var tier = 0; tier < tiers; tier++)
+        const int Tiers = 3;
+        for (var tier = 0; tier < Tiers; tier++)
         {
             var bottom = groundY - (height * 0.12f) - (tier * height * 0.24f);
             var top = bottom - (height * 0.42f);
