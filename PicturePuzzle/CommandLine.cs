@@ -60,6 +60,7 @@ public static class CommandLine
             }
         });
         root.Subcommands.Add(ProgressCommand.Create());
+        root.Subcommands.Add(ArtSheetCommand.Create());
         root.SetAction(parse => runGame(new GameOptions
         {
             DataDir = parse.GetValue(dataDir),
