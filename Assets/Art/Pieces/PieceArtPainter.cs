@@ -1,0 +1,115 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+using SkiaSharp;
+
+namespace PicturePuzzle.Art;
+
+/// <summary>Paints the mask and the edge stroke of one piece into textures the size of its box.</summary>
+internal static class PieceArtPainter
+{
+    private const float DarkWidth = 4f;
+    private const float LightWidth = 9f;
+    private static readonly SKColor Dark = new(36, 28, 20, 190);
+    private static readonly SKColor Light = new(255, 250, 235, 120);
+
+    /// <summary>Paints the closed polygon (picture pixels, y up) that the piece's flattened sides make.</summary>
+    public static PieceArt Paint(Vector2[] polygon, string name)
+    {
+        using var path = new SKPath();
+        path.AddPoly([.. polygon.Select(point => new SKPoint(point.X, point.Y))], close: true);
+        var bounds = BoundsOf(path);
+        var width = (int)bounds.Width;
+        var height = (int)bounds.Height;
+        // Picture pixels (y up) onto the bitmap (y down), the box's top-left at the bitmap's origin.
+        var toBitmap = SKMatrix.CreateScaleTranslation(1, -1, -bounds.X, bounds.Y + bounds.Height);
+        return new PieceArt(bounds, PaintMask(path, toBitmap, width, height, name + " mask"), PaintStroke(path, toBitmap, width, height, name + " outline"));
+    }
+
+    private static PixelRect BoundsOf(SKPath path)
+    {
+        var tight = path.TightBounds;
+        var left = Math.Max(0, (int)MathF.Floor(tight.Left) - 1);
+        var bottom = Math.Max(0, (int)MathF.Floor(tight.Top) - 1);
+        var right = Math.Min(PieceSet.PictureSize, (int)MathF.Ceiling(tight.Right) + 1);
+        var top = Math.Min(PieceSet.PictureSize, (int)MathF.Ceiling(tight.Bottom) + 1);
+        return new PixelRect(left, bottom, right - left, top - bottom);
+    }
+
+    private static Texture PaintMask(SKPath path, SKMatrix toBitmap, int width, int height, string name)
+    {
+        using var coverage = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(coverage))
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(toBitmap);
+            canvas.DrawPath(path, paint);
+        }
+
+        var texture = new Texture(width, height, name);
+        var bytes = coverage.GetPixelSpan();
+        var pixels = texture.Pixels;
+        for (var y = 0; y < height; y++)
+        {
+            var source = bytes.Slice(y * coverage.RowBytes, width);
+            var target = pixels.Slice((height - 1 - y) * width, width);
+            for (var x = 0; x < width; x++)
+            {
+                target[x] = new Color32(255, 255, 255, source[x]);
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
+    private static Texture PaintStroke(SKPath path, SKMatrix toBitmap, int width, int height, string name)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(toBitmap);
+            // Kept inside the outline, so a resting piece never paints over its neighbour.
+            canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
+            // Both strokes go through the clip together, so an edge pixel is never more opaque than the mask.
+            canvas.SaveLayer();
+            paint.Color = Light;
+            paint.StrokeWidth = LightWidth;
+            canvas.DrawPath(path, paint);
+            paint.Color = Dark;
+            paint.StrokeWidth = DarkWidth;
+            canvas.DrawPath(path, paint);
+            canvas.Restore();
+        }
+
+        var texture = new Texture(width, height, name);
+        var bytes = bitmap.GetPixelSpan();
+        var pixels = texture.Pixels;
+        for (var y = 0; y < height; y++)
+        {
+            var source = bytes.Slice(y * bitmap.RowBytes, width * 4);
+            var target = pixels.Slice((height - 1 - y) * width, width);
+            for (var x = 0; x < width; x++)
+            {
+                target[x] = Unpremultiply(source.Slice(x * 4, 4));
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
+    private static Color32 Unpremultiply(ReadOnlySpan<byte> rgba)
+    {
+        var alpha = rgba[3];
+        if (alpha == 0)
+        {
+            return Color32.Transparent;
+        }
+
+        byte Channel(byte value) => (byte)Math.Min(255, ((value * 255) + (alpha / 2)) / alpha);
+        return new Color32(Channel(rgba[0]), Channel(rgba[1]), Channel(rgba[2]), alpha);
+    }
+}

@@ -1,0 +1,40 @@
+namespace PicturePuzzle.Art;
+
+/// <summary>A ready-made cut of the square picture into n × n jigsaw pieces.</summary>
+public sealed class PieceSet
+{
+    /// <summary>The side of the picture the pieces cover, in pixels.</summary>
+    public const int PictureSize = 1024;
+
+    internal PieceSet(int gridSize, int seed, IReadOnlyList<PieceShape> pieces)
+    {
+        GridSize = gridSize;
+        Seed = seed;
+        Pieces = pieces;
+    }
+
+    public int PieceCount => GridSize * GridSize;
+
+    /// <summary>Pieces per row and per column.</summary>
+    public int GridSize { get; }
+
+    public int Seed { get; }
+
+    /// <summary>The side of one grid cell in picture pixels (fractional for 3 × 3).</summary>
+    public float CellSize => PictureSize / (float)GridSize;
+
+    /// <summary>All pieces, indexed by their number: row × grid size + column, row 0 at the bottom.</summary>
+    public IReadOnlyList<PieceShape> Pieces { get; }
+
+    public PieceShape GetPiece(int column, int row) => Pieces[(row * GridSize) + column];
+
+    /// <summary>The grid side of a piece count: 2, 3, 4, 5 for 4, 9, 16, 25 pieces.</summary>
+    public static int GridSizeOf(int pieceCount) => pieceCount switch
+    {
+        4 => 2,
+        9 => 3,
+        16 => 4,
+        25 => 5,
+        _ => throw new ArgumentOutOfRangeException(nameof(pieceCount), $"no piece sets of {pieceCount} pieces"),
+    };
+}

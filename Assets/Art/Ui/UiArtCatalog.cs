@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace PicturePuzzle.Art;
+
+/// <summary>The recipe of every sprite. Pixel sizes here are the world sizes documented on <see cref="UiArt"/>, times 100.</summary>
+internal static class UiArtCatalog
+{
+    private const int ScreenWidth = 1920;
+    private const int ScreenHeight = 1080;
+
+    public static UiArtRecipe Recipe(UiArt id) => id switch
+    {
+        UiArt.PlayButton => new(320, 320, ButtonArt.Play),
+        UiArt.VersionJigsawButton => new(340, 340, VersionButtonArt.Jigsaw),
+        UiArt.VersionTurningButton => new(340, 340, VersionButtonArt.Turning),
+        UiArt.Difficulty4Button => Difficulty(4),
+        UiArt.Difficulty9Button => Difficulty(9),
+        UiArt.Difficulty16Button => Difficulty(16),
+        UiArt.Difficulty25Button => Difficulty(25),
+        UiArt.BackButton => new(160, 160, ButtonArt.Back),
+        UiArt.PreviousPageButton => new(160, 160, (c, s) => ButtonArt.Page(c, s, next: false)),
+        UiArt.NextPageButton => new(160, 160, (c, s) => ButtonArt.Page(c, s, next: true)),
+        UiArt.MusicButton => new(160, 160, ButtonArt.Music),
+        UiArt.SoundButton => new(160, 160, ButtonArt.Sound),
+        UiArt.MuteMark => new(160, 160, ButtonArt.Mute),
+        UiArt.DoneMark4 => Mark(4, done: true),
+        UiArt.DoneMark9 => Mark(9, done: true),
+        UiArt.DoneMark16 => Mark(16, done: true),
+        UiArt.DoneMark25 => Mark(25, done: true),
+        UiArt.NotDoneMark4 => Mark(4, done: false),
+        UiArt.NotDoneMark9 => Mark(9, done: false),
+        UiArt.NotDoneMark16 => Mark(16, done: false),
+        UiArt.NotDoneMark25 => Mark(25, done: false),
+        UiArt.MenuBackground => Screen(BackgroundArt.Menu),
+        UiArt.CharacterSelectBackground => Screen(BackgroundArt.CharacterSelect),
+        UiArt.LevelSelectBackground => Screen(BackgroundArt.LevelSelect),
+        UiArt.GameLogo => new(1000, 470, LogoArt.Logo),
+        UiArt.GameLogoShine => new(1000, 470, LogoArt.Shine),
+        UiArt.LevelPanel => new(300, 380, PanelArt.Level),
+        UiArt.CharacterPanel => new(360, 440, PanelArt.Character),
+        UiArt.LoadingBackdrop => Screen(LoadingArt.Backdrop),
+        UiArt.LoadingLogoBackdrop => new(1000, 420, LoadingArt.LogoBackdrop),
+        UiArt.LoadingLetterM => Letter('m', 280, UiPalette.Coral),
+        UiArt.LoadingLetterI => Letter('i', 130, UiPalette.Orange),
+        UiArt.LoadingLetterT => Letter('t', 200, UiPalette.Sunny),
+        UiArt.LoadingLetterR => Letter('r', 200, UiPalette.Lime),
+        UiArt.LoadingLetterE => Letter('e', 250, UiPalette.Sky),
+        UiArt.LoadingLetterL => Letter('l', 130, UiPalette.Grape),
+        UiArt.SlotMarker => new(220, 220, PlayfieldArt.SlotMarker),
+        UiArt.GuideHand => new(200, 250, PlayfieldArt.GuideHand),
+        UiArt.ProgressBarTrack => new(760, 80, PlayfieldArt.ProgressTrack),
+        UiArt.ProgressBarFill => new(760, 80, PlayfieldArt.ProgressFill),
+        UiArt.ParticleSparkle => new(64, 64, ParticleArt.Sparkle),
+        UiArt.ParticleStar => new(64, 64, ParticleArt.Star),
+        UiArt.ParticleConfettiStrip => new(32, 64, ParticleArt.ConfettiStrip),
+        UiArt.ParticleConfettiDot => new(32, 32, ParticleArt.ConfettiDot),
+        UiArt.ParticleConfettiRed => Paper(UiPalette.Coral),
+        UiArt.ParticleConfettiYellow => Paper(UiPalette.Sunny),
+        UiArt.ParticleConfettiBlue => Paper(UiPalette.Sky),
+        UiArt.ParticleConfettiGreen => Paper(UiPalette.Lime),
+        UiArt.SplashLogo => new(1200, 760, SplashArt.Logo),
+        UiArt.SplashBackground => Screen(SplashArt.Background),
+        _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no such art"),
+    };
+
+    /// <summary>Full-screen backgrounds: opaque, unlike every other sprite.</summary>
+    public static bool IsFullScreen(UiArt id)
+    {
+        var recipe = Recipe(id);
+        return recipe.Width == ScreenWidth && recipe.Height == ScreenHeight;
+    }
+
+    /// <summary>Paints one sprite into a new bitmap of its own size.</summary>
+    public static SKBitmap Render(UiArt id)
+    {
+        var recipe = Recipe(id);
+        var bitmap = SkiaTextures.CreateBitmap(recipe.Width, recipe.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        recipe.Paint(canvas, recipe.Size);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    private static UiArtRecipe Screen(Action<SKCanvas, SKSize> paint) => new(ScreenWidth, ScreenHeight, paint);
+
+    private static UiArtRecipe Difficulty(int pieceCount) => new(280, 280, (c, s) => DifficultyButtonArt.Paint(c, s, pieceCount));
+
+    private static UiArtRecipe Mark(int pieceCount, bool done) =>
+        new(96, 96, done ? (c, s) => MarkArt.Done(c, s, pieceCount) : (c, s) => MarkArt.NotDone(c, s, pieceCount));
+
+    private static UiArtRecipe Letter(char letter, int width, SKColor color) => new(width, 300, (c, s) => LoadingArt.Letter(c, s, letter, color));
+
+    private static UiArtRecipe Paper(SKColor color) => new(32, 64, (c, s) => ParticleArt.PaperConfetti(c, s, color));
+}

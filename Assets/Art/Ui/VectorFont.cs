@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace PicturePuzzle.Art;
+
+/// <summary>
+/// Lays out <see cref="VectorGlyphs"/> as filled outlines. Sizes are in pixels of x-height; the pen weight
+/// is a fraction of it. Each outline starts at x = 0 (the pen's left edge) with the baseline at y = 0.
+/// </summary>
+internal static class VectorFont
+{
+    public const float AscenderHeight = 1.45f;
+
+    /// <summary>The filled outline of one character.</summary>
+    public static SKPath Glyph(char c, float xHeight, float weight)
+    {
+        using var centreLine = VectorGlyphs.Get(c);
+        var pen = weight * xHeight;
+        var left = centreLine.TightBounds.Left * xHeight;
+        centreLine.Transform(SKMatrix.CreateScale(xHeight, xHeight).PostConcat(SKMatrix.CreateTranslation((pen / 2) - left, 0)));
+        return CartoonPainter.Thicken(centreLine, pen);
+    }
+
+    /// <summary>Width of one character's outline.</summary>
+    public static float Advance(char c, float xHeight, float weight)
+    {
+        using var centreLine = VectorGlyphs.Get(c);
+        return (centreLine.TightBounds.Width + weight) * xHeight;
+    }
+
+    /// <summary>Width of a line of text; <paramref name="tracking"/> is the gap between letters in x-heights.</summary>
+    public static float Width(string text, float xHeight, float weight, float tracking)
+    {
+        var width = 0f;
+        foreach (var c in text)
+        {
+            width += Advance(c, xHeight, weight);
+        }
+
+        return width + (Math.Max(0, text.Length - 1) * tracking * xHeight);
+    }
+
+    /// <summary>One outline per character, each already moved to its place along the line.</summary>
+    public static List<SKPath> Letters(string text, float xHeight, float weight, float tracking)
+    {
+        var letters = new List<SKPath>(text.Length);
+        var x = 0f;
+        foreach (var c in text)
+        {
+            var letter = Glyph(c, xHeight, weight);
+            letter.Transform(SKMatrix.CreateTranslation(x, 0));
+            letters.Add(letter);
+            x += Advance(c, xHeight, weight) + (tracking * xHeight);
+        }
+
+        return letters;
+    }
+
+    /// <summary>The whole line as one outline.</summary>
+    public static SKPath Text(string text, float xHeight, float weight, float tracking)
+    {
+        var line = new SKPath();
+        foreach (var letter in Letters(text, xHeight, weight, tracking))
+        {
+            using (letter)
+            {
+                line.AddPath(letter);
+            }
+        }
+
+        return line;
+    }
+
+    /// <summary>Top of capitals and ascenders above the baseline, pen included (a negative y).</summary>
+    public static float Top(float xHeight, float weight) => -(AscenderHeight + (weight / 2)) * xHeight;
+}

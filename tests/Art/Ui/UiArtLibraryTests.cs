@@ -1,0 +1,164 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Art.Tests;
+
+public class UiArtLibraryTests
+{
+    public static TheoryData<UiArt> AllArt() => [.. UiArtLibrary.All];
+
+    public static TheoryData<UiArt> Sprites() => [.. UiArtLibrary.All.Where(id => !UiArtCatalog.IsFullScreen(id))];
+
+    public static TheoryData<UiArt> Backgrounds() => [.. UiArtLibrary.All.Where(UiArtCatalog.IsFullScreen)];
+
+    /// <summary>The world sizes written in the documentation of <see cref="UiArt"/>, which scene layouts rely on.</summary>
+    public static TheoryData<UiArt, float, float> DocumentedSizes() => new()
+    {
+        { UiArt.PlayButton, 3.2f, 3.2f },
+        { UiArt.VersionJigsawButton, 3.4f, 3.4f },
+        { UiArt.VersionTurningButton, 3.4f, 3.4f },
+        { UiArt.Difficulty4Button, 2.8f, 2.8f },
+        { UiArt.Difficulty9Button, 2.8f, 2.8f },
+        { UiArt.Difficulty16Button, 2.8f, 2.8f },
+        { UiArt.Difficulty25Button, 2.8f, 2.8f },
+        { UiArt.BackButton, 1.6f, 1.6f },
+        { UiArt.PreviousPageButton, 1.6f, 1.6f },
+        { UiArt.NextPageButton, 1.6f, 1.6f },
+        { UiArt.MusicButton, 1.6f, 1.6f },
+        { UiArt.SoundButton, 1.6f, 1.6f },
+        { UiArt.MuteMark, 1.6f, 1.6f },
+        { UiArt.DoneMark4, 0.96f, 0.96f },
+        { UiArt.DoneMark9, 0.96f, 0.96f },
+        { UiArt.DoneMark16, 0.96f, 0.96f },
+        { UiArt.DoneMark25, 0.96f, 0.96f },
+        { UiArt.NotDoneMark4, 0.96f, 0.96f },
+        { UiArt.NotDoneMark9, 0.96f, 0.96f },
+        { UiArt.NotDoneMark16, 0.96f, 0.96f },
+        { UiArt.NotDoneMark25, 0.96f, 0.96f },
+        { UiArt.MenuBackground, 19.2f, 10.8f },
+        { UiArt.CharacterSelectBackground, 19.2f, 10.8f },
+        { UiArt.LevelSelectBackground, 19.2f, 10.8f },
+        { UiArt.GameLogo, 10f, 4.7f },
+        { UiArt.GameLogoShine, 10f, 4.7f },
+        { UiArt.LevelPanel, 3f, 3.8f },
+        { UiArt.CharacterPanel, 3.6f, 4.4f },
+        { UiArt.LoadingBackdrop, 19.2f, 10.8f },
+        { UiArt.LoadingLogoBackdrop, 10f, 4.2f },
+        { UiArt.LoadingLetterM, 2.8f, 3f },
+        { UiArt.LoadingLetterI, 1.3f, 3f },
+        { UiArt.LoadingLetterT, 2f, 3f },
+        { UiArt.LoadingLetterR, 2f, 3f },
+        { UiArt.LoadingLetterE, 2.5f, 3f },
+        { UiArt.LoadingLetterL, 1.3f, 3f },
+        { UiArt.SlotMarker, 2.2f, 2.2f },
+        { UiArt.GuideHand, 2f, 2.5f },
+        { UiArt.ProgressBarTrack, 7.6f, 0.8f },
+        { UiArt.ProgressBarFill, 7.6f, 0.8f },
+        { UiArt.ParticleSparkle, 0.64f, 0.64f },
+        { UiArt.ParticleStar, 0.64f, 0.64f },
+        { UiArt.ParticleConfettiStrip, 0.32f, 0.64f },
+        { UiArt.ParticleConfettiDot, 0.32f, 0.32f },
+        { UiArt.ParticleConfettiRed, 0.32f, 0.64f },
+        { UiArt.ParticleConfettiYellow, 0.32f, 0.64f },
+        { UiArt.ParticleConfettiBlue, 0.32f, 0.64f },
+        { UiArt.ParticleConfettiGreen, 0.32f, 0.64f },
+        { UiArt.SplashLogo, 12f, 7.6f },
+        { UiArt.SplashBackground, 19.2f, 10.8f },
+    };
+
+    [Fact]
+    public void Every_art_has_a_documented_size()
+    {
+        var documented = DocumentedSizes().Select(row => (UiArt)row[0]).ToHashSet();
+        Assert.Equal(UiArtLibrary.All.ToHashSet(), documented);
+    }
+
+    [Theory]
+    [MemberData(nameof(DocumentedSizes))]
+    public void Texture_has_the_documented_world_size(UiArt id, float width, float height)
+    {
+        var texture = UiArtLibrary.Get(id);
+        Assert.Equal((int)Math.Round(width * Sprite.DefaultPixelsPerUnit), texture.Width);
+        Assert.Equal((int)Math.Round(height * Sprite.DefaultPixelsPerUnit), texture.Height);
+        Assert.Equal(width, UiArtLibrary.WorldSize(id).X, 3);
+        Assert.Equal(height, UiArtLibrary.CreateSprite(id).WorldSize.Y, 3);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllArt))]
+    public void Painting_again_gives_the_same_pixels(UiArt id)
+    {
+        var cached = UiArtLibrary.Get(id);
+        var fresh = UiArtLibrary.Paint(id);
+        Assert.NotSame(cached, fresh);
+        Assert.True(cached.Pixels.SequenceEqual(fresh.Pixels), $"{id} paints differently the second time");
+    }
+
+    [Theory]
+    [MemberData(nameof(Sprites))]
+    public void Sprite_has_visible_art_on_transparent_corners(UiArt id)
+    {
+        var texture = UiArtLibrary.Get(id);
+        var right = texture.Width - 1;
+        var top = texture.Height - 1;
+        Assert.All([texture.GetPixel(0, 0), texture.GetPixel(right, 0), texture.GetPixel(0, top), texture.GetPixel(right, top)], corner => Assert.Equal(0, corner.A));
+        var covered = TexturePixels.Covered(texture) / (double)(texture.Width * texture.Height);
+        Assert.InRange(covered, 0.08, 0.97);
+    }
+
+    [Theory]
+    [MemberData(nameof(Backgrounds))]
+    public void Background_is_opaque_everywhere(UiArt id)
+    {
+        var texture = UiArtLibrary.Get(id);
+        Assert.Equal(texture.Width * texture.Height, TexturePixels.Count(texture, p => p.A == 255));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(16)]
+    [InlineData(25)]
+    public void Done_mark_is_coloured_and_not_done_mark_is_grey(int pieceCount)
+    {
+        var done = UiArtLibrary.Get(PieceCountArt.DoneMark(pieceCount));
+        var notDone = UiArtLibrary.Get(PieceCountArt.NotDoneMark(pieceCount));
+        Assert.True(TexturePixels.DifferingPixels(done, notDone) > done.Width * done.Height / 3, "done and not-done marks look alike");
+        Assert.True(TexturePixels.MeanChroma(done) > 60, $"done mark of {pieceCount} is not colourful");
+        Assert.True(TexturePixels.MeanChroma(notDone) < 40, $"not-done mark of {pieceCount} is not grey");
+    }
+
+    [Fact]
+    public void Each_piece_count_has_its_own_marks_and_button()
+    {
+        int[] counts = [4, 9, 16, 25];
+        foreach (var pick in new Func<int, UiArt>[] { PieceCountArt.DoneMark, PieceCountArt.NotDoneMark, PieceCountArt.DifficultyButton })
+        {
+            var textures = counts.Select(count => UiArtLibrary.Get(pick(count))).ToList();
+            for (var i = 0; i < textures.Count; i++)
+            {
+                for (var j = i + 1; j < textures.Count; j++)
+                {
+                    Assert.True(TexturePixels.DifferingPixels(textures[i], textures[j]) > 0, $"{textures[i].Name} and {textures[j].Name} are the same picture");
+                }
+            }
+        }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => PieceCountArt.DoneMark(6));
+    }
+
+    [Fact]
+    public void Loading_letters_stand_on_one_baseline()
+    {
+        UiArt[] letters = [UiArt.LoadingLetterM, UiArt.LoadingLetterI, UiArt.LoadingLetterT, UiArt.LoadingLetterR, UiArt.LoadingLetterE, UiArt.LoadingLetterL];
+        var bottoms = letters.Select(id => TexturePixels.LowestVisibleRow(UiArtLibrary.Get(id))).ToList();
+        Assert.All(bottoms, bottom => Assert.InRange(bottom, bottoms.Min(), bottoms.Min() + 2));
+    }
+
+    [Fact]
+    public void Every_thread_gets_the_one_cached_texture()
+    {
+        var seen = new Texture[16];
+        Parallel.For(0, seen.Length, i => seen[i] = UiArtLibrary.Get(UiArt.VersionTurningButton));
+        Assert.All(seen, texture => Assert.Same(seen[0], texture));
+    }
+}
