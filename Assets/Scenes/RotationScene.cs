@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes.Rotation;
 
@@ -21,6 +22,7 @@ public static class RotationScene
         }
 
         SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
+        SceneKit.CreateSprite(engine, "Background", UiArtLibrary.CreateSprite(UiArt.LevelSelectBackground), Vector3.Zero, sortingOrder: -100);
         var starter = engine.CreateObject("Scene Starter").AddComponent<starter2>();
 
         var frameSide = RotationLayout.BoardSide + 0.3f;
@@ -33,8 +35,7 @@ public static class RotationScene
         SceneKit.CreateSprite(engine, "Frame", SceneKit.White, Vector3.Zero, frameSide, -5, board).Color = FrameColor;
         var grids = RotationGrids.Build(engine, board);
 
-        var hand = SceneKit.CreateSprite(engine, "Guide Hand", SceneKit.White, RotationLayout.GuideHandRest, sortingOrder: 30);
-        hand.Color = new Color(1f, 0.85f, 0.7f, 1f);
+        var hand = SceneKit.CreateSprite(engine, "Guide Hand", GuideHandSprite(), RotationLayout.GuideHandRest, sortingOrder: 30);
 
         var tracker = engine.CreateObject("fingerTracker");
         var box = tracker.AddComponent<BoxCollider3D>();
@@ -56,7 +57,14 @@ public static class RotationScene
         starter.backButton = RotationHud.BuildBackButton(engine, starter.returnMenuButton).SceneObject;
         starter.board = board;
         starter.loadingObj = loading.SceneObject;
-        starter.endParticle = RotationEffects.BuildEndEffect(engine, () => FindBoard(engine)?.returnMenu());
+        starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, () => FindBoard(engine)?.returnMenu());
+    }
+
+    /// <summary>The glove with its pivot on the fingertip, so that the hand touches the tile it is sent to and pulses about that point.</summary>
+    private static Sprite GuideHandSprite()
+    {
+        var texture = UiArtLibrary.Get(UiArt.GuideHand);
+        return new Sprite(texture, new PixelRect(0, 0, texture.Width, texture.Height), new Vector2(0.4f, 0.96f));
     }
 
     private static imageSlicer2? FindBoard(GameEngine engine) =>

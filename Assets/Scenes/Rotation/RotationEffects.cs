@@ -1,9 +1,10 @@
 using System.Numerics;
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Rotation;
 
-/// <summary>What a finished picture brings: a burst of sparkles, confetti that keeps falling and the done button.</summary>
+/// <summary>What a finished picture brings: a burst of sparkles, confetti that keeps falling and the done badge.</summary>
 public static class RotationEffects
 {
     private static readonly Color[] Festive =
@@ -17,7 +18,7 @@ public static class RotationEffects
         ArgumentNullException.ThrowIfNull(engine);
         var template = engine.CreateTemplate("Win Sparkles");
         var sparkles = template.AddComponent<ParticleSystem>();
-        sparkles.Sprite = SceneKit.White;
+        sparkles.Sprite = UiArtLibrary.CreateSprite(UiArt.ParticleSparkle);
         sparkles.Colors = Festive;
         sparkles.PlayOnCreate = true;
         sparkles.MaxParticles = 120;
@@ -26,14 +27,17 @@ public static class RotationEffects
         sparkles.MaxSpeed = 9f;
         sparkles.MinLifetime = 0.8f;
         sparkles.MaxLifetime = 1.8f;
-        sparkles.MinSize = 0.12f;
-        sparkles.MaxSize = 0.3f;
+        sparkles.MinSize = 0.25f;
+        sparkles.MaxSize = 0.6f;
         sparkles.Gravity = -6f;
         return template.Transform;
     }
 
-    /// <summary>Hidden until the board shows it: confetti over the whole view and the button that leads back to the menu.</summary>
-    public static SceneObject BuildEndEffect(GameEngine engine, Action onDone)
+    /// <summary>
+    /// Hidden until the board shows it: confetti over the whole view and the done mark of the piece count,
+    /// the same rosette the level page will show, pulsing as a button that leads back to the menu.
+    /// </summary>
+    public static SceneObject BuildEndEffect(GameEngine engine, int pieceCount, Action onDone)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var end = engine.CreateObject("End Effect");
@@ -41,7 +45,7 @@ public static class RotationEffects
         var confettiObject = engine.CreateObject("Confetti", end);
         confettiObject.Transform.LocalPosition = new Vector3(0, 5.6f, 0);
         var confetti = confettiObject.AddComponent<ParticleSystem>();
-        confetti.Sprite = SceneKit.White;
+        confetti.Sprite = UiArtLibrary.CreateSprite(UiArt.ParticleConfettiStrip);
         confetti.Colors = Festive;
         confetti.PlayOnCreate = true;
         confetti.Looping = true;
@@ -56,12 +60,19 @@ public static class RotationEffects
         confetti.Gravity = -1.2f;
         confetti.MinLifetime = 4f;
         confetti.MaxLifetime = 6f;
-        confetti.MinSize = 0.12f;
-        confetti.MaxSize = 0.24f;
+        confetti.MinSize = 0.2f;
+        confetti.MaxSize = 0.35f;
 
-        var done = SceneKit.CreateButton(engine, "Done Button", SceneKit.White, RotationLayout.DoneButton, RotationLayout.DoneButtonSize, onDone, end, 12);
-        done.GetComponent<UiImage>()!.Color = new Color(0.35f, 0.8f, 0.4f, 1f);
+        var done = SceneKit.CreateButton(engine, "Done Button", UiArtLibrary.CreateSprite(DoneMark(pieceCount)), RotationLayout.DoneButton, RotationLayout.DoneButtonSize, onDone, end, 12);
         engine.Tweens.ScaleTo(done.SceneObject, new Vector3(1.08f, 1.08f, 1f), 0.6f).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
         return end;
     }
+
+    private static UiArt DoneMark(int pieceCount) => pieceCount switch
+    {
+        4 => UiArt.DoneMark4,
+        16 => UiArt.DoneMark16,
+        25 => UiArt.DoneMark25,
+        _ => UiArt.DoneMark9,
+    };
 }

@@ -17,11 +17,11 @@ public static class RotationLayout
 
     public static readonly Vector2 BackButtonSize = new(1.3f, 1.3f);
 
-    public static readonly Vector3 ProgressBar = new(6.45f, 3.2f, 0);
+    public static readonly Vector3 ProgressBar = new(6.5f, 3.2f, 0);
 
-    public static readonly Vector2 ProgressBarSize = new(3.6f, 0.5f);
+    public static readonly Vector2 ProgressBarSize = new(4.2f, 0.44f);
 
-    public static readonly Vector3 DoneButton = new(6.45f, 0f, 0);
+    public static readonly Vector3 DoneButton = new(6.5f, 0.4f, 0);
 
     public static readonly Vector2 DoneButtonSize = new(2.4f, 2.4f);
 
