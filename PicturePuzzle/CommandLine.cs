@@ -47,6 +47,7 @@ public static class CommandLine
         {
             dataDir, scene, window, fullScreen, seed, screenshot, quitAfter,
         };
+        root.Subcommands.Add(ProgressCommand.Create());
         root.SetAction(parse => runGame(new GameOptions
         {
             DataDir = parse.GetValue(dataDir),

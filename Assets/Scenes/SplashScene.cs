@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
@@ -14,34 +15,22 @@ public static class SplashScene
         PersistentObjects.Build(engine);
         SceneKit.CreateCamera(engine, new Color(0.98f, 0.86f, 0.45f, 1f));
 
+        SceneKit.CreateSprite(engine, "Splash Background", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashBackground)), Vector3.Zero, 1f, -10);
         var logo = engine.CreateObject("Splash Logo");
-        var tiles = new[] { new Color(0.93f, 0.33f, 0.36f, 1), new Color(0.25f, 0.62f, 0.93f, 1), new Color(0.35f, 0.78f, 0.42f, 1), new Color(0.98f, 0.62f, 0.2f, 1) };
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            var tile = SceneKit.CreateSprite(engine, $"Tile {i}", SceneKit.White, Vector3.Zero, 1.4f, i, logo);
-            tile.Color = tiles[i];
-        }
-
+        SceneKit.CreateSprite(engine, "Emblem", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashLogo)), Vector3.Zero, 0.8f, 0, logo);
         var animator = logo.AddComponent<Animator>();
         animator.Bind("Splash", new AnimationClip(AnimationLength, PoseLogo));
         logo.AddComponent<Splash>();
     }
 
-    /// <summary>Four tiles fly in from the corners, snap together with a bounce and the logo breathes.</summary>
+    /// <summary>The emblem springs in with a turn, then breathes gently until the menu takes over.</summary>
     private static void PoseLogo(SceneObject logo, float time)
     {
-        var arrive = Math.Clamp(time / 0.9f, 0f, 1f);
-        var eased = Easing.Evaluate(Ease.EaseOutBack, arrive);
-        var pulse = 1f + (0.04f * MathF.Sin(Math.Max(time - 0.9f, 0f) * 6f));
-        logo.Transform.LocalScale = new Vector3(pulse, pulse, 1);
-        logo.Transform.LocalEulerAngles = new Vector3(0, 0, (1f - eased) * 25f);
-        for (var i = 0; i < logo.Transform.ChildCount; i++)
-        {
-            var corner = new Vector2(i % 2 == 0 ? -1 : 1, i < 2 ? 1 : -1);
-            var home = corner * 0.72f;
-            var start = corner * 9f;
-            var position = Vector2.Lerp(start, home, eased);
-            logo.Transform.GetChild(i).LocalPosition = new Vector3(position, 0);
-        }
+        var arrive = Easing.Evaluate(Ease.EaseOutBack, Math.Clamp(time / 0.8f, 0f, 1f));
+        var breathe = 1f + (0.03f * MathF.Sin(Math.Max(time - 0.8f, 0f) * 5f));
+        var size = arrive * breathe;
+        logo.Transform.LocalScale = new Vector3(size, size, 1);
+        logo.Transform.LocalEulerAngles = new Vector3(0, 0, (1f - arrive) * -20f);
+        logo.Transform.LocalPosition = new Vector3(0, 0.3f * (1f - arrive), 0);
     }
 }

@@ -7,6 +7,10 @@ internal static class Program
         var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
         {
             ["frames"] = FrameBenchmark.Run,
+            ["pieces"] = PieceSetBenchmark.Run,
+            ["ui-art"] = UiArtBenchmark.Run,
+            ["sounds"] = SoundBenchmark.Run,
+            ["save-file"] = () => SaveFileBenchmark.Run(Console.Out),
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
         foreach (var name in chosen)

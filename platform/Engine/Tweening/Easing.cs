@@ -84,27 +84,27 @@ public static class Easing
 
     private static float BounceOut(float t)
     {
-        const float n = 7.5625f;
-        const float d = 2.75f;
-        if (t < 1f / d)
+        const float Strength = 7.5625f;
+        const float Width = 2.75f;
+        if (t < 1f / Width)
         {
-            return n * t * t;
+            return Strength * t * t;
         }
 
-        if (t < 2f / d)
+        if (t < 2f / Width)
         {
-            t -= 1.5f / d;
-            return (n * t * t) + 0.75f;
+            t -= 1.5f / Width;
+            return (Strength * t * t) + 0.75f;
         }
 
-        if (t < 2.5f / d)
+        if (t < 2.5f / Width)
         {
-            t -= 2.25f / d;
-            return (n * t * t) + 0.9375f;
+            t -= 2.25f / Width;
+            return (Strength * t * t) + 0.9375f;
         }
 
-        t -= 2.625f / d;
-        return (n * t * t) + 0.984375f;
+        t -= 2.625f / Width;
+        return (Strength * t * t) + 0.984375f;
     }
 
     private static float ElasticIn(float t) =>

@@ -108,8 +108,8 @@ public sealed class Tween
             captured = true;
         }
 
-        const double tolerance = 1e-6;
-        if (Duration <= 0f || (Loop == TweenLoop.None && elapsed + tolerance >= Duration))
+        const double Tolerance = 1e-6;
+        if (Duration <= 0f || (Loop == TweenLoop.None && elapsed + Tolerance >= Duration))
         {
             Write(1f);
             return true;
