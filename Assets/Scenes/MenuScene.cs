@@ -9,5 +9,6 @@ public static class MenuScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
+        LoadingDemo.Add(engine);
     }
 }
