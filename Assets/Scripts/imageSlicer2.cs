@@ -160,6 +160,11 @@ public class imageSlicer2 : Component
     /// <summary>Bound to the control that leads on from the finished picture.</summary>
     public void returnMenu()
     {
+        if (s2?.TryLeave() == false)
+        {
+            return;
+        }
+
         mainMenu.backFromGame = true;
         if (Managers.LoadingController is { } loading)
         {

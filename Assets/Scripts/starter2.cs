@@ -20,17 +20,28 @@ public class starter2 : Component
     public SceneObject? loadingObj;
     public SceneObject? endParticle;
 
-    // A second back press while the loading screen is already closing would start the closing again.
+    // A second way back taken while the loading screen closes would close it, and load the menu, once more.
     private bool leaving;
+
+    /// <summary>Claims the one way out of the scene; false when the player is already on the way.</summary>
+    public bool TryLeave()
+    {
+        if (leaving)
+        {
+            return false;
+        }
+
+        leaving = true;
+        return true;
+    }
 
     public void returnMenuButton()
     {
-        if (leaving)
+        if (!TryLeave())
         {
             return;
         }
 
-        leaving = true;
         Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
         StartRoutine(returnDelay());
     }
