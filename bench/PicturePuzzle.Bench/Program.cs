@@ -9,6 +9,7 @@ internal static class Program
             ["frames"] = FrameBenchmark.Run,
             ["pieces"] = PieceSetBenchmark.Run,
             ["ui-art"] = UiArtBenchmark.Run,
+            ["pictures"] = PictureBenchmark.Run,
             ["sounds"] = SoundBenchmark.Run,
             ["save-file"] = () => SaveFileBenchmark.Run(Console.Out),
         };
