@@ -70,11 +70,6 @@ public class imageSlicer2 : Component
             return;
         }
 
-        if (!BoardPicture.IsBigEnough(currentImage))
-        {
-            Log($"picture {currentImage.Name} is {currentImage.Width}x{currentImage.Height}, smaller than {BoardPicture.Side}x{BoardPicture.Side} - scaled up");
-        }
-
         var block = BoardPicture.Block(currentImage);
         var n = (int)Math.Sqrt(piece);
         var side = BoardPicture.Side / (float)n;
@@ -180,13 +175,7 @@ public class imageSlicer2 : Component
     {
         pieceCount = mainMenu.difficultyLevel;
         FillGrid();
-        var path = $"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}";
-        currentImage = Engine.Resources.LoadTexture(path);
-        if (currentImage == null)
-        {
-            Log($"picture {path} is missing - the board shows a stand-in");
-            currentImage = BoardPicture.StandIn();
-        }
+        currentImage = LoadPicture($"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}");
 
         if (slider != null)
         {
@@ -245,6 +234,23 @@ public class imageSlicer2 : Component
         {
             grid[k] = parent.Transform.GetChild(k).SceneObject;
         }
+    }
+
+    private Texture LoadPicture(string path)
+    {
+        var picture = Engine.Resources.LoadTexture(path);
+        if (picture == null)
+        {
+            Log($"picture {path} is missing - the board shows a stand-in");
+            return BoardPicture.StandIn();
+        }
+
+        if (!BoardPicture.IsBigEnough(picture))
+        {
+            Log($"picture {path} is {picture.Width}x{picture.Height}, smaller than {BoardPicture.Side}x{BoardPicture.Side} - scaled up");
+        }
+
+        return picture;
     }
 
     private void WatchIdle()

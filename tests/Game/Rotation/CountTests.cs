@@ -87,9 +87,9 @@ public class CountTests
         using var game = new RotationGame(4);
         game.Arrange(270f, 3);
         game.Pieces[3].AddComponent<pieceMover2>();
-        game.Host.Step(5);
+        game.Host.Step(11);
 
-        // An upright tile starts its turn before the last turned one has ended its own.
+        // An upright tile starts its turn just before the last turned one ends its own; it is still growing at its old angle then.
         game.Pieces[0].AddComponent<pieceMover2>();
         game.Host.StepUntil(() => !game.Pieces[3].HasComponent<pieceMover2>());
         Assert.Equal(0f, game.Pieces[3].Transform.EulerAngles.Z);
