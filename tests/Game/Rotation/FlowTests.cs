@@ -1,3 +1,4 @@
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Rotation;
@@ -22,8 +23,8 @@ public class FlowTests
         }
 
         Assert.Equal(1, game.WinEffects);
-        Assert.Equal(taps, game.Game.Audio.Played.Count(clip => clip == GameSounds.Flip.Name));
-        Assert.Equal(1, game.Game.Audio.Played.Count(clip => clip == GameSounds.Win.Name));
+        Assert.Equal(taps, game.Game.Audio.Played.Count(clip => clip == SoundLibrary.Flip.Name));
+        Assert.Equal(1, game.Game.Audio.Played.Count(clip => clip == SoundLibrary.Win.Name));
         for (var index = 0; index < 4; index++)
         {
             Assert.Equal(index == progressIndex, DataManager.instance!.GetData(3, 1, index, 1));
@@ -59,12 +60,12 @@ public class FlowTests
         }
 
         var pressed = game.Engine.Time.Now;
-        Assert.Equal(clicks, game.Game.Audio.Played.Contains(GameSounds.Click.Name));
+        Assert.Equal(clicks, game.Game.Audio.Played.Contains(SoundLibrary.Click.Name));
 
         // A second press while the curtain closes changes nothing.
         game.Host.PressKey(Key.Escape);
         game.Host.Step();
-        Assert.Equal(clicks ? 1 : 0, game.Game.Audio.Played.Count(clip => clip == GameSounds.Click.Name));
+        Assert.Equal(clicks ? 1 : 0, game.Game.Audio.Played.Count(clip => clip == SoundLibrary.Click.Name));
 
         game.Host.StepUntil(() => mainMenu.backFromGame, 60);
         Assert.Equal(delay, game.Engine.Time.Now - pressed, 1.5 / 60);
