@@ -33,7 +33,7 @@ internal sealed class DrawListBuilder
             Visit(list, roots[i], cullingMask);
         }
 
-        list.CommandBuffer.Sort(DrawOrder.Instance);
+        list.CommandBuffer.Sort(DrawOrder.Comparison);
     }
 
     private void Visit(DrawList list, SceneObject target, int cullingMask)

@@ -5,6 +5,9 @@ internal sealed class DrawOrder : IComparer<DrawCommand>
 {
     public static readonly DrawOrder Instance = new();
 
+    /// <summary>Sorting through an <see cref="IComparer{T}"/> makes a new delegate every call; this one is made once.</summary>
+    public static readonly Comparison<DrawCommand> Comparison = Instance.Compare;
+
     public int Compare(DrawCommand x, DrawCommand y)
     {
         if (x.IsUi != y.IsUi)
