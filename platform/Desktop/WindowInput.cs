@@ -1,3 +1,4 @@
+using System.Numerics;
 using PicturePuzzle.Engine;
 using Raylib_cs;
 
@@ -10,8 +11,8 @@ internal sealed class WindowInput
 
     public InputFrame Read()
     {
-        var window = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var drawable = new System.Numerics.Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var drawable = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var position = Raylib.GetMousePosition() * LetterboxView.DrawableScale(window, drawable);
         var raw = new RawInputState(
             position,
