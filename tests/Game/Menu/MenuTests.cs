@@ -187,6 +187,23 @@ public class MenuTests
     }
 
     [Fact]
+    public void Clicking_through_the_menu_with_the_pointer_reaches_the_board()
+    {
+        using var game = HeadlessGame.Start();
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.StepSeconds(1f);
+        foreach (var target in new[] { "Play Button", "V1 Button", "Character 0", "Level 1", "Difficulty 4" })
+        {
+            game.Host.ClickWorld(game.Host.Get(target).Transform.Position);
+            game.Host.StepSeconds(1.2f);
+        }
+
+        Assert.Equal((0, 0, 1, 4), (mainMenu.gameVersion, mainMenu.currentLevelIndex, mainMenu.gameLevel, mainMenu.difficultyLevel));
+        game.Host.StepSeconds(2f);
+        Assert.Equal(SceneNames.Jigsaw, game.Engine.Scenes.Current!.Name);
+    }
+
+    [Fact]
     public void Escape_is_the_back_button()
     {
         using var game = HeadlessGame.Start(SceneNames.Menu);
