@@ -33,7 +33,13 @@ public sealed class UiImage : Component
 
     public bool Contains(Vector2 worldPoint)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(worldPoint, Transform.Position.Z));
+        // An image scaled to nothing (a panel shrunk away) covers no point and must not take presses.
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var worldToLocal))
+        {
+            return false;
+        }
+
+        var local = Vector3.Transform(new Vector3(worldPoint, Transform.Position.Z), worldToLocal);
         return Math.Abs(local.X) <= Size.X / 2f && Math.Abs(local.Y) <= Size.Y / 2f;
     }
 }
