@@ -33,13 +33,8 @@ public sealed class UiImage : Component
 
     public bool Contains(Vector2 worldPoint)
     {
-        // An image scaled to nothing (a panel shrunk away) covers no point and must not take presses.
-        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var worldToLocal))
-        {
-            return false;
-        }
-
-        var local = Vector3.Transform(new Vector3(worldPoint, Transform.Position.Z), worldToLocal);
-        return Math.Abs(local.X) <= Size.X / 2f && Math.Abs(local.Y) <= Size.Y / 2f;
+        // An image hidden by a scale of 0 covers nothing.
+        return Transform.TryInverseTransformPoint(new Vector3(worldPoint, Transform.Position.Z), out var local)
+            && Math.Abs(local.X) <= Size.X / 2f && Math.Abs(local.Y) <= Size.Y / 2f;
     }
 }

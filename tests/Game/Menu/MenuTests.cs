@@ -230,6 +230,7 @@ public class MenuTests
     private static void AssertShows(mainMenu menu, int step, bool characterBackground)
     {
         Assert.Equal(step == 0, menu.mainPanelPlayButton!.ActiveSelf);
+        Assert.Equal(step == 0 ? 0.85f : 0f, menu.mainPanelGameLogo!.Transform.LocalScale.X, 3);
         Assert.Equal(step != 0, menu.backButton!.ActiveSelf);
         Assert.Equal(step == 1 ? 0.4330142f : 0f, menu.v1Button!.Transform.LocalScale.X, 3);
         Assert.Equal(step == 2, menu.nextButton!.SceneObject.ActiveSelf);
