@@ -43,10 +43,24 @@ public static class CommandLine
             }
         });
 
+        var version = new Option<int?>("--version") { Description = "Game version for a board opened with --scene: 0 jigsaw, 1 turning tiles" };
+        var character = new Option<int?>("--character") { Description = "Character 0 to 9 for a board opened with --scene" };
+        var level = new Option<int?>("--level") { Description = "Level 1 to 5 for a board opened with --scene" };
+        var pieces = new Option<int?>("--pieces") { Description = "Piece count 4, 9, 16 or 25 for a board opened with --scene" };
         var root = new RootCommand("PicturePuzzle: jigsaw and rotation picture puzzles.")
         {
-            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter,
+            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, version, character, level, pieces,
         };
+        root.Validators.Add(result =>
+        {
+            var choices = new PlayerChoiceOptions(result.GetValue(version), result.GetValue(character), result.GetValue(level), result.GetValue(pieces));
+            if (choices.Problem() is { } problem)
+            {
+                result.AddError(problem);
+            }
+        });
+        root.Subcommands.Add(ProgressCommand.Create());
+        root.Subcommands.Add(ArtSheetCommand.Create());
         root.SetAction(parse => runGame(new GameOptions
         {
             DataDir = parse.GetValue(dataDir),
@@ -56,6 +70,7 @@ public static class CommandLine
             Seed = parse.GetValue(seed),
             ScreenshotPath = parse.GetValue(screenshot),
             QuitAfterSeconds = parse.GetValue(quitAfter),
+            Choices = new PlayerChoiceOptions(parse.GetValue(version), parse.GetValue(character), parse.GetValue(level), parse.GetValue(pieces)),
         }));
         return root;
     }

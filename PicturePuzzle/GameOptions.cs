@@ -19,4 +19,6 @@ public sealed record GameOptions
     public string? ScreenshotPath { get; init; }
 
     public float? QuitAfterSeconds { get; init; }
+
+    public PlayerChoiceOptions Choices { get; init; } = new();
 }

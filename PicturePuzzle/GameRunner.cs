@@ -14,7 +14,7 @@ public static class GameRunner
         GameSession session;
         try
         {
-            session = new GameSession(engine, options.Scene);
+            session = new GameSession(engine, options.Scene, options.Choices);
         }
         catch (ArgumentException error)
         {

@@ -10,10 +10,12 @@ namespace PicturePuzzle;
 public sealed class GameSession : IDisposable
 {
     private readonly string? startScene;
+    private readonly PlayerChoiceOptions choices;
     private bool started;
 
-    public GameSession(GameEngine engine, string? startScene)
+    public GameSession(GameEngine engine, string? startScene, PlayerChoiceOptions? choices = null)
     {
+        this.choices = choices ?? new PlayerChoiceOptions();
         ArgumentNullException.ThrowIfNull(engine);
         Engine = engine;
         this.startScene = startScene;
@@ -47,6 +49,7 @@ public sealed class GameSession : IDisposable
         started = true;
         if (startScene != null && startScene != SceneNames.Splash)
         {
+            choices.Apply(startScene);
             Engine.Scenes.Load(startScene);
         }
     }

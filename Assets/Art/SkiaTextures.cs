@@ -32,6 +32,24 @@ public static class SkiaTextures
         return texture;
     }
 
+    /// <summary>Copies a texture into a new bitmap, top row first.</summary>
+    public static SKBitmap ToBitmap(Texture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        var bitmap = CreateBitmap(texture.Width, texture.Height);
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.AsBytes(texture.Pixels);
+        var width4 = texture.Width * 4;
+        var row = new byte[width4];
+        var start = bitmap.GetPixels();
+        for (var y = 0; y < texture.Height; y++)
+        {
+            pixels.Slice((texture.Height - 1 - y) * width4, width4).CopyTo(row);
+            System.Runtime.InteropServices.Marshal.Copy(row, 0, start + (y * bitmap.RowBytes), width4);
+        }
+
+        return bitmap;
+    }
+
     private static SKBitmap Convert(SKBitmap bitmap)
     {
         var converted = CreateBitmap(bitmap.Width, bitmap.Height);

@@ -1,13 +1,89 @@
+using System.Numerics;
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>The scene of the jigsaw board.</summary>
+/// <summary>
+/// The jigsaw board "puzzle v1": the picture on the board, the slot rows for 4, 9 and 16 slots, the parking
+/// spot, every ready-made piece set of every size, the end effect, the back and next buttons and the
+/// board's own sound player with its switch.
+/// </summary>
 public static class JigsawScene
 {
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
+        SceneKit.CreateCamera(engine, new Color(0.3f, 0.55f, 0.75f, 1f));
+        var background = SceneKit.CreateSprite(engine, "Background", GameArt.Ui(UiArt.LevelSelectBackground), Vector3.Zero, 1f, -20);
+        background.Color = new Color(0.85f, 0.9f, 0.95f, 1f);
+
+        var frame = SceneKit.CreateSprite(engine, "Board Frame", SceneKit.White, JigsawLayout.BoardCentre, JigsawLayout.BoardSide + 0.3f, -11);
+        frame.Color = new Color(0.2f, 0.25f, 0.35f, 0.55f);
+        var board = SceneKit.CreateSprite(engine, "Board", null, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, -10);
+        board.Color = new Color(1f, 1f, 1f, 0.35f);
+
+        var controller = engine.CreateObject("GameManager v1");
+        var game = controller.AddComponent<GameController>();
+        var input = controller.AddComponent<InputChecker>();
+        JigsawSound.Build(engine, controller);
+        game.board = board;
+        // Only the chosen size is cut: a set of masks is large, and the other sizes are never dealt in this scene.
+        game.pieceCount4PuzzleSets = Templates(engine, 4);
+        game.pieceCount9PuzzleSets = Templates(engine, 9);
+        game.pieceCount16PuzzleSets = Templates(engine, 16);
+        game.pieceCount25PuzzleSets = Templates(engine, 25);
+        game.active4PuzzlePiecesPositionSlots = SlotRow(engine, 4);
+        game.active9PuzzlePiecesPositionSlots = SlotRow(engine, 9);
+        game.active16PuzzlePiecesPositionSlots = SlotRow(engine, 16);
+        var parking = engine.CreateObject("Parking");
+        parking.Transform.LocalPosition = JigsawLayout.Parking;
+        game.deactivePuzzlePiecesPosition = parking.Transform;
+        game.endParticle = Celebration.CreateConfetti(engine, "End Particle");
+
+        var grid = PieceSet.GridSizeOf(PieceSetLibrary.HasSets(mainMenu.difficultyLevel) ? mainMenu.difficultyLevel : 9);
+        input.detectionDistance = JigsawLayout.CellSize(grid) * JigsawLayout.DetectionShareOfCell;
+
+        JigsawButtons.Build(engine, game);
+    }
+
+    private static SceneObject[] Templates(GameEngine engine, int pieceCount)
+    {
+        if (mainMenu.difficultyLevel != pieceCount)
+        {
+            return [];
+        }
+
+        var sets = PieceSetLibrary.GetSets(pieceCount);
+        var templates = new SceneObject[sets.Count];
+        for (var i = 0; i < sets.Count; i++)
+        {
+            templates[i] = JigsawTemplates.Build(engine, sets[i], i + 1);
+        }
+
+        return templates;
+    }
+
+    /// <summary>The slots of a row, with a marker on each slot the row's size uses.</summary>
+    private static Transform[] SlotRow(GameEngine engine, int slotCount)
+    {
+        var row = engine.CreateObject($"Slots {slotCount}");
+        var uses = mainMenu.difficultyLevel == slotCount || (slotCount == 16 && mainMenu.difficultyLevel == 25);
+        var positions = JigsawLayout.Slots(slotCount);
+        var slots = new Transform[positions.Length];
+        var cell = JigsawLayout.CellSize(PieceSet.GridSizeOf(mainMenu.difficultyLevel == 25 ? 25 : slotCount));
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var slot = engine.CreateObject($"Slot {i}", row);
+            slot.Transform.LocalPosition = positions[i];
+            slots[i] = slot.Transform;
+            if (uses)
+            {
+                var marker = SceneKit.CreateSprite(engine, "Marker", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, cell * JigsawLayout.SlotScale * 1.25f / GameArt.Size(UiArt.SlotMarker).X, -5, slot);
+                marker.Color = new Color(1, 1, 1, 0.8f);
+            }
+        }
+
+        return slots;
     }
 }

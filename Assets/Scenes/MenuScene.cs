@@ -1,13 +1,32 @@
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>The scene of the menu.</summary>
+/// <summary>
+/// The menu "main": backgrounds, the play screen, the version choice, the character pages, a level group per
+/// character and the difficulty buttons, all led by <see cref="mainMenu"/>. Steps 1 to 4 start hidden.
+/// </summary>
 public static class MenuScene
 {
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
+        var controller = engine.CreateObject("Menu Controller");
+        var menu = controller.AddComponent<mainMenu>();
+
+        var background = MenuParts.Image(engine, "Main Background", UiArt.MenuBackground, System.Numerics.Vector3.Zero, null, MenuLayout.BackgroundOrder);
+        background.RaycastTarget = false;
+        menu.mainBackground = background.SceneObject;
+        menu.characterSelectBackground = MenuParts.FadedBackground(engine, "Character Select Background", UiArt.CharacterSelectBackground, MenuLayout.BackgroundOrder + 1);
+        menu.levelSelectBackground = MenuParts.FadedBackground(engine, "Level Select Background", UiArt.LevelSelectBackground, MenuLayout.BackgroundOrder + 2);
+
+        MenuPlayScreen.Build(engine, menu);
+        MenuVersionStep.Build(engine, menu);
+        MenuCharacterPages.Build(engine, menu);
+        MenuLevelGroups.Build(engine, menu);
+        MenuDifficultyStep.Build(engine, menu);
+        MenuTopBar.Build(engine, menu);
     }
 }

@@ -3,17 +3,19 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Scenes;
 
 /// <summary>
-/// The objects that live for the whole run, made once by the splash scene (which is loaded only once):
-/// the loading screen under "Managers".
+/// The objects that live for the whole run, made once by the splash scene, which is loaded only once, so
+/// none of them ever gets a second copy: the progress store, the loading screen under "Managers" and the
+/// sound object "S&amp;M".
 /// </summary>
 public static class PersistentObjects
 {
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        engine.CreateObject("DataManager").AddComponent<DataManager>();
         var managers = engine.CreateObject("Managers");
         managers.AddComponent<Managers>();
-        var loadingScreen = engine.CreateObject("Loading Screen", managers);
-        loadingScreen.AddComponent<LoadingController>();
+        LoadingScreenBuilder.Build(engine, managers);
+        SoundObjectBuilder.Build(engine);
     }
 }

@@ -1,13 +1,72 @@
+using System.Numerics;
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Rotation;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>The scene of the rotation board.</summary>
+/// <summary>The scene of the rotation board: the picture's grids in the middle, the controls beside them.</summary>
 public static class RotationScene
 {
+    private static readonly Color FrameColor = new(0.98f, 0.95f, 0.86f, 1f);
+
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        if (mainMenu.gameLevel == 0)
+        {
+            // Opened from the command line nobody has chosen yet: the first picture in nine tiles.
+            mainMenu.gameVersion = 1;
+            mainMenu.gameLevel = 1;
+            mainMenu.difficultyLevel = 9;
+        }
+
         SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
+        SceneKit.CreateSprite(engine, "Background", UiArtLibrary.CreateSprite(UiArt.LevelSelectBackground), Vector3.Zero, sortingOrder: -100);
+        var starter = engine.CreateObject("Scene Starter").AddComponent<starter2>();
+
+        var frameSide = RotationLayout.BoardSide + 0.3f;
+        var loading = SceneKit.CreateSprite(engine, "Board Placeholder", SceneKit.White, RotationLayout.BoardCentre, frameSide, -10);
+        loading.Color = FrameColor.WithAlpha(0.6f);
+
+        var board = engine.CreateObject("Board");
+        board.Transform.LocalPosition = RotationLayout.BoardCentre;
+        board.SetActive(false);
+        SceneKit.CreateSprite(engine, "Frame", SceneKit.White, Vector3.Zero, frameSide, -5, board).Color = FrameColor;
+        var grids = RotationGrids.Build(engine, board);
+
+        var hand = SceneKit.CreateSprite(engine, "Guide Hand", GuideHandSprite(), RotationLayout.GuideHandRest, sortingOrder: 30);
+
+        var tracker = engine.CreateObject("fingerTracker");
+        var box = tracker.AddComponent<BoxCollider3D>();
+        box.SetSize(new Vector3(0.1f, 0.1f, 1f), Vector3.Zero);
+        box.Enabled = false;
+        tracker.AddComponent<fingerTracker2>();
+
+        var template = engine.CreateTemplate("GameManager v2");
+        template.AddComponent<imageSlicer2>();
+
+        starter.gameManagerTemplate = template;
+        starter.destinations4Parent = grids[0];
+        starter.destinations9Parent = grids[1];
+        starter.destinations16Parent = grids[2];
+        starter.destinations25Parent = grids[3];
+        starter.slider = RotationHud.BuildProgressBar(engine);
+        starter.particle = RotationEffects.BuildWinSparkles(engine);
+        starter.guideHand = hand.SceneObject;
+        starter.backButton = RotationHud.BuildBackButton(engine, starter.returnMenuButton).SceneObject;
+        starter.board = board;
+        starter.loadingObj = loading.SceneObject;
+        starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, () => FindBoard(engine)?.returnMenu());
     }
+
+    /// <summary>The glove with its pivot on the fingertip, so that the hand touches the tile it is sent to and pulses about that point.</summary>
+    private static Sprite GuideHandSprite()
+    {
+        var texture = UiArtLibrary.Get(UiArt.GuideHand);
+        return new Sprite(texture, new PixelRect(0, 0, texture.Width, texture.Height), new Vector2(0.4f, 0.96f));
+    }
+
+    private static imageSlicer2? FindBoard(GameEngine engine) =>
+        engine.Find("GameManager v2(Clone)")?.GetComponent<imageSlicer2>();
 }

@@ -1,13 +1,70 @@
 using PicturePuzzle.Engine;
 
-/// <summary>The progress store: completion flags per game version, character, level and piece count.</summary>
+/// <summary>
+/// The progress store: one completion flag per game version, character, level and piece count, read from
+/// "GamePrefs.dat" when the manager is created and written back when it is destroyed. A new mark is also
+/// written at once, so that a crash or a killed game loses no finished puzzle.
+/// </summary>
 public class DataManager : Component
 {
     public static DataManager? instance;
 
-    public bool GetData(int charIndex, int GameLevel, int pieceCountGameProp, int gameVersion) => false;
+    public Data Data;
+
+    public bool GetData(int charIndex, int GameLevel, int pieceCountGameProp, int gameVersion) =>
+        ProgressRecord.GetData(in Data, charIndex, GameLevel, pieceCountGameProp, gameVersion);
 
     public void SetData(int charIndex, int GameLevel, int pieceCountGameProp, int gameVersion)
     {
+        ProgressRecord.SetData(ref Data, charIndex, GameLevel, pieceCountGameProp, gameVersion);
+        SaveData();
     }
+
+    /// <summary>Reads the file, or builds the all-false table when there is none; a damaged file is set aside and leaves the record as it was.</summary>
+    public void LoadData()
+    {
+        var folder = Engine.DataFolder;
+        if (folder == null)
+        {
+            Data = DefaultProgressTable.Build();
+            return;
+        }
+
+        var content = ProgressFile.Load(folder, Log);
+        switch (content.State)
+        {
+            case ProgressFileState.Missing:
+                Data = DefaultProgressTable.Build();
+                break;
+            case ProgressFileState.Read:
+                Data = content.Data;
+                break;
+        }
+    }
+
+    public void SaveData()
+    {
+        var folder = Engine.DataFolder;
+        if (folder != null)
+        {
+            ProgressFile.Save(folder, in Data, Log);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance == null || instance.SceneObject.IsDestroyed)
+        {
+            instance = this;
+        }
+        else if (instance != this)
+        {
+            Destroy(SceneObject);
+        }
+
+        KeepAcrossScenes(SceneObject);
+        LoadData();
+    }
+
+    protected override void OnDestroyed() => SaveData();
 }

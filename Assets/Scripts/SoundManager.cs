@@ -1,9 +1,55 @@
 using PicturePuzzle.Engine;
 
-/// <summary>The jigsaw board's own sound player (the loading/sound work completes it).</summary>
+/// <summary>
+/// The jigsaw board's own sounds, played by id on one source, and its sound switch button, which is
+/// tinted while sounds are off.
+/// </summary>
 public class SoundManager : Component
 {
+    public AudioSource main = null!;
+    public AudioClip[] sounds = [];
+    public bool isSoundActive;
+    public UiImage? soundButton;
+    public Color disabledColor;
+    public Color normalColor;
+
     public void PlaySound(int soundId)
     {
+        if (!isSoundActive)
+        {
+            return;
+        }
+
+        main.Stop();
+        main.Clip = sounds[soundId];
+        main.Play();
+    }
+
+    public void StopMainSfx()
+    {
+        main.Stop();
+        main.Clip = null;
+    }
+
+    public void ChangeSound()
+    {
+        isSoundActive = !isSoundActive;
+        Engine.Store.SetInt("Sound", isSoundActive ? 1 : 0);
+        ShowState();
+    }
+
+    protected override void OnCreate()
+    {
+        isSoundActive = Engine.Store.GetInt("Sound", 1) == 1;
+        ShowState();
+    }
+
+    // The tint while sounds are on is plain white, whatever normalColor holds.
+    private void ShowState()
+    {
+        if (soundButton != null)
+        {
+            soundButton.Color = isSoundActive ? Color.White : disabledColor;
+        }
     }
 }

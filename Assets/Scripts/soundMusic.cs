@@ -1,28 +1,66 @@
 using PicturePuzzle.Engine;
 
-/// <summary>The persistent music and effect player on the object "S&amp;M".</summary>
+/// <summary>
+/// The persistent music and effect player on the object "S&amp;M": child 0 ("Sound") plays the effects,
+/// child 1 ("Music") the music. The player's switches are the stored keys "Sound" and "Music" (1 = on).
+/// </summary>
 public class soundMusic : Component
 {
-    public static bool isMusic;
-
     public AudioClip? click;
     public AudioClip? correct;
     public AudioClip? flip;
     public AudioClip? win;
 
-    public void clickSound()
+    public static bool isMusic;
+
+    public void clickSound() => PlayEffect(click);
+
+    public void correctSound() => PlayEffect(correct);
+
+    public void flipSound() => PlayEffect(flip);
+
+    public void winSound() => PlayEffect(win);
+
+    /// <summary>Makes every button of the loaded scenes click; buttons made later are not reached.</summary>
+    public void addListener()
     {
+        var buttons = new List<Button>();
+        Engine.FindAll(buttons);
+        foreach (var button in buttons)
+        {
+            button.OnClick.AddListener(clickSound);
+        }
     }
 
-    public void correctSound()
+    protected override void OnStart()
     {
+        // Only the first "S&M" of the run sets up; a later copy stays inert and goes with its scene.
+        if (isMusic)
+        {
+            return;
+        }
+
+        KeepAcrossScenes(SceneObject);
+        if (Engine.Store.GetInt("Music", 1) == 1)
+        {
+            Source(1).Play();
+        }
+
+        isMusic = true;
     }
 
-    public void flipSound()
+    private void PlayEffect(AudioClip? clip)
     {
+        // Read at every effect, so the menu's switch takes effect at once.
+        if (Engine.Store.GetInt("Sound", 1) != 1)
+        {
+            return;
+        }
+
+        var source = Source(0);
+        source.Clip = clip;
+        source.Play();
     }
 
-    public void winSound()
-    {
-    }
+    private AudioSource Source(int child) => Transform.GetChild(child).SceneObject.GetComponent<AudioSource>()!;
 }

@@ -9,6 +9,9 @@ internal static class Program
             ["frames"] = FrameBenchmark.Run,
             ["pieces"] = PieceSetBenchmark.Run,
             ["ui-art"] = UiArtBenchmark.Run,
+            ["pictures"] = PictureBenchmark.Run,
+            ["sounds"] = SoundBenchmark.Run,
+            ["save-file"] = () => SaveFileBenchmark.Run(Console.Out),
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
         foreach (var name in chosen)

@@ -20,7 +20,7 @@ internal sealed class EdgeShape
     /// <summary>True when the knob lies to the left of the edge walked from its start to its end.</summary>
     public bool BulgesLeft { get; }
 
-    public static EdgeShape Random(SeededRandom random)
+    public static EdgeShape Random(PieceRandom random)
     {
         var bulgesLeft = random.NextBool();
         var size = random.Range(0.92f, 1.06f);

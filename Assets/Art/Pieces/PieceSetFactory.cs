@@ -8,7 +8,7 @@ public static class PieceSetFactory
     public static PieceSet Create(int pieceCount, int seed)
     {
         var n = PieceSet.GridSizeOf(pieceCount);
-        var random = new SeededRandom(seed);
+        var random = new PieceRandom(seed);
         // rows[line][column]: the edge on horizontal grid line `line` (1 .. n−1), walked left to right.
         var rows = EdgeGrid(n, random);
         // columns[line][row]: the edge on vertical grid line `line`, walked bottom to top.
@@ -60,7 +60,7 @@ public static class PieceSetFactory
     private static Vector2 Corner(int n, int column, int row) =>
         new(column * PieceSet.PictureSize / (float)n, row * PieceSet.PictureSize / (float)n);
 
-    private static EdgeShape?[][] EdgeGrid(int n, SeededRandom random)
+    private static EdgeShape?[][] EdgeGrid(int n, PieceRandom random)
     {
         // Line 0 and line n are the picture border and stay flat.
         var grid = new EdgeShape?[n + 1][];

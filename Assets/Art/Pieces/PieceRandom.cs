@@ -4,14 +4,14 @@ namespace PicturePuzzle.Art;
 /// A small SplitMix64 generator of our own, so that a seed gives the same pieces on every runtime
 /// (System.Random's seeded sequence is not promised to stay the same across .NET versions).
 /// </summary>
-internal sealed class SeededRandom
+internal sealed class PieceRandom
 {
     private ulong state;
 
     private const ulong Gamma = 0x9E3779B97F4A7C15UL;
 
     // The seed is scrambled first: otherwise seed s + 1 would replay seed s one draw late.
-    public SeededRandom(int seed) => state = Mix(unchecked((ulong)seed ^ 0xD1B54A32D192ED03UL));
+    public PieceRandom(int seed) => state = Mix(unchecked((ulong)seed ^ 0xD1B54A32D192ED03UL));
 
     public ulong NextBits()
     {

@@ -1,0 +1,4 @@
+namespace PicturePuzzle.Art;
+
+/// <summary>How a character holds itself in one picture.</summary>
+internal readonly record struct CharacterPose(bool Waving);

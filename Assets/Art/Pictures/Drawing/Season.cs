@@ -1,0 +1,8 @@
+namespace PicturePuzzle.Art;
+
+internal enum Season
+{
+    Spring,
+    Summer,
+    Autumn,
+}

@@ -1,0 +1,4 @@
+namespace PicturePuzzle.Art;
+
+/// <summary>Where the character stands in a picture: feet position, size and facing.</summary>
+internal readonly record struct Stage(float X, float FeetY, float Scale, bool Mirrored);

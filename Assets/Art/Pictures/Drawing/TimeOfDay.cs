@@ -1,0 +1,9 @@
+namespace PicturePuzzle.Art;
+
+internal enum TimeOfDay
+{
+    Day,
+    Morning,
+    Sunset,
+    Night,
+}

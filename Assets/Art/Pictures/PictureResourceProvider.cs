@@ -1,0 +1,107 @@
+using System.Globalization;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Art;
+
+/// <summary>
+/// Answers "Images/character/level" with the player's own picture when one lies in the data
+/// folder as Images/character/level.png (or .jpg, .jpeg), else with the built-in picture. A file
+/// that cannot be read is reported once through the log and the built-in picture is used.
+/// </summary>
+public sealed class PictureResourceProvider : IResourceProvider
+{
+    private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
+
+    private readonly string dataFolder;
+    private readonly PictureLibrary library;
+    private readonly Action<string> log;
+
+    public PictureResourceProvider(string dataFolder, PictureLibrary library, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        ArgumentNullException.ThrowIfNull(library);
+        ArgumentNullException.ThrowIfNull(log);
+        this.dataFolder = dataFolder;
+        this.library = library;
+        this.log = log;
+    }
+
+    public Texture? LoadTexture(string path)
+    {
+        if (!TryParse(path, out var character, out var level))
+        {
+            return null;
+        }
+
+        return LoadOwn(character, level) ?? library.GetPicture(character, level);
+    }
+
+    /// <summary>Reads "Images/c/l" with c and l plain decimal numbers in range; anything else is not a picture path.</summary>
+    internal static bool TryParse(string? path, out int character, out int level)
+    {
+        character = 0;
+        level = 0;
+        var parts = path?.Split('/');
+        return parts is ["Images", var c, var l]
+            && TryNumber(c, out character) && character < PictureLibrary.CharacterCount
+            && TryNumber(l, out level) && level >= 1 && level <= PictureLibrary.LevelCount;
+    }
+
+    private static bool TryNumber(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value)
+        && value.ToString(CultureInfo.InvariantCulture) == text;
+
+    private Texture? LoadOwn(int character, int level)
+    {
+        // The file name is built from the parsed numbers only, so no part of the asked path reaches the disk.
+        var folder = Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture));
+        var file = FindFile(folder, level.ToString(CultureInfo.InvariantCulture));
+        if (file == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var bitmap = PictureFile.Load(file, PictureLibrary.PictureSize);
+            return SkiaTextures.ToTexture(bitmap, PictureLibrary.PicturePath(character, level));
+        }
+        catch (Exception problem) when (problem is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            log($"Own picture '{file}' not used: {problem.Message}; showing the built-in picture instead.");
+            return null;
+        }
+    }
+
+    /// <summary>The first of name.png, name.jpg, name.jpeg in the folder, whatever the case of its letters.</summary>
+    private string? FindFile(string folder, string name)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            log($"Own pictures folder '{folder}' cannot be read: {problem.Message}; showing the built-in pictures instead.");
+            return null;
+        }
+
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var extension in Extensions)
+        {
+            var match = files.FirstOrDefault(file => string.Equals(Path.GetFileName(file), name + extension, StringComparison.OrdinalIgnoreCase));
+            if (match != null)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+}

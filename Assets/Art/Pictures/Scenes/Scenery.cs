@@ -1,0 +1,13 @@
+namespace PicturePuzzle.Art;
+
+/// <summary>One kind of place. It paints what lies behind the character and what stands in front of it.</summary>
+internal abstract class Scenery
+{
+    public abstract Stage StageFor(LevelPlan plan);
+
+    public abstract void PaintBehind(SceneContext scene);
+
+    public virtual void PaintInFront(SceneContext scene)
+    {
+    }
+}

@@ -1,0 +1,27 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Art;
+
+/// <summary>A soft blip that glides down a sixth, the opposite of going forward.</summary>
+public static class BackSound
+{
+    private const double HighFrequency = 740;
+    private const double LowFrequency = 440;
+
+    public static AudioClip Create()
+    {
+        var samples = new float[Synth.Samples(0.18)];
+        var envelope = new Envelope(0.003, 0.2, samples.Length, 0.2, samples.Length);
+        var glideFactor = Synth.DecayFactor(0.25);
+        var glide = 1f;
+        var phase = 0u;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = envelope.Next() * (SineTable.Sin(phase) + (0.15f * SineTable.Sin(2 * phase)));
+            phase += SineTable.Step(LowFrequency + ((HighFrequency - LowFrequency) * glide));
+            glide *= glideFactor;
+        }
+
+        return ClipMastering.FinishEffect("back", samples);
+    }
+}

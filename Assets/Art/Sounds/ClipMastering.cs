@@ -1,0 +1,88 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Art;
+
+/// <summary>The last steps of every clip: no offset, no click at the edges, a set peak.</summary>
+internal static class ClipMastering
+{
+    /// <summary>Peak of every effect, in dB below full scale.</summary>
+    public const double EffectPeakDecibels = -1.5;
+
+    /// <summary>Peak of the music, a little lower: it plays under everything else.</summary>
+    public const double MusicPeakDecibels = -3;
+
+    private const double FadeInSeconds = 0.001;
+    private const double FadeOutSeconds = 0.012;
+    private const int Segments = 8;
+
+    // The offset filter forgets its past within a second, far below what 16 bits can hold.
+    private const double OffsetWarmUpSeconds = 1;
+
+    /// <summary>A mono effect, faded at both ends and scaled to the peak.</summary>
+    public static AudioClip FinishEffect(string name, float[] samples)
+    {
+        var blocker = new DcBlocker();
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = blocker.Process(samples[i]);
+        }
+
+        Fade(samples, Synth.Samples(FadeInSeconds), rising: true);
+        Fade(samples, Synth.Samples(FadeOutSeconds), rising: false);
+        Normalise(samples, SampleSpans.Peak(samples), EffectPeakDecibels);
+        return new AudioClip(name, Synth.SampleRate, 1, samples);
+    }
+
+    /// <summary>
+    /// A stereo loop, interleaved. Each stretch's offset filter first runs over the second before
+    /// it, around the seam for the first, so the filtered loop still joins up at its seam.
+    /// </summary>
+    public static AudioClip FinishLoop(string name, LoopMix mix)
+    {
+        var warmUp = Math.Min(mix.Frames, Synth.Samples(OffsetWarmUpSeconds));
+        var samples = new float[mix.Frames * 2];
+        var peaks = new float[2 * Segments];
+        Parallel.For(0, peaks.Length, task =>
+        {
+            var channel = task % 2;
+            var side = channel == 0 ? mix.Left : mix.Right;
+            var (start, length) = LoopSegments.Bounds(mix.Frames, Segments, task / 2);
+            var blocker = new DcBlocker();
+            for (var i = start - warmUp; i < start; i++)
+            {
+                blocker.Process(side[(i + mix.Frames) % mix.Frames]);
+            }
+
+            var peak = 0f;
+            for (var i = start; i < start + length; i++)
+            {
+                var sample = blocker.Process(side[i]);
+                samples[(i * 2) + channel] = sample;
+                peak = Math.Max(peak, Math.Abs(sample));
+            }
+
+            peaks[task] = peak;
+        });
+        Normalise(samples, peaks.Max(), MusicPeakDecibels);
+        return new AudioClip(name, Synth.SampleRate, 2, samples);
+    }
+
+    private static void Fade(float[] samples, int length, bool rising)
+    {
+        var count = Math.Min(length, samples.Length);
+        for (var i = 0; i < count; i++)
+        {
+            // Raised cosine from 0 at the outer edge to 1 inside.
+            var gain = (float)(0.5 - (0.5 * Math.Cos(Math.PI * i / count)));
+            samples[rising ? i : samples.Length - 1 - i] *= gain;
+        }
+    }
+
+    private static void Normalise(float[] samples, float peak, double peakDecibels)
+    {
+        if (peak > 0)
+        {
+            SampleSpans.Scale(samples, Synth.FromDecibels(peakDecibels) / peak);
+        }
+    }
+}

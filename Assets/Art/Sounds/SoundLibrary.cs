@@ -1,0 +1,39 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Art;
+
+/// <summary>
+/// Every sound of the game, each made on first use and kept. Safe to ask from several threads:
+/// a clip is only ever made once.
+/// </summary>
+public static class SoundLibrary
+{
+    private static readonly Lazy<AudioClip> ClickClip = new(ClickSound.Create);
+    private static readonly Lazy<AudioClip> CorrectClip = new(CorrectSound.Create);
+    private static readonly Lazy<AudioClip> FlipClip = new(FlipSound.Create);
+    private static readonly Lazy<AudioClip> WinClip = new(WinSound.Create);
+    private static readonly Lazy<AudioClip> PieceLandedClip = new(PieceLandedSound.Create);
+    private static readonly Lazy<AudioClip> PuzzleCompleteClip = new(PuzzleCompleteSound.Create);
+    private static readonly Lazy<AudioClip> BackClip = new(BackSound.Create);
+    private static readonly Lazy<AudioClip> MusicClip = new(MusicLoop.Create);
+
+    public static AudioClip Click => ClickClip.Value;
+
+    public static AudioClip Correct => CorrectClip.Value;
+
+    public static AudioClip Flip => FlipClip.Value;
+
+    public static AudioClip Win => WinClip.Value;
+
+    public static AudioClip PieceLanded => PieceLandedClip.Value;
+
+    public static AudioClip PuzzleComplete => PuzzleCompleteClip.Value;
+
+    public static AudioClip Back => BackClip.Value;
+
+    /// <summary>The background music, a stereo loop of whole bars that repeats without a seam.</summary>
+    public static AudioClip Music => MusicClip.Value;
+
+    /// <summary>The effects, every one mono.</summary>
+    public static IReadOnlyList<AudioClip> Effects => [Click, Correct, Flip, Win, PieceLanded, PuzzleComplete, Back];
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>The effects of the boards: sparkles where a piece lands, confetti when a picture is done.</summary>
+public static class Celebration
+{
+    private static readonly Color[] SparkleColors = [new(1f, 0.95f, 0.6f, 1), new(1f, 1f, 1f, 1), new(0.7f, 0.9f, 1f, 1)];
+    private static readonly Color[] ConfettiColors =
+    [
+        new(0.95f, 0.35f, 0.4f, 1), new(1f, 0.8f, 0.25f, 1), new(0.35f, 0.7f, 1f, 1), new(0.45f, 0.85f, 0.4f, 1), new(0.8f, 0.5f, 1f, 1),
+    ];
+
+    /// <summary>A small burst of twinkles, played when a piece lands.</summary>
+    public static void ConfigureSparkles(ParticleSystem particles)
+    {
+        ArgumentNullException.ThrowIfNull(particles);
+        particles.Sprite = GameArt.Ui(UiArt.ParticleSparkle);
+        particles.Colors = SparkleColors;
+        particles.MaxParticles = 24;
+        particles.Burst = 16;
+        particles.Duration = 0.1f;
+        particles.MinSpeed = 0.8f;
+        particles.MaxSpeed = 2.4f;
+        particles.MinSize = 0.15f;
+        particles.MaxSize = 0.4f;
+        particles.MinLifetime = 0.4f;
+        particles.MaxLifetime = 0.8f;
+        particles.Gravity = -1f;
+        particles.SortingOrder = 150;
+    }
+
+    /// <summary>
+    /// An object that rains confetti over the whole view for a few seconds once it is switched on; it starts
+    /// switched off.
+    /// </summary>
+    public static SceneObject CreateConfetti(GameEngine engine, string name, bool startActive = false)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var root = engine.CreateObject(name);
+        root.SetActive(startActive);
+        var pieces = new[] { UiArt.ParticleConfettiStrip, UiArt.ParticleConfettiDot, UiArt.ParticleStar };
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var emitter = engine.CreateObject($"Confetti {i}", root);
+            emitter.Transform.LocalPosition = new Vector3(0, 5.6f, 0);
+            var particles = emitter.AddComponent<ParticleSystem>();
+            particles.Sprite = GameArt.Ui(pieces[i]);
+            particles.Colors = ConfettiColors;
+            particles.MaxParticles = 160;
+            particles.Burst = 40;
+            particles.RatePerSecond = 30;
+            particles.Duration = 3f;
+            particles.EmitArea = new Vector2(9f, 0.2f);
+            particles.Direction = -90;
+            particles.Spread = 50;
+            particles.MinSpeed = 1f;
+            particles.MaxSpeed = 3f;
+            particles.MinSize = 0.15f;
+            particles.MaxSize = 0.3f;
+            particles.MinLifetime = 2.5f;
+            particles.MaxLifetime = 4f;
+            particles.Gravity = -1.2f;
+            particles.MaxSpin = 400;
+            particles.SortingOrder = 300;
+            particles.PlayOnCreate = true;
+        }
+
+        var burst = engine.CreateObject("Star Burst", root);
+        var stars = burst.AddComponent<ParticleSystem>();
+        stars.Sprite = GameArt.Ui(UiArt.ParticleSparkle);
+        stars.Colors = SparkleColors;
+        stars.MaxParticles = 80;
+        stars.Burst = 70;
+        stars.Duration = 0.1f;
+        stars.MinSpeed = 3f;
+        stars.MaxSpeed = 8f;
+        stars.MinSize = 0.3f;
+        stars.MaxSize = 0.7f;
+        stars.MinLifetime = 0.8f;
+        stars.MaxLifetime = 1.6f;
+        stars.Gravity = -2f;
+        stars.SortingOrder = 301;
+        stars.PlayOnCreate = true;
+        return root;
+    }
+}

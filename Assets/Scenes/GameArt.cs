@@ -1,0 +1,59 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>The painted sprites the scenes use, each made once.</summary>
+public static class GameArt
+{
+    private static readonly Dictionary<UiArt, Sprite> UiSprites = [];
+    private static readonly Dictionary<int, Sprite> Portraits = [];
+    private static readonly Dictionary<(int, int), Sprite> Thumbnails = [];
+    private static readonly object Gate = new();
+
+    public static Sprite Ui(UiArt id)
+    {
+        lock (Gate)
+        {
+            if (!UiSprites.TryGetValue(id, out var sprite))
+            {
+                sprite = UiArtLibrary.CreateSprite(id);
+                UiSprites[id] = sprite;
+            }
+
+            return sprite;
+        }
+    }
+
+    /// <summary>The art's size in world units at unit scale.</summary>
+    public static Vector2 Size(UiArt id) => UiArtLibrary.WorldSize(id);
+
+    public static Sprite Portrait(int character)
+    {
+        lock (Gate)
+        {
+            if (!Portraits.TryGetValue(character, out var sprite))
+            {
+                sprite = Sprite.FromTexture(GameContent.Pictures.GetPortrait(character));
+                Portraits[character] = sprite;
+            }
+
+            return sprite;
+        }
+    }
+
+    public static Sprite Thumbnail(int character, int level)
+    {
+        lock (Gate)
+        {
+            if (!Thumbnails.TryGetValue((character, level), out var sprite))
+            {
+                sprite = Sprite.FromTexture(GameContent.Pictures.GetThumbnail(character, level));
+                Thumbnails[(character, level)] = sprite;
+            }
+
+            return sprite;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>Where the jigsaw board's parts stand in the 17.78 × 10 design view.</summary>
+internal static class JigsawLayout
+{
+    /// <summary>The picture is drawn this much smaller than its 10.24 units at 100 pixels a unit.</summary>
+    public const float BoardScale = 0.74f;
+
+    public static readonly Vector3 BoardCentre = new(0, -0.2f, 0);
+
+    /// <summary>Waiting pieces are parked out of sight.</summary>
+    public static readonly Vector3 Parking = new(0, -30f, 0);
+
+    public const float SlotScale = 0.55f;
+
+    /// <summary>A drop counts within this share of a grid cell of its place.</summary>
+    public const float DetectionShareOfCell = 0.42f;
+
+    public static float BoardSide => 10.24f * BoardScale;
+
+    public static float CellSize(int gridSize) => BoardSide / gridSize;
+
+    /// <summary>The slot row of a piece count, in dealing order, alternating between the left and right of the board.</summary>
+    public static Vector3[] Slots(int slotCount)
+    {
+        var (columns, rows) = slotCount switch
+        {
+            4 => (1, 2),
+            9 => (2, 3),
+            _ => (2, 4),
+        };
+        var perSide = columns * rows;
+        var sideWidth = (17.78f - BoardSide) / 2f;
+        var spacingX = sideWidth / (columns + 0.6f);
+        var spacingY = 8.6f / rows;
+        var slots = new List<Vector3>(slotCount);
+        for (var i = 0; slots.Count < slotCount && i < perSide * 2; i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            var index = i / 2;
+            var column = index % columns;
+            var row = index / columns;
+            var inner = (BoardSide / 2f) + (spacingX * 0.8f);
+            var x = side * (inner + (column * spacingX));
+            var y = BoardCentre.Y + ((((rows - 1) / 2f) - row) * spacingY);
+            slots.Add(new Vector3(x, y, 0));
+        }
+
+        return [.. slots];
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>
+/// Turns a cut of the picture into a piece-set template: the root at the origin, one child per piece at its
+/// place over the board, each with its mask, collider, tag, picture renderer, landing sparkles and outline.
+/// </summary>
+internal static class JigsawTemplates
+{
+    public static SceneObject Build(GameEngine engine, PieceSet set, int setNumber)
+    {
+        var root = engine.CreateTemplate($"Jigsaw {set.PieceCount} Set {setNumber}");
+        var scale = JigsawLayout.BoardScale;
+        var pixelsPerUnit = Sprite.DefaultPixelsPerUnit / scale;
+        foreach (var shape in set.Pieces)
+        {
+            var piece = engine.CreateObject($"Piece {shape.Index}", root);
+            var place = JigsawLayout.BoardCentre + new Vector3(shape.PlaceInUnits * scale, 0);
+            piece.Transform.LocalPosition = place;
+
+            var mask = piece.AddComponent<SpriteMask>();
+            mask.Sprite = new Sprite(shape.Mask, new PixelRect(0, 0, shape.Mask.Width, shape.Mask.Height), shape.MaskPivot, pixelsPerUnit);
+            mask.BackSortingOrder = shape.Sorting.Back;
+            mask.FrontSortingOrder = shape.Sorting.Front;
+            piece.AddComponent<BoxCollider2D>();
+            piece.AddComponent<ID>().id = 1;
+            piece.AddComponent<PuzzlePieceProperties>();
+
+            var picture = engine.CreateObject("Picture", piece);
+            picture.Transform.LocalPosition = JigsawLayout.BoardCentre - place;
+            picture.Transform.LocalScale = new Vector3(scale, scale, 1);
+            var pictureRenderer = picture.AddComponent<SpriteRenderer>();
+            pictureRenderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
+            pictureRenderer.SortingOrder = shape.Sorting.RendererOrder;
+
+            var sparkles = engine.CreateObject("Sparkles", piece);
+            var particles = sparkles.AddComponent<ParticleSystem>();
+            Celebration.ConfigureSparkles(particles);
+
+            var outline = engine.CreateObject("Outline", piece);
+            var outlineRenderer = outline.AddComponent<SpriteRenderer>();
+            outlineRenderer.Sprite = new Sprite(shape.OutlineTexture, new PixelRect(0, 0, shape.OutlineTexture.Width, shape.OutlineTexture.Height), shape.MaskPivot, pixelsPerUnit);
+            outlineRenderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
+            outlineRenderer.SortingOrder = shape.Sorting.RendererOrder;
+            outline.AddComponent<FollowSortingOrder>().source = pictureRenderer;
+        }
+
+        return root;
+    }
+}

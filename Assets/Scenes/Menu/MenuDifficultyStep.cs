@@ -1,0 +1,31 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>Step 4: the four difficulty buttons, hidden by scale until shown.</summary>
+internal static class MenuDifficultyStep
+{
+    private static readonly (int Pieces, UiArt Art)[] Buttons =
+    [
+        (4, UiArt.Difficulty4Button), (9, UiArt.Difficulty9Button), (16, UiArt.Difficulty16Button), (25, UiArt.Difficulty25Button),
+    ];
+
+    public static void Build(GameEngine engine, mainMenu menu)
+    {
+        var indicator = engine.CreateObject("Difficulty Indicator");
+        menu.difficultyIndicator = indicator;
+        var buttons = new SceneObject[Buttons.Length];
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var (pieces, art) = Buttons[i];
+            var x = (i - 1.5f) * MenuLayout.DifficultySpacing;
+            var button = MenuParts.Button(engine, $"Difficulty {pieces}", art, new Vector3(x, MenuLayout.DifficultyY, 0), () => menu.SetDifficulty(pieces), null);
+            MenuParts.HideByScale(button.SceneObject, 1f);
+            buttons[i] = button.SceneObject;
+        }
+
+        menu.diffcultyButtons = buttons;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>Where the menu's parts stand in the 17.78 × 10 design view.</summary>
+internal static class MenuLayout
+{
+    public const int BackgroundOrder = 0;
+    public const int ContentOrder = 10;
+    public const int TopBarOrder = 20;
+
+    public static readonly Vector3 LogoPosition = new(0, 1.7f, 0);
+    public const float LogoShownSize = 0.85f;
+    public static readonly Vector3 PlayButtonPosition = new(0, -2.6f, 0);
+
+    /// <summary>The play button pulses between these scales; its image is sized so that they look right.</summary>
+    public const float PlayButtonRestScale = 0.27f;
+    public const float PlayButtonPulseScale = 0.3f;
+
+    /// <summary>The version buttons' shown scale.</summary>
+    public const float VersionButtonScale = 0.4330142f;
+    public static readonly Vector3 VersionTitlePosition = new(0, 3.1f, 0);
+    public const float VersionTitleScale = 0.5f;
+    public static readonly Vector3[] VersionButtonPositions = [new(-3.3f, -0.6f, 0), new(3.3f, -0.6f, 0)];
+
+    public static readonly Vector3 BackButtonPosition = new(-8.0f, 4.1f, 0);
+    public static readonly Vector3 MusicButtonPosition = new(8.0f, 4.1f, 0);
+    public static readonly Vector3 SoundButtonPosition = new(6.5f, 4.1f, 0);
+
+    public const float PagesY = -0.2f;
+    public static readonly Vector3 PreviousPagePlace = new(-20f, PagesY, 0);
+    public static readonly Vector3 NextPagePlace = new(20f, PagesY, 0);
+    public static readonly Vector3 PreviousPageButton = new(-8.1f, PagesY, 0);
+    public static readonly Vector3 NextPageButton = new(8.1f, PagesY, 0);
+    public const int CharactersPerPage = 5;
+    public const float CharacterSpacing = 3.0f;
+    public const float CharacterPanelScale = 0.78f;
+
+    public static readonly Vector3 LevelHeaderPosition = new(0, 3.0f, 0);
+    public const float LevelHeaderSize = 0.5f;
+    public const float LevelButtonsY = -0.9f;
+    public const float LevelSpacing = 3.3f;
+
+    /// <summary>The level card's picture window and mark strip, relative to the card's centre.</summary>
+    public static readonly Vector3 LevelWindowOffset = new(0, 0.42f, 0);
+    public const float LevelWindowSize = 2.56f;
+    public const float MarksY = -1.27f;
+    public const float MarkSpacing = 0.68f;
+    public const float MarkScale = 0.64f;
+
+    public const float DifficultyY = -0.4f;
+    public const float DifficultySpacing = 3.4f;
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>
+/// Step 3: one level group per character (child j for character j): a header (child 0) and the level
+/// buttons (child 1, with the group's SubLevelChecker). Each button's child 0 holds the not-done marks
+/// (child 0) and the done marks (child 1), one per piece count.
+/// </summary>
+internal static class MenuLevelGroups
+{
+    private static readonly UiArt[] DoneMarks = [UiArt.DoneMark4, UiArt.DoneMark9, UiArt.DoneMark16, UiArt.DoneMark25];
+    private static readonly UiArt[] NotDoneMarks = [UiArt.NotDoneMark4, UiArt.NotDoneMark9, UiArt.NotDoneMark16, UiArt.NotDoneMark25];
+
+    public static void Build(GameEngine engine, mainMenu menu)
+    {
+        var levels = engine.CreateObject("Levels");
+        menu.levels = levels;
+        var checkers = new SubLevelChecker[PictureLibrary.CharacterCount];
+        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        {
+            var group = engine.CreateObject($"Level Group {character}", levels);
+            group.SetActive(false);
+            Header(engine, group, character);
+            var buttons = engine.CreateObject("Level Buttons", group);
+            buttons.Transform.LocalPosition = new Vector3(0, MenuLayout.LevelButtonsY, 0);
+            var checker = buttons.AddComponent<SubLevelChecker>();
+            checker.index = character;
+            checkers[character] = checker;
+            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            {
+                LevelButton(engine, menu, buttons, character, level);
+            }
+        }
+
+        menu.subLevelCheckers = checkers;
+    }
+
+    private static void Header(GameEngine engine, SceneObject group, int character)
+    {
+        var header = MenuParts.Image(engine, "Header", UiArt.CharacterPanel, MenuLayout.LevelHeaderPosition, group);
+        header.RaycastTarget = false;
+        MenuParts.HideByScale(header.SceneObject, MenuLayout.LevelHeaderSize);
+        var window = GameArt.Size(UiArt.CharacterPanel).X * 0.84f;
+        var portrait = SceneKit.CreateImage(engine, "Portrait", GameArt.Portrait(character), new Vector3(0, 0.44f, 0), new Vector2(window), header.SceneObject, MenuLayout.ContentOrder);
+        portrait.RaycastTarget = false;
+    }
+
+    private static void LevelButton(GameEngine engine, mainMenu menu, SceneObject buttons, int character, int level)
+    {
+        var x = (level - 1 - ((PictureLibrary.LevelCount - 1) / 2f)) * MenuLayout.LevelSpacing;
+        var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), () => menu.loadScene(level), buttons);
+        MenuParts.HideByScale(button.SceneObject, 1f);
+
+        var marks = engine.CreateObject("Marks", button.SceneObject);
+        MarkSet(engine, marks, "Not Done", NotDoneMarks, active: true);
+        MarkSet(engine, marks, "Done", DoneMarks, active: false);
+
+        var thumbnail = SceneKit.CreateImage(engine, "Thumbnail", GameArt.Thumbnail(character, level), MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), button.SceneObject, MenuLayout.ContentOrder);
+        thumbnail.RaycastTarget = false;
+    }
+
+    private static void MarkSet(GameEngine engine, SceneObject marks, string name, UiArt[] art, bool active)
+    {
+        var set = engine.CreateObject(name, marks);
+        for (var k = 0; k < art.Length; k++)
+        {
+            var x = (k - 1.5f) * MenuLayout.MarkSpacing;
+            var mark = MenuParts.Image(engine, $"Mark {k}", art[k], new Vector3(x, MenuLayout.MarksY, 0), set, sizeFactor: MenuLayout.MarkScale);
+            mark.RaycastTarget = false;
+            mark.SceneObject.SetActive(active);
+        }
+    }
+}

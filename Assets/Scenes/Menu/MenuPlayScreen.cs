@@ -1,0 +1,28 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>Step 0: the game logo with its shine layer and the pulsing play button.</summary>
+internal static class MenuPlayScreen
+{
+    public static void Build(GameEngine engine, mainMenu menu)
+    {
+        var logo = MenuParts.Image(engine, "Game Logo", UiArt.GameLogo, MenuLayout.LogoPosition, null).SceneObject;
+        MenuParts.HideByScale(logo, MenuLayout.LogoShownSize);
+        menu.mainPanelGameLogo = logo;
+
+        var shine = MenuParts.Image(engine, "Game Logo Shine", UiArt.GameLogoShine, Vector3.Zero, logo);
+        shine.Color = Color.White.WithAlpha(0);
+        shine.Enabled = false;
+        shine.RaycastTarget = false;
+        shine.SceneObject.AddComponent<FadeInOutScript>();
+        menu.mainPanelGameLogo1 = shine.SceneObject;
+
+        var play = MenuParts.Button(engine, "Play Button", UiArt.PlayButton, MenuLayout.PlayButtonPosition, menu.PlayButtonEvent, null, sizeFactor: 1f / MenuLayout.PlayButtonPulseScale);
+        play.Transform.LocalScale = new Vector3(MenuLayout.PlayButtonRestScale);
+        play.SceneObject.SetActive(false);
+        menu.mainPanelPlayButton = play.SceneObject;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes.Rotation;
+
+/// <summary>The controls beside the board: the back button and the progress bar, both shown once the board has started.</summary>
+public static class RotationHud
+{
+    public static Button BuildBackButton(GameEngine engine, Action onClick)
+    {
+        var button = SceneKit.CreateButton(engine, "Back Button", UiArtLibrary.CreateSprite(UiArt.BackButton), RotationLayout.BackButton, RotationLayout.BackButtonSize, onClick, sortingOrder: 10);
+        button.SceneObject.SetActive(false);
+        return button;
+    }
+
+    public static Slider BuildProgressBar(GameEngine engine)
+    {
+        var track = SceneKit.CreateImage(engine, "Progress Bar", UiArtLibrary.CreateSprite(UiArt.ProgressBarTrack), RotationLayout.ProgressBar, RotationLayout.ProgressBarSize, sortingOrder: 10);
+        track.RaycastTarget = false;
+
+        // The fill art lies exactly inside the track art, so both take the same rectangle.
+        var fill = SceneKit.CreateImage(engine, "Fill", UiArtLibrary.CreateSprite(UiArt.ProgressBarFill), Vector3.Zero, RotationLayout.ProgressBarSize, track.SceneObject, 11);
+        fill.RaycastTarget = false;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.Fill = fill;
+        slider.Value = 0;
+        track.SceneObject.SetActive(false);
+        return slider;
+    }
+}

@@ -1,0 +1,70 @@
+/// <summary>
+/// Queries and marks on a progress record. Game version 0 is the first list, every other value
+/// the second. A record may lack a list or be smaller than the default table (a failed read, an
+/// old or foreign file): a query answers false for what is not there, and a mark grows the
+/// record until the flag fits, so no completion is lost and nothing throws.
+/// </summary>
+public static class ProgressRecord
+{
+    /// <summary>A mark this far out is a caller's mistake, not a reason to grow a huge record.</summary>
+    public const int GrowthLimit = 1024;
+
+    public static bool GetData(in Data data, int charIndex, int gameLevel, int pieceCountGameProp, int gameVersion)
+    {
+        var characters = gameVersion == 0
+            ? data.characterLevelsPropertiesGameVersion1
+            : data.characterLevelsPropertiesGameVersion2;
+        var levels = EntryAt(characters, charIndex)?.gameLevelProperties;
+        var flags = EntryAt(levels, gameLevel)?.pieceCountGameProperties;
+        return flags is not null && (uint)pieceCountGameProp < (uint)flags.Count && flags[pieceCountGameProp];
+    }
+
+    public static void SetData(ref Data data, int charIndex, int gameLevel, int pieceCountGameProp, int gameVersion)
+    {
+        if (!IsGrowable(charIndex) || !IsGrowable(gameLevel) || !IsGrowable(pieceCountGameProp))
+        {
+            return;
+        }
+
+        ref var characters = ref gameVersion == 0
+            ? ref data.characterLevelsPropertiesGameVersion1
+            : ref data.characterLevelsPropertiesGameVersion2;
+        characters ??= [];
+        var character = FittedEntry(characters, charIndex, DefaultProgressTable.NewCharacter);
+        character.gameLevelProperties ??= [];
+        var level = FittedEntry(character.gameLevelProperties, gameLevel, DefaultProgressTable.NewLevel);
+        level.pieceCountGameProperties ??= [];
+        var flags = level.pieceCountGameProperties;
+        while (flags.Count <= pieceCountGameProp)
+        {
+            flags.Add(false);
+        }
+
+        flags[pieceCountGameProp] = true;
+    }
+
+    private static bool IsGrowable(int index) => index is >= 0 and < GrowthLimit;
+
+    private static T? EntryAt<T>(List<T>? list, int index)
+        where T : class =>
+        list is not null && (uint)index < (uint)list.Count ? list[index] : null;
+
+    // Missing entries, and null ones a file may hold, are filled with not-done entries.
+    private static T FittedEntry<T>(List<T> list, int index, Func<T> create)
+        where T : class
+    {
+        while (list.Count <= index)
+        {
+            list.Add(create());
+        }
+
+        var entry = list[index];
+        if (entry is null)
+        {
+            entry = create();
+            list[index] = entry;
+        }
+
+        return entry;
+    }
+}

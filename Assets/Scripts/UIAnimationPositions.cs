@@ -1,0 +1,8 @@
+using PicturePuzzle.Engine;
+
+/// <summary>Where a logo letter of the loading screen rests while the screen is open and while it is closed.</summary>
+public class UIAnimationPositions : Component
+{
+    public Transform startPos = null!;
+    public Transform finalPos = null!;
+}

@@ -1,0 +1,321 @@
+using System.Collections;
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+/// <summary>
+/// The rotation board: cuts the chosen picture into an n × n grid of tiles that start turned, counts the
+/// upright tiles after every turn, fills the progress bar, records a finished picture and celebrates it.
+/// A guide hand points once at a turned tile when the player has not touched the screen for a while.
+/// </summary>
+public class imageSlicer2 : Component
+{
+    /// <summary>Seconds without a press before the guide hand comes.</summary>
+    public const float IdleSeconds = 5f;
+
+    // The faded hand is gone once its alpha no longer shows in an 8-bit channel.
+    private const float InvisibleAlpha = 0.5f / 255f;
+
+    public int pieceCount = 4;
+    public int oldRnd = 101;
+    public SceneObject? destinations4Parent;
+    public SceneObject? destinations9Parent;
+    public SceneObject? destinations16Parent;
+    public SceneObject? destinations25Parent;
+    public SceneObject?[] destinations4 = new SceneObject?[4];
+    public SceneObject?[] destinations9 = new SceneObject?[9];
+    public SceneObject?[] destinations16 = new SceneObject?[16];
+    public SceneObject?[] destinations25 = new SceneObject?[25];
+    public Slider? slider;
+    public int sliderValue;
+    public Texture? currentImage;
+    public Transform? particle;
+    public bool guided;
+    public bool fingerScale;
+    public float lastClickTime = 1f;
+    public SceneObject? chosen;
+    public bool guideRun;
+    public SceneObject? guideFinger;
+    public List<SceneObject> incorrectPieces = [];
+    public SceneObject? backButton;
+    public starter2? s2;
+
+    /// <summary>The pieces of the grid for a piece count, in grid order, or null for a count without a grid.</summary>
+    public SceneObject?[]? GridOf(int count) => count switch
+    {
+        4 => destinations4,
+        9 => destinations9,
+        16 => destinations16,
+        25 => destinations25,
+        _ => null,
+    };
+
+    /// <summary>Whether a tile stands upright: at rest, within 2 degrees above 0.</summary>
+    public static bool IsUpright(SceneObject piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+
+        // A tile still turning is on its way away from the angle it shows, so it cannot finish the picture.
+        if (piece.GetComponent<pieceMover2>() is { IsTurning: true })
+        {
+            return false;
+        }
+
+        return piece.Transform.EulerAngles.Z % 360f < 2f;
+    }
+
+    public void Slice(int piece)
+    {
+        if (currentImage == null)
+        {
+            return;
+        }
+
+        var block = BoardPicture.Block(currentImage);
+        var n = (int)Math.Sqrt(piece);
+        var side = BoardPicture.Side / (float)n;
+        Log(side);
+        var grid = GridOf(piece);
+        if (grid == null)
+        {
+            return;
+        }
+
+        for (var p = 0; p < n; p++)
+        {
+            for (var q = 0; q < n; q++)
+            {
+                var target = grid[(p * n) + q];
+                var renderer = target?.GetComponent<SpriteRenderer>();
+                if (target == null || renderer == null)
+                {
+                    continue;
+                }
+
+                renderer.Sprite = new Sprite(block, new PixelRect(side * p, side * q, side, side), new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit, $"{block.Name} {p},{q}");
+                target.AddComponent<BoxCollider3D>().IsTrigger = true;
+                rotator(target);
+            }
+        }
+    }
+
+    /// <summary>Turns a tile to 0, 90 or 270 degrees; a tile dealt right after an upright one is never upright.</summary>
+    public void rotator(SceneObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        var low = oldRnd < 30 ? 30 : 0;
+        var a = Random.Range(low, 100);
+        oldRnd = a;
+        var angle = a <= 29 ? 0 : a <= 64 ? 90 : 270;
+        obj.Transform.EulerAngles = new Vector3(0, 0, angle);
+    }
+
+    /// <summary>Counts the upright tiles; when all are upright, records the picture as done and celebrates.</summary>
+    public void victoryCheck()
+    {
+        var grid = GridOf(pieceCount);
+        incorrectPieces.Clear();
+        var upright = 0;
+        foreach (var piece in grid ?? [])
+        {
+            if (piece == null)
+            {
+                continue;
+            }
+
+            if (IsUpright(piece))
+            {
+                upright++;
+            }
+            else
+            {
+                incorrectPieces.Add(piece);
+            }
+        }
+
+        sliderValue = upright;
+        if (grid != null && upright == pieceCount)
+        {
+            DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, GameController.ProgressIndex(upright), mainMenu.gameVersion);
+            win();
+        }
+    }
+
+    public void win()
+    {
+        Find("S&M")?.GetComponent<soundMusic>()?.winSound();
+        if (particle != null)
+        {
+            Instantiate(particle.SceneObject, Vector3.Zero, Vector3.Zero);
+        }
+
+        Find("fingerTracker")?.SetActive(false);
+        s2?.endParticle?.SetActive(true);
+    }
+
+    /// <summary>Bound to the control that leads on from the finished picture.</summary>
+    public void returnMenu()
+    {
+        if (s2?.TryLeave() == false)
+        {
+            return;
+        }
+
+        mainMenu.backFromGame = true;
+        if (Managers.LoadingController is { } loading)
+        {
+            loading.Load("main");
+        }
+        else
+        {
+            s2?.returnMenu();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        pieceCount = mainMenu.difficultyLevel;
+        FillGrid();
+        currentImage = LoadPicture($"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}");
+
+        if (slider != null)
+        {
+            slider.MaxValue = pieceCount;
+            slider.Value = 0;
+        }
+
+        Slice(pieceCount);
+        slider?.SceneObject.SetActive(true);
+        backButton?.SetActive(true);
+        victoryCheck();
+    }
+
+    protected override void OnUpdate()
+    {
+        var frameTime = Time.DeltaTime;
+        if (slider != null)
+        {
+            slider.Value = Motion.Lerp(slider.Value, sliderValue, 2f * frameTime);
+        }
+
+        if (!guided)
+        {
+            WatchIdle();
+        }
+
+        if (guideRun)
+        {
+            Pulse(frameTime);
+            return;
+        }
+
+        if (chosen != null && guideFinger != null)
+        {
+            FadeHand(guideFinger, frameTime);
+        }
+    }
+
+    private void FillGrid()
+    {
+        var grid = GridOf(pieceCount);
+        var parent = pieceCount switch
+        {
+            4 => destinations4Parent,
+            9 => destinations9Parent,
+            16 => destinations16Parent,
+            25 => destinations25Parent,
+            _ => null,
+        };
+        if (grid == null || parent == null)
+        {
+            return;
+        }
+
+        for (var k = 0; k < grid.Length && k < parent.Transform.ChildCount; k++)
+        {
+            grid[k] = parent.Transform.GetChild(k).SceneObject;
+        }
+    }
+
+    private Texture LoadPicture(string path)
+    {
+        var picture = Engine.Resources.LoadTexture(path);
+        if (picture == null)
+        {
+            Log($"picture {path} is missing - the board shows a stand-in");
+            return BoardPicture.StandIn();
+        }
+
+        if (!BoardPicture.IsBigEnough(picture))
+        {
+            Log($"picture {path} is {picture.Width}x{picture.Height}, smaller than {BoardPicture.Side}x{BoardPicture.Side} - scaled up");
+        }
+
+        return picture;
+    }
+
+    private void WatchIdle()
+    {
+        var now = Time.TimeSinceSceneLoad;
+        if (Input.WentDown || Input.IsHeld)
+        {
+            lastClickTime = now;
+            return;
+        }
+
+        var turned = incorrectPieces.Count;
+        if (now - lastClickTime <= IdleSeconds || turned < 1)
+        {
+            return;
+        }
+
+        // The last listed tile is pointed at only when it is the only turned one.
+        chosen = incorrectPieces[Random.Range(0, turned - 1)];
+        guided = true;
+        if (guideFinger != null)
+        {
+            guideFinger.Transform.Position = chosen.Transform.Position;
+        }
+
+        guideRun = true;
+        StartRoutine(guideEnd());
+    }
+
+    private void Pulse(float frameTime)
+    {
+        if (chosen == null || guideFinger == null)
+        {
+            return;
+        }
+
+        var target = new Vector3(fingerScale ? 0.9f : 1.1f);
+        var scale = Motion.MoveTowards(guideFinger.Transform.LocalScale, target, 0.5f * frameTime);
+        guideFinger.Transform.LocalScale = scale;
+        if (Vector3.DistanceSquared(scale, new Vector3(1.1f)) < 1e-10f || Vector3.DistanceSquared(scale, new Vector3(0.9f)) < 1e-10f)
+        {
+            fingerScale = !fingerScale;
+        }
+    }
+
+    private void FadeHand(SceneObject hand, float frameTime)
+    {
+        var renderer = hand.GetComponent<SpriteRenderer>();
+        if (renderer == null)
+        {
+            return;
+        }
+
+        var alpha = Motion.Lerp(renderer.Color.A, 0f, frameTime);
+        renderer.Color = renderer.Color.WithAlpha(alpha);
+        if (alpha < InvisibleAlpha)
+        {
+            Destroy(hand);
+            guideFinger = null;
+        }
+    }
+
+    private IEnumerator guideEnd()
+    {
+        yield return Wait.ForSeconds(3f);
+        guideRun = false;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using PicturePuzzle.Engine;
+
+/// <summary>
+/// The rotation scene's controller: opens the loading screen, builds the board from its template,
+/// hands it the scene's objects and offers the ways back to the menu.
+/// </summary>
+public class starter2 : Component
+{
+    public SceneObject? gameManagerTemplate;
+    public SceneObject? destinations4Parent;
+    public SceneObject? destinations9Parent;
+    public SceneObject? destinations16Parent;
+    public SceneObject? destinations25Parent;
+    public Slider? slider;
+    public Transform? particle;
+    public SceneObject? guideHand;
+    public SceneObject? backButton;
+    public SceneObject? board;
+    public SceneObject? loadingObj;
+    public SceneObject? endParticle;
+
+    // A second way back taken while the loading screen closes would close it, and load the menu, once more.
+    private bool leaving;
+
+    /// <summary>Claims the one way out of the scene; false when the player is already on the way.</summary>
+    public bool TryLeave()
+    {
+        if (leaving)
+        {
+            return false;
+        }
+
+        leaving = true;
+        return true;
+    }
+
+    public void returnMenuButton()
+    {
+        if (!TryLeave())
+        {
+            return;
+        }
+
+        Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+        StartRoutine(returnDelay());
+    }
+
+    public void returnMenu()
+    {
+        mainMenu.backFromGame = true;
+        Engine.Scenes.Load(1);
+    }
+
+    protected override void OnStart()
+    {
+        Managers.LoadingController?.PostLoad();
+        StartRoutine(startDelay());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyPressed(Key.Escape) && backButton?.ActiveInHierarchy == true)
+        {
+            returnMenuButton();
+        }
+    }
+
+    private IEnumerator startDelay()
+    {
+        yield return Wait.ForSeconds(0f);
+        if (gameManagerTemplate != null)
+        {
+            // The board's start hook runs in a later frame, so it starts with every link in place.
+            var slicer = Instantiate(gameManagerTemplate).GetComponent<imageSlicer2>();
+            if (slicer != null)
+            {
+                slicer.destinations4Parent = destinations4Parent;
+                slicer.destinations9Parent = destinations9Parent;
+                slicer.destinations16Parent = destinations16Parent;
+                slicer.destinations25Parent = destinations25Parent;
+                slicer.slider = slider;
+                slicer.particle = particle;
+                slicer.guideFinger = guideHand;
+                slicer.backButton = backButton;
+                slicer.s2 = this;
+            }
+        }
+
+        board?.SetActive(true);
+        yield return Wait.ForSeconds(1f);
+        loadingObj?.SetActive(false);
+    }
+
+    private IEnumerator returnDelay()
+    {
+        yield return Wait.ForSeconds(0.2f);
+        mainMenu.backFromGame = true;
+        var loading = Managers.LoadingController;
+        if (loading == null)
+        {
+            // Opened on its own there is no loading screen to close; go straight back.
+            returnMenu();
+        }
+        else
+        {
+            loading.Load("main");
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.CommandLine;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle;
+
+/// <summary>
+/// "progress show" and "progress reset": look at or start over the save file from outside the
+/// game. Show never writes; reset keeps the previous file as "GamePrefs.dat.bak".
+/// </summary>
+internal static class ProgressCommand
+{
+    public const int ExitOk = 0;
+    public const int ExitWriteFailed = 1;
+    public const int ExitUnreadable = 3;
+
+    public const string BackupSuffix = ".bak";
+
+    public static Command Create()
+    {
+        var command = new Command("progress", "Show or reset the saved progress.");
+        command.Subcommands.Add(CreateShow());
+        command.Subcommands.Add(CreateReset());
+        return command;
+    }
+
+    private static Command CreateShow()
+    {
+        var json = new Option<bool>("--json") { Description = "Print the record as JSON." };
+        var dataDir = DataDirOption();
+        var show = new Command("show", "Print the completion marks of both game versions.") { json, dataDir };
+        show.SetAction(parseResult => Show(
+            DataFolder.Resolve(parseResult.GetValue(dataDir)),
+            parseResult.GetValue(json),
+            parseResult.InvocationConfiguration.Output,
+            parseResult.InvocationConfiguration.Error));
+        return show;
+    }
+
+    private static Command CreateReset()
+    {
+        var dataDir = DataDirOption();
+        var reset = new Command("reset", "Replace the saved progress with an empty table, keeping the old file as a backup.") { dataDir };
+        reset.SetAction(parseResult => Reset(
+            DataFolder.Resolve(parseResult.GetValue(dataDir)),
+            parseResult.InvocationConfiguration.Output,
+            parseResult.InvocationConfiguration.Error));
+        return reset;
+    }
+
+    private static Option<string?> DataDirOption() => new("--data-dir")
+    {
+        Description = "The data folder to use instead of the usual one.",
+        HelpName = "DIR",
+    };
+
+    private static int Show(string dataFolder, bool asJson, TextWriter output, TextWriter error)
+    {
+        var path = ProgressFile.PathIn(dataFolder);
+        var content = ProgressFile.Read(path);
+        if (content.State == ProgressFileState.Unreadable)
+        {
+            error.WriteLine($"{path}: the progress file cannot be read: {content.Failure}");
+            return ExitUnreadable;
+        }
+
+        if (asJson)
+        {
+            output.WriteLine(ProgressJson.Format(content.Data));
+        }
+        else
+        {
+            var origin = content.State == ProgressFileState.Missing ? " (no file yet: the default table)" : string.Empty;
+            output.WriteLine($"Progress file: {path}{origin}");
+            output.Write(ProgressTableText.Format(content.Data));
+        }
+
+        return ExitOk;
+    }
+
+    private static int Reset(string dataFolder, TextWriter output, TextWriter error)
+    {
+        var path = ProgressFile.PathIn(dataFolder);
+        var backup = path + BackupSuffix;
+        try
+        {
+            var hadFile = File.Exists(path);
+            if (hadFile)
+            {
+                File.Copy(path, backup, overwrite: true);
+            }
+
+            AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(DefaultProgressTable.Build()));
+            output.WriteLine(hadFile
+                ? $"Progress reset in {path}; the previous file is kept as {backup}."
+                : $"Progress reset in {path}; there was no previous file.");
+            return ExitOk;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{path}: the progress could not be reset: {exception.Message}");
+            return ExitWriteFailed;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Text;
+
+namespace PicturePuzzle;
+
+/// <summary>
+/// The progress record as JSON: per game version null or an array per character of arrays per
+/// level of the difficulty flags; an entry the file holds as null stays null.
+/// </summary>
+internal static class ProgressJson
+{
+    public static string Format(in Data data)
+    {
+        var text = new StringBuilder();
+        text.Append("{\"characterLevelsPropertiesGameVersion1\": ");
+        AppendVersion(text, data.characterLevelsPropertiesGameVersion1);
+        text.Append(", \"characterLevelsPropertiesGameVersion2\": ");
+        AppendVersion(text, data.characterLevelsPropertiesGameVersion2);
+        text.Append('}');
+        return text.ToString();
+    }
+
+    private static void AppendVersion(StringBuilder text, List<CharacterLevelsProperties>? characters) =>
+        AppendArray(text, characters, (t, character) => AppendArray(t, character?.gameLevelProperties, (t2, level) =>
+            AppendArray(t2, level?.pieceCountGameProperties, (t3, flag) => t3.Append(flag ? "true" : "false"))));
+
+    private static void AppendArray<T>(StringBuilder text, List<T>? entries, Action<StringBuilder, T> appendEntry)
+    {
+        if (entries is null)
+        {
+            text.Append("null");
+            return;
+        }
+
+        text.Append('[');
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (i > 0)
+            {
+                text.Append(',');
+            }
+
+            appendEntry(text, entries[i]);
+        }
+
+        text.Append(']');
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Game.Tests.Jigsaw;
+
+/// <summary>A jigsaw board started directly, with helpers to find and drag its pieces.</summary>
+internal sealed class JigsawBoard : IDisposable
+{
+    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1)
+    {
+        Game = HeadlessGame.Start("puzzle v1", seed, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level));
+        Controller = Game.Host.Get("GameManager v1").GetComponent<GameController>()!;
+        Input = Controller.SceneObject.GetComponent<InputChecker>()!;
+    }
+
+    public HeadlessGame Game { get; }
+
+    public GameController Controller { get; }
+
+    public InputChecker Input { get; }
+
+    public IEnumerable<SceneObject> Pieces
+    {
+        get
+        {
+            var set = Controller.puzzleSet!.Transform;
+            for (var i = 0; i < set.ChildCount; i++)
+            {
+                yield return set.GetChild(i).SceneObject;
+            }
+        }
+    }
+
+    public static PuzzlePieceProperties Properties(SceneObject piece) => piece.GetComponent<PuzzlePieceProperties>()!;
+
+    /// <summary>Pieces whose growth has ended and that can be picked up now.</summary>
+    public IEnumerable<SceneObject> ReadyPieces => Pieces.Where(p => p.GetComponent<BoxCollider2D>()!.Enabled && p.Transform.Position.Y > -20f);
+
+    /// <summary>Lets the dealt pieces grow into their slots.</summary>
+    public void WaitForGrowth() => Game.Host.StepSeconds(2.1f);
+
+    /// <summary>Presses on the piece, drags so that the piece itself ends at the target, and lets go.</summary>
+    public void Drag(SceneObject piece, Vector3 pieceTarget, bool expectPickUp = true)
+    {
+        var host = Game.Host;
+        host.MoveToWorld(piece.Transform.Position);
+        host.Press();
+        host.Step();
+        if (expectPickUp && Input.currentObject != piece)
+        {
+            throw new InvalidOperationException($"pressed {piece.Name} at {piece.Transform.Position} but got {Input.currentObject?.Name ?? "nothing"}; log: {string.Join(" | ", Game.Engine.Log.Lines.TakeLast(3))}");
+        }
+
+        host.MoveToWorld(pieceTarget - new Vector3(0, InputController.CarryHeight, 0));
+        host.Step(3);
+        host.Release();
+        host.Step();
+    }
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Game.Tests.Jigsaw;
+
+[Collection("Game")]
+public class JigsawBoardTests
+{
+    [Theory]
+    [InlineData(4, 4, 0)]
+    [InlineData(9, 9, 0)]
+    [InlineData(16, 16, 0)]
+    [InlineData(25, 16, 9)]
+    public void Dealing_fills_every_slot_and_parks_the_rest(int pieces, int dealt, int waiting)
+    {
+        using var board = new JigsawBoard(pieces);
+        Assert.Equal(pieces, board.Pieces.Count());
+        Assert.Equal(waiting, board.Controller.puzzlePiecesInLine.Count);
+        var slots = board.Controller.activePuzzlePiecesPositionSlots.Select(s => s.Position).ToList();
+        var inSlots = board.Pieces.Where(p => slots.Contains(p.Transform.Position)).ToList();
+        Assert.Equal(dealt, inSlots.Count);
+        Assert.Equal(dealt, inSlots.Select(p => p.Transform.EulerAngles.Z).Count());
+        board.WaitForGrowth();
+        Assert.All(inSlots, p => Assert.Equal(new Vector3(0.55f), p.Transform.LocalScale));
+        Assert.Equal(dealt, board.ReadyPieces.Count());
+    }
+
+    [Fact]
+    public void Each_landing_brings_the_next_waiting_piece_into_the_freed_slot_until_the_line_is_empty()
+    {
+        using var board = new JigsawBoard(25);
+        board.WaitForGrowth();
+        for (var landed = 1; landed <= 12; landed++)
+        {
+            var piece = board.ReadyPieces.First();
+            var slot = JigsawBoard.Properties(piece).placedSlotPosition;
+            var next = board.Controller.puzzlePiecesInLine.FirstOrDefault();
+            board.Drag(piece, JigsawBoard.Properties(piece).placeInThePuzzle);
+            Assert.Equal(landed, board.Controller.correctPieceCount);
+            if (next != null)
+            {
+                Assert.Equal(slot, next.Transform.Position);
+            }
+
+            board.WaitForGrowth();
+        }
+
+        Assert.Empty(board.Controller.puzzlePiecesInLine);
+        Assert.Equal(13, board.ReadyPieces.Count());
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(1.02f, false)]
+    [InlineData(float.NaN, false)]
+    public void A_release_counts_up_to_exactly_the_detection_distance_and_only_x_and_y_count(float share, bool accepted)
+    {
+        using var board = new JigsawBoard(9);
+        board.WaitForGrowth();
+        var piece = board.ReadyPieces.First();
+        var place = JigsawBoard.Properties(piece).placeInThePuzzle;
+        board.Input.PickUpSceneObject(piece);
+        var offset = board.Input.detectionDistance * share;
+        board.Input.OnReleaseDetection(null, new Vector2(place.X + (offset * 0.6f), place.Y - (offset * 0.8f)));
+
+        Assert.Equal(accepted ? 1 : 0, board.Controller.correctPieceCount);
+        Assert.Equal(!accepted, board.Game.Engine.Log.Lines.Contains("wrong place"));
+    }
+
+    [Fact]
+    public void The_piece_is_judged_where_it_hangs_above_the_pointer_not_where_the_pointer_is()
+    {
+        using var board = new JigsawBoard(4);
+        board.WaitForGrowth();
+        var piece = board.ReadyPieces.First();
+        var place = JigsawBoard.Properties(piece).placeInThePuzzle;
+
+        // The pointer itself goes to the place, so the piece hangs 2.3 above it: too far.
+        board.Drag(piece, place + new Vector3(0, InputController.CarryHeight, 0));
+        Assert.Equal(0, board.Controller.correctPieceCount);
+        Assert.Contains("wrong place", board.Game.Engine.Log.Lines);
+
+        board.Game.Host.StepSeconds(0.6f);
+        board.Drag(piece, place);
+        Assert.Equal(1, board.Controller.correctPieceCount);
+    }
+
+    [Fact]
+    public void Carried_pieces_draw_above_the_rest_and_go_back_to_their_own_layers_after_a_return_or_a_landing()
+    {
+        using var board = new JigsawBoard(9);
+        board.WaitForGrowth();
+        var pieces = board.ReadyPieces.Take(2).ToList();
+        var mask = pieces[0].GetComponent<SpriteMask>()!;
+        var picture = pieces[0].Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>()!;
+        var (front, back) = (mask.FrontSortingOrder, mask.BackSortingOrder);
+        Assert.True(back < front - 1 && front < 98);
+
+        board.Input.PickUpSceneObject(pieces[0]);
+        Assert.Equal((100, 98, 99), (mask.FrontSortingOrder, mask.BackSortingOrder, picture.SortingOrder));
+        Assert.True(mask.Acts(picture.SortingOrder));
+        board.Input.OnReleaseDetection(null, new Vector2(100, 100));
+        board.Game.Host.StepSeconds(0.6f);
+        Assert.Equal((front, back, front - 1), (mask.FrontSortingOrder, mask.BackSortingOrder, picture.SortingOrder));
+        Assert.True(pieces[0].GetComponent<BoxCollider2D>()!.Enabled);
+
+        board.Drag(pieces[0], JigsawBoard.Properties(pieces[0]).placeInThePuzzle);
+        board.Game.Host.StepSeconds(0.3f);
+        Assert.Equal((front, back, front - 1), (mask.FrontSortingOrder, mask.BackSortingOrder, picture.SortingOrder));
+        Assert.False(pieces[0].GetComponent<BoxCollider2D>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(9, 1)]
+    [InlineData(16, 2)]
+    [InlineData(25, 3)]
+    public void Finishing_records_the_puzzle_plays_the_completion_and_locks_the_input(int pieces, int slot)
+    {
+        using var board = new JigsawBoard(pieces, character: 3, level: 2);
+        var store = DataManager.instance!;
+        while (board.Controller.correctPieceCount < pieces)
+        {
+            board.WaitForGrowth();
+            foreach (var piece in board.ReadyPieces.ToList())
+            {
+                Assert.False(store.GetData(3, 1, slot, 0));
+                board.Drag(piece, JigsawBoard.Properties(piece).placeInThePuzzle);
+            }
+        }
+
+        Assert.True(store.GetData(3, 1, slot, 0));
+        Assert.False(store.GetData(3, 1, slot, 1));
+        Assert.True(InputController.disableInput);
+        Assert.True(board.Game.Engine.Find("End Particle")!.ActiveSelf);
+        Assert.Equal(["piece landed", "puzzle complete"], board.Game.Audio.Played.TakeLast(2));
+        Assert.Equal(0, GameController.ProgressIndex(7));
+    }
+
+    [Fact]
+    public void Presses_do_nothing_once_the_picture_is_complete()
+    {
+        using var board = new JigsawBoard(4);
+        board.WaitForGrowth();
+        foreach (var piece in board.ReadyPieces.ToList())
+        {
+            board.Drag(piece, JigsawBoard.Properties(piece).placeInThePuzzle);
+        }
+
+        var first = board.Pieces.First();
+        var resting = first.Transform.Position;
+        board.Drag(first, Vector3.Zero, expectPickUp: false);
+        Assert.Equal(resting, first.Transform.Position);
+        Assert.Null(board.Input.currentObject);
+    }
+
+    [Theory]
+    [InlineData(7, "puzzleSet is null,check the pieceCount - back to menu")]
+    public void A_board_without_a_set_for_its_piece_count_logs_and_stops(int pieces, string line)
+    {
+        using var game = HeadlessGame.Start("puzzle v1", choices: new PlayerChoiceOptions(Pieces: 4));
+        mainMenu.difficultyLevel = pieces;
+        game.Engine.Scenes.Load("puzzle v1");
+        game.Host.Step(2);
+        Assert.Contains(line, game.Engine.Log.Lines);
+    }
+
+    [Fact]
+    public void A_level_without_a_picture_logs_and_shows_an_empty_board()
+    {
+        using var game = HeadlessGame.Start("puzzle v1", choices: new PlayerChoiceOptions(Pieces: 4));
+        mainMenu.gameLevel = 9;
+        game.Engine.Scenes.Load("puzzle v1");
+        game.Host.Step(2);
+        Assert.Contains("puzzleSprite is null - back to menu", game.Engine.Log.Lines);
+        Assert.Null(game.Host.Get("Board").GetComponent<SpriteRenderer>()!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(1, false, 2, false, false, "puzzle v1")]
+    [InlineData(3, false, 4, false, false, "puzzle v1")]
+    [InlineData(4, false, 5, true, false, "puzzle v1")]
+    [InlineData(5, false, 5, true, true, "main")]
+    [InlineData(2, true, 2, true, true, "main")]
+    public void The_way_on_after_a_finished_picture(int level, bool lastGame, int nextLevel, bool lastAfter, bool backFromGame, string scene)
+    {
+        using var board = new JigsawBoard(4, level: level);
+        mainMenu.lastGame = lastGame;
+        board.Controller.NextLevel();
+        board.Game.Host.StepSeconds(2.05f);
+        Assert.Equal((nextLevel, lastAfter, backFromGame), (mainMenu.gameLevel, mainMenu.lastGame, mainMenu.backFromGame));
+        Assert.Equal(scene, board.Game.Engine.Find("Loading Screen")!.GetComponent<LoadingController>()!.scenename);
+    }
+}

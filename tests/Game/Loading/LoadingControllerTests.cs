@@ -1,0 +1,204 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes;
+
+namespace PicturePuzzle.Game.Tests.Loading;
+
+[Collection("Game")]
+public sealed class LoadingControllerTests
+{
+    private const float LogoScale = 0.2678115f;
+    private const float LetterEScale = 0.2998381f;
+    private const int CurtainOrder = 1000;
+    private const float ViewHalfWidth = 5f * 16f / 9f;
+    private const float ViewHalfHeight = 5f;
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    [InlineData(0.05f)]
+    [InlineData(0.07f)]
+    public void Load_closes_the_curtain_and_loads_the_scene_in_the_first_frame_after_1_7_seconds(float frameSeconds)
+    {
+        using var game = HeadlessGame.Start(scene: SceneNames.Menu, frameSeconds: frameSeconds);
+        var curtain = Curtain();
+        AssertOpen(curtain);
+        var calledAt = game.Engine.Time.Now;
+
+        curtain.Load(SceneNames.Jigsaw);
+        var issuedAt = StepUntilNextLoad(game);
+
+        Assert.Equal(SceneNames.Jigsaw, game.Engine.Scenes.Current!.Name);
+        Assert.InRange(issuedAt - calledAt, 1.7 - 1e-5, 1.7 + frameSeconds - 1e-5);
+    }
+
+    [Fact]
+    public void The_closed_curtain_shows_the_logo_word_over_the_whole_view()
+    {
+        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        var curtain = Curtain();
+        Assert.Empty(VisibleCurtainQuads(game));
+
+        curtain.Load(SceneNames.Jigsaw);
+        game.Host.StepSeconds(1.65f);
+
+        AssertClosed(curtain);
+        var quads = VisibleCurtainQuads(game);
+        Assert.Equal(8, quads.Count);
+        var backdrop = quads[0];
+        Assert.Equal(1f, backdrop.Color.A);
+        Assert.True(backdrop.Min.X <= -ViewHalfWidth && backdrop.Min.Y <= -ViewHalfHeight && backdrop.Max.X >= ViewHalfWidth && backdrop.Max.Y >= ViewHalfHeight);
+        Assert.All(quads.Skip(1), quad => Assert.True(
+            quad.Min.X >= -ViewHalfWidth && quad.Max.X <= ViewHalfWidth && quad.Min.Y >= -ViewHalfHeight && quad.Max.Y <= ViewHalfHeight,
+            $"a logo part at {quad.Min}..{quad.Max} is not wholly inside the view"));
+    }
+
+    [Fact]
+    public void The_scene_name_is_read_when_the_load_comes_due()
+    {
+        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        var curtain = Curtain();
+
+        curtain.Load(SceneNames.Jigsaw);
+        game.Host.StepSeconds(0.5f);
+        curtain.Load(SceneNames.Menu);
+
+        StepUntilNextLoad(game);
+        var first = game.Engine.Scenes.Current!.Name;
+        StepUntilNextLoad(game);
+        var second = game.Engine.Scenes.Current!.Name;
+
+        Assert.Equal([SceneNames.Menu, SceneNames.Menu], new[] { first, second });
+    }
+
+    [Fact]
+    public void A_round_trip_closes_before_the_load_and_opens_after_PostLoad()
+    {
+        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        var curtain = Curtain();
+
+        curtain.Load(SceneNames.Jigsaw);
+        StepUntilNextLoad(game);
+        AssertClosed(curtain);
+
+        curtain.PostLoad();
+        game.Host.StepSeconds(0.45f);
+        AssertOpen(curtain);
+        Assert.Empty(VisibleCurtainQuads(game));
+    }
+
+    [Fact]
+    public void PostLoad_on_an_open_curtain_leaves_it_open()
+    {
+        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        var curtain = Curtain();
+
+        curtain.PostLoad();
+        game.Host.StepSeconds(0.5f);
+
+        AssertOpen(curtain);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_PostLoad_logs_the_curtain_before_waiting_a_frame(int calls)
+    {
+        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        var curtain = Curtain();
+        var backdrop = curtain.background.GetComponent<UiImage>()!;
+        var before = LogLinesNamed(game, curtain);
+
+        for (var k = 0; k < calls; k++)
+        {
+            curtain.PostLoad();
+        }
+
+        Assert.Equal(before + calls, LogLinesNamed(game, curtain));
+        Assert.False(backdrop.Enabled);
+
+        game.Host.Step();
+        Assert.True(backdrop.Enabled);
+
+        game.Host.StepSeconds(0.5f);
+        Assert.False(backdrop.Enabled);
+        Assert.Equal(before + calls, LogLinesNamed(game, curtain));
+    }
+
+    private static LoadingController Curtain() => Managers.LoadingController!;
+
+    /// <summary>Steps until a scene load takes effect; returns the game time of the frame that asked for it.</summary>
+    private static double StepUntilNextLoad(HeadlessGame game)
+    {
+        var loads = game.Engine.Scenes.LoadCount;
+        var askedAt = game.Engine.Time.Now;
+        for (var frame = 0; frame < 1000 && game.Engine.Scenes.LoadCount == loads; frame++)
+        {
+            askedAt = game.Engine.Time.Now;
+            game.Host.Step();
+        }
+
+        Assert.NotEqual(loads, game.Engine.Scenes.LoadCount);
+        return askedAt;
+    }
+
+    private static int LogLinesNamed(HeadlessGame game, LoadingController curtain) =>
+        game.Engine.Log.Lines.Count(line => line == curtain.SceneObject.Name);
+
+    private static void AssertOpen(LoadingController curtain)
+    {
+        var backdrop = curtain.background.GetComponent<UiImage>()!;
+        Assert.False(backdrop.Enabled);
+        Assert.Equal(0f, backdrop.Color.A);
+        foreach (var part in new[] { curtain.logobackground, curtain.i, curtain.e })
+        {
+            Assert.Equal(new Vector3(0, 0, 1), part.Transform.LocalScale);
+        }
+
+        foreach (var letter in new[] { curtain.m, curtain.t, curtain.r, curtain.l })
+        {
+            AssertNear(letter.GetComponent<UIAnimationPositions>()!.startPos.Position, letter.Transform.Position);
+        }
+    }
+
+    private static void AssertClosed(LoadingController curtain)
+    {
+        var backdrop = curtain.background.GetComponent<UiImage>()!;
+        Assert.True(backdrop.Enabled);
+        Assert.Equal(1f, backdrop.Color.A);
+        Assert.Equal(new Vector3(LogoScale, LogoScale, 1), curtain.logobackground.Transform.LocalScale);
+        Assert.Equal(new Vector3(LogoScale, LogoScale, 1), curtain.i.Transform.LocalScale);
+        Assert.Equal(new Vector3(LetterEScale, LetterEScale, 1), curtain.e.Transform.LocalScale);
+        foreach (var letter in new[] { curtain.m, curtain.t, curtain.r, curtain.l })
+        {
+            AssertNear(letter.GetComponent<UIAnimationPositions>()!.finalPos.Position, letter.Transform.Position);
+        }
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, found {actual}");
+
+    /// <summary>The curtain's quads that show anything inside the view, back to front, as bounding boxes.</summary>
+    private static List<(Vector2 Min, Vector2 Max, Color Color)> VisibleCurtainQuads(HeadlessGame game)
+    {
+        var quads = new List<(Vector2 Min, Vector2 Max, Color Color)>();
+        foreach (var command in game.Engine.DrawList.Commands)
+        {
+            if (!command.IsUi || command.SortingOrder < CurtainOrder || command.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            var min = Vector2.Min(Vector2.Min(command.BottomLeft, command.BottomRight), Vector2.Min(command.TopLeft, command.TopRight));
+            var max = Vector2.Max(Vector2.Max(command.BottomLeft, command.BottomRight), Vector2.Max(command.TopLeft, command.TopRight));
+            var hasArea = max.X - min.X > 1e-3f && max.Y - min.Y > 1e-3f;
+            var inView = max.X > -ViewHalfWidth && min.X < ViewHalfWidth && max.Y > -ViewHalfHeight && min.Y < ViewHalfHeight;
+            if (hasArea && inView)
+            {
+                quads.Add((min, max, command.Color));
+            }
+        }
+
+        return quads;
+    }
+}

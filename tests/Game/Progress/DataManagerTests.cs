@@ -1,0 +1,81 @@
+using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes;
+
+namespace PicturePuzzle.Game.Tests.Progress;
+
+[Collection("Game")]
+public sealed class DataManagerTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("picture-puzzle-progress-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_mark_reaches_the_file_at_once_and_comes_back_at_the_next_start()
+    {
+        using (var game = HeadlessGame.Start(dataFolder: folder))
+        {
+            var store = DataManager.instance!;
+            Assert.False(store.GetData(2, 3, 1, 0));
+            store.SetData(2, 3, 1, 0);
+            Assert.True(store.GetData(2, 3, 1, 0));
+            Assert.False(store.GetData(2, 3, 1, 1));
+            Assert.True(File.Exists(Path.Combine(folder, "GamePrefs.dat")));
+        }
+
+        // A killed game never reaches the destroy hook; the file already has the mark.
+        var content = ProgressFile.Read(ProgressFile.PathIn(folder));
+        Assert.True(ProgressRecord.GetData(content.Data, 2, 3, 1, 0));
+
+        using var again = HeadlessGame.Start(dataFolder: folder);
+        Assert.True(DataManager.instance!.GetData(2, 3, 1, 0));
+    }
+
+    [Fact]
+    public void A_second_manager_removes_its_object_and_the_first_stays_in_charge()
+    {
+        using var game = HeadlessGame.Start(dataFolder: folder);
+        var first = DataManager.instance!;
+        first.SetData(1, 0, 0, 1);
+        var template = game.Engine.CreateTemplate("DataManager");
+        template.AddComponent<DataManager>();
+        var second = game.Engine.Instantiate(template).GetComponent<DataManager>()!;
+        Assert.True(second.GetData(1, 0, 0, 1));
+
+        game.Host.Step();
+
+        Assert.True(second.SceneObject.IsDestroyed);
+        Assert.Same(first, DataManager.instance);
+        var content = ProgressFile.Read(ProgressFile.PathIn(folder));
+        Assert.True(ProgressRecord.GetData(content.Data, 1, 0, 0, 1));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_set_aside_with_a_log_line_and_new_marks_still_count()
+    {
+        var path = Path.Combine(folder, "GamePrefs.dat");
+        File.WriteAllBytes(path, [0, 1, 2, 3, 4, 5, 6, 7]);
+
+        using var game = HeadlessGame.Start(dataFolder: folder);
+        var store = DataManager.instance!;
+
+        Assert.Single(Directory.GetFiles(folder, "GamePrefs.dat.damaged-*"));
+        Assert.Contains(game.Engine.Log.Lines, line => line.Contains("unreadable", StringComparison.Ordinal));
+        Assert.Null(store.Data.characterLevelsPropertiesGameVersion1);
+        Assert.False(store.GetData(9, 4, 3, 0));
+        store.SetData(9, 4, 3, 0);
+        Assert.True(store.GetData(9, 4, 3, 0));
+        Assert.True(ProgressRecord.GetData(ProgressFile.Read(path).Data, 9, 4, 3, 0));
+    }
+
+    [Fact]
+    public void The_manager_lives_across_scene_loads()
+    {
+        using var game = HeadlessGame.Start(dataFolder: folder);
+        var store = DataManager.instance!;
+        game.Engine.Scenes.Load(SceneNames.Menu);
+        game.Host.Step(2);
+        Assert.False(store.SceneObject.IsDestroyed);
+        Assert.Same(store, DataManager.instance);
+    }
+}

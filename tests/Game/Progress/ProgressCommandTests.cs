@@ -1,0 +1,121 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace PicturePuzzle.Game.Tests.Progress;
+
+public class ProgressCommandTests
+{
+    private readonly StringWriter output = new();
+    private readonly StringWriter error = new();
+
+    [Fact]
+    public void Show_json_without_a_file_prints_the_default_table()
+    {
+        using var folder = new TemporaryFolder();
+
+        var exit = Run("progress", "show", "--json", "--data-dir", folder.Path);
+
+        Assert.Equal(0, exit);
+        using var json = JsonDocument.Parse(output.ToString());
+        Assert.Equal(
+            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2"],
+            json.RootElement.EnumerateObject().Select(property => property.Name));
+        foreach (var version in json.RootElement.EnumerateObject())
+        {
+            var characters = version.Value.EnumerateArray().ToArray();
+            Assert.Equal(10, characters.Length);
+            Assert.All(characters, character =>
+            {
+                Assert.Equal(5, character.GetArrayLength());
+                Assert.All(character.EnumerateArray(), level =>
+                    Assert.Equal([false, false, false, false], level.EnumerateArray().Select(flag => flag.GetBoolean())));
+            });
+        }
+
+        Assert.Empty(folder.Entries());
+    }
+
+    [Fact]
+    public void Show_json_prints_marks_and_an_absent_list_as_null()
+    {
+        using var folder = new TemporaryFolder();
+        var data = DefaultProgressTable.Build();
+        ProgressRecord.SetData(ref data, 2, 3, 1, 0);
+        data.characterLevelsPropertiesGameVersion2 = null;
+        ProgressFile.Save(folder.Path, data, _ => { });
+
+        var exit = Run("progress", "show", "--json", "--data-dir", folder.Path);
+
+        Assert.Equal(0, exit);
+        using var json = JsonDocument.Parse(output.ToString());
+        var version1 = json.RootElement.GetProperty("characterLevelsPropertiesGameVersion1");
+        Assert.True(version1[2][3][1].GetBoolean());
+        Assert.False(version1[2][3][0].GetBoolean());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion2").ValueKind);
+        Assert.StartsWith("{\"characterLevelsPropertiesGameVersion1\": [[[", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null}", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Show_prints_a_table_with_the_marks()
+    {
+        using var folder = new TemporaryFolder();
+        var data = DefaultProgressTable.Build();
+        ProgressRecord.SetData(ref data, 2, 3, 1, 0);
+        ProgressFile.Save(folder.Path, data, _ => { });
+
+        Assert.Equal(0, Run("progress", "show", "--data-dir", folder.Path));
+
+        var lines = output.ToString().Split('\n');
+        Assert.Contains(folder.SaveFile, lines[0], StringComparison.Ordinal);
+        Assert.Contains("          2  ....     ....     ....     .x..     ....", lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(ProgressFileTests.Unreadable), MemberType = typeof(ProgressFileTests))]
+    public void Show_of_an_unreadable_file_fails_with_code_3_and_leaves_the_file(string kind)
+    {
+        using var folder = new TemporaryFolder();
+        var original = ProgressFileTests.PlaceUnreadable(folder.SaveFile, kind);
+
+        var exit = Run("progress", "show", "--json", "--data-dir", folder.Path);
+
+        Assert.Equal(3, exit);
+        Assert.Empty(output.ToString());
+        Assert.Contains(folder.SaveFile, error.ToString(), StringComparison.Ordinal);
+        Assert.Equal([ProgressFile.FileName], folder.Entries());
+        Assert.Equal(original, ProgressFileTests.Content(folder.SaveFile));
+    }
+
+    [Fact]
+    public void Reset_keeps_the_old_file_as_bak_and_writes_the_default_table()
+    {
+        using var folder = new TemporaryFolder();
+        var old = ProgressFileTests.PlaceUnreadable(folder.SaveFile, "garbage");
+
+        var exit = Run("progress", "reset", "--data-dir", folder.Path);
+
+        Assert.Equal(0, exit);
+        Assert.Equal(old, File.ReadAllBytes(folder.SaveFile + ".bak"));
+        Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), File.ReadAllBytes(folder.SaveFile));
+        Assert.Contains("GamePrefs.dat.bak", output.ToString(), StringComparison.Ordinal);
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.bak"], folder.Entries());
+    }
+
+    [Fact]
+    public void Reset_without_a_file_writes_the_default_table()
+    {
+        using var folder = new TemporaryFolder();
+
+        Assert.Equal(0, Run("progress", "reset", "--data-dir", folder.Path));
+
+        Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), File.ReadAllBytes(folder.SaveFile));
+        Assert.Equal(["GamePrefs.dat"], folder.Entries());
+    }
+
+    private int Run(params string[] args)
+    {
+        var root = new RootCommand { ProgressCommand.Create() };
+        return root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Game.Tests.Rotation;
+
+[Collection("Game")]
+public class GuideHandTests
+{
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(2f, 0.5f)]
+    [InlineData(4f, 1.5f)]
+    public void The_hand_comes_in_the_first_frame_more_than_5_seconds_after_the_last_press(float pressAt, float holdFor)
+    {
+        using var game = new RotationGame(16, seed: 3);
+        var time = game.Engine.Time;
+
+        // Without any press the last one counts as having been 1 second after the scene was loaded.
+        var lastPress = 1f;
+        if (pressAt >= 0)
+        {
+            game.Host.StepUntil(() => time.TimeSinceSceneLoad >= pressAt);
+            game.Host.MoveToWorld(new Vector3(6.5f, -3f, 0));
+            game.Host.Press();
+            game.Host.StepSeconds(holdFor);
+            lastPress = time.TimeSinceSceneLoad;
+            game.Host.Release();
+        }
+
+        var before = time.TimeSinceSceneLoad;
+        while (!game.Slicer.guided)
+        {
+            before = time.TimeSinceSceneLoad;
+            game.Host.Step();
+        }
+
+        Assert.True(time.TimeSinceSceneLoad - lastPress > 5f);
+        Assert.True(before - lastPress <= 5f);
+        var hand = game.Host.Get("Guide Hand");
+        Assert.Contains(game.Slicer.chosen!, game.Slicer.incorrectPieces);
+        Assert.Equal(game.Slicer.chosen!.Transform.Position, hand.Transform.Position);
+    }
+
+    [Fact]
+    public void With_two_or_more_turned_tiles_the_hand_never_points_at_the_last_of_them()
+    {
+        var pointedAt = new HashSet<int>();
+        for (ulong seed = 1; seed <= 24; seed++)
+        {
+            using var game = new RotationGame(9, seed);
+            game.Host.StepUntil(() => game.Slicer.guided);
+            var turned = game.Slicer.incorrectPieces;
+            Assert.True(turned.Count >= 2, $"seed {seed} dealt {turned.Count} turned tiles");
+            Assert.NotSame(turned[^1], game.Slicer.chosen);
+            pointedAt.Add(turned.IndexOf(game.Slicer.chosen!));
+        }
+
+        Assert.True(pointedAt.Count >= 3);
+    }
+
+    [Fact]
+    public void With_one_turned_tile_the_hand_points_at_it()
+    {
+        using var game = new RotationGame(25);
+        game.Arrange(90f, 17);
+        game.Host.StepUntil(() => game.Slicer.guided);
+        Assert.Same(game.Pieces[17], game.Slicer.chosen);
+    }
+
+    [Fact]
+    public void The_hand_pulses_for_3_seconds_then_fades_away_and_never_comes_back()
+    {
+        using var game = new RotationGame(9);
+        game.Host.StepUntil(() => game.Slicer.guided);
+        var hand = game.Host.Get("Guide Hand");
+        var renderer = hand.GetComponent<SpriteRenderer>()!;
+        var scales = new List<float>();
+        for (var frame = 0; frame < 179; frame++)
+        {
+            game.Host.Step();
+            scales.Add(hand.Transform.LocalScale.X);
+            Assert.Equal(1f, renderer.Color.A);
+        }
+
+        Assert.Equal(1.1f, scales.Max(), 0.0001f);
+        Assert.Equal(0.9f, scales.Min(), 0.0001f);
+
+        game.Host.StepSeconds(0.1f);
+        Assert.False(game.Slicer.guideRun);
+        var alpha = renderer.Color.A;
+        game.Host.Step();
+        Assert.Equal(alpha * (1f - (1f / 60f)), renderer.Color.A, 0.0001f);
+
+        game.Host.StepSeconds(8f);
+        Assert.True(hand.IsDestroyed);
+        game.Host.StepSeconds(10f);
+        Assert.Null(game.Engine.Find("Guide Hand"));
+        Assert.True(game.Slicer.guided);
+    }
+}
