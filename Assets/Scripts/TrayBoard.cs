@@ -189,7 +189,8 @@ public abstract class TrayBoard<TPiece> : Component, ITrayBoard
         Find("S&M")?.GetComponent<soundMusic>()?.winSound();
         if (particle != null)
         {
-            Instantiate(particle, Vector3.Zero, Vector3.Zero);
+            // The effect may wait in the scene switched off rather than as a template.
+            Instantiate(particle, Vector3.Zero, Vector3.Zero).SetActive(true);
         }
 
         StartRoutine(winDelay());

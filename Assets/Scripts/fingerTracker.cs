@@ -215,21 +215,19 @@ public class fingerTracker : Component
         puzzlePiece = null;
     }
 
-    private void checkPieceLocation()
+    /// <summary>
+    /// The nearest spot within the radius of the point; of equally near spots the later one in the array,
+    /// none when no spot is that close.
+    /// </summary>
+    internal static SceneObject? NearestSpot(Vector2 point, SceneObject?[] spots, float radius)
     {
-        if (imgSlicer == null || puzzlePiece == null)
-        {
-            return;
-        }
-
-        puzzleLocation = null;
-        var spots = imgSlicer.Destinations;
         if (spots.Length == 0 || spots[0] == null)
         {
-            return;
+            return null;
         }
 
-        var best = FlatDistance(puzzlePiece, spots[0]!);
+        SceneObject? nearest = null;
+        var best = FlatDistance(point, spots[0]!);
         foreach (var spot in spots)
         {
             if (spot == null)
@@ -237,13 +235,26 @@ public class fingerTracker : Component
                 continue;
             }
 
-            var distance = FlatDistance(puzzlePiece, spot);
-            if (distance <= best && distance <= minTolarableDistance)
+            var distance = FlatDistance(point, spot);
+            if (distance <= best && distance <= radius)
             {
-                puzzleLocation = spot;
+                nearest = spot;
                 best = distance;
             }
         }
+
+        return nearest;
+    }
+
+    private void checkPieceLocation()
+    {
+        if (imgSlicer == null || puzzlePiece == null)
+        {
+            return;
+        }
+
+        var position = puzzlePiece.Transform.Position;
+        puzzleLocation = NearestSpot(new Vector2(position.X, position.Y), imgSlicer.Destinations, minTolarableDistance);
     }
 
     /// <summary>
@@ -342,10 +353,9 @@ public class fingerTracker : Component
         }
     }
 
-    private static float FlatDistance(SceneObject a, SceneObject b)
+    private static float FlatDistance(Vector2 point, SceneObject spot)
     {
-        var pa = a.Transform.Position;
-        var pb = b.Transform.Position;
-        return Vector2.Distance(new Vector2(pa.X, pa.Y), new Vector2(pb.X, pb.Y));
+        var position = spot.Transform.Position;
+        return Vector2.Distance(point, new Vector2(position.X, position.Y));
     }
 }

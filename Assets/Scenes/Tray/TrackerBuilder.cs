@@ -1,5 +1,5 @@
-using PicturePuzzle.Engine;
 using System.Numerics;
+using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Tray;
 

@@ -7,8 +7,8 @@ namespace PicturePuzzle.Scenes.Tray;
 /// <summary>The tray scenes' controls: the back button (Esc presses it), the piece-count buttons and the loading cover.</summary>
 internal static class TrayHud
 {
-    private const float CountButtonSize = 0.85f;
-    private const float CountButtonY = 5.72f;
+    private const float CountButtonSize = 0.9f;
+    private const float CountButtonY = 5.9f;
 
     private static readonly UiArt[] CountArt = [UiArt.Difficulty4Button, UiArt.Difficulty9Button, UiArt.Difficulty16Button, UiArt.Difficulty25Button];
 
@@ -18,11 +18,11 @@ internal static class TrayHud
         var button = SceneKit.CreateButton(
             engine,
             "Back Button",
-            UiArtLibrary.CreateSprite(UiArt.BackButton),
+            GameArt.Ui(UiArt.BackButton),
             TrayLayout.BackButtonPosition,
             new Vector2(TrayLayout.BackButtonSize),
             onClick);
-        button.SceneObject.AddComponent<EscapeKeyButton>();
+        button.SceneObject.AddComponent<EscapePresses>().button = button;
         button.SceneObject.SetActive(false);
         return button.SceneObject;
     }
@@ -39,7 +39,7 @@ internal static class TrayHud
             var button = SceneKit.CreateButton(
                 engine,
                 "Pieces " + count,
-                UiArtLibrary.CreateSprite(CountArt[i]),
+                GameArt.Ui(CountArt[i]),
                 new Vector3(x, CountButtonY, 0),
                 new Vector2(CountButtonSize),
                 () => choice.Choose(count),
@@ -55,9 +55,9 @@ internal static class TrayHud
     public static SceneObject LoadingCover(GameEngine engine)
     {
         var view = new Vector2(TrayLayout.CameraSize * 2 * Camera.Aspect, TrayLayout.CameraSize * 2) * 1.02f;
-        var cover = SceneKit.CreateImage(engine, "Loading Cover", UiArtLibrary.CreateSprite(UiArt.LoadingBackdrop), Vector3.Zero, view, sortingOrder: 50);
-        var logo = UiArtLibrary.CreateSprite(UiArt.LoadingLogoBackdrop);
-        SceneKit.CreateImage(engine, "Loading Badge", logo, Vector3.Zero, logo.WorldSize * 0.8f, cover.SceneObject, 51);
+        var cover = SceneKit.CreateImage(engine, "Loading Cover", GameArt.Ui(UiArt.LoadingBackdrop), Vector3.Zero, view, sortingOrder: 50);
+        var logo = GameArt.Ui(UiArt.GameLogo);
+        SceneKit.CreateImage(engine, "Loading Logo", logo, Vector3.Zero, logo.WorldSize * 0.8f, cover.SceneObject, 51);
         return cover.SceneObject;
     }
 }

@@ -8,8 +8,8 @@ namespace PicturePuzzle.Scenes.Tray;
 /// </summary>
 internal static class TrayLayout
 {
-    /// <summary>Shows x up to ±11, the outer tray places included.</summary>
-    public const float CameraSize = 6.2f;
+    /// <summary>Shows x up to ±11.5, so that the outer tray places and their tabs fit.</summary>
+    public const float CameraSize = 6.5f;
 
     public const float RowX = 0.4f;
     public const float InnerPlaceX = 6.7f;
@@ -24,14 +24,14 @@ internal static class TrayLayout
     public const int SlotMarkOrder = -350;
     public const int HandOrder = 250;
 
-    public static readonly float[] RowYs = [3.6f, 0f, -3.6f];
+    public static readonly float[] RowYs = [3.8f, 0f, -3.8f];
 
     /// <summary>Far below the view: the waiting pieces of a set and the unused guide hand stay there.</summary>
     public static readonly Vector3 Offstage = new(0, -40, 0);
 
-    public static readonly Vector3 BackButtonPosition = new(-10.3f, 5.5f, 0);
+    public static readonly Vector3 BackButtonPosition = new(-10.85f, 5.85f, 0);
 
-    public const float BackButtonSize = 1.1f;
+    public const float BackButtonSize = 1f;
 
     /// <summary>Row side: −1 for the left side (child 0 of the tray), +1 for the right.</summary>
     public static float SideSign(int side) => side == 0 ? -1 : 1;

@@ -35,7 +35,7 @@ internal sealed class TrayStage
     public static TrayStage Build(GameEngine engine, Func<int, int, Vector2> spotOf)
     {
         SceneKit.CreateCamera(engine, new Color(0.45f, 0.78f, 0.7f, 1f), TrayLayout.CameraSize);
-        var backdrop = UiArtLibrary.CreateSprite(UiArt.LevelSelectBackground);
+        var backdrop = GameArt.Ui(UiArt.LevelSelectBackground);
         var cover = TrayLayout.CameraSize * 2 / backdrop.WorldSize.Y * 1.02f;
         SceneKit.CreateSprite(engine, "Backdrop", backdrop, Vector3.Zero, cover, TrayLayout.BackdropOrder);
 
@@ -59,7 +59,7 @@ internal sealed class TrayStage
     {
         var tray = engine.CreateObject("Tray");
         var marks = engine.CreateObject("Tray Marks");
-        var marker = UiArtLibrary.CreateSprite(UiArt.SlotMarker);
+        var marker = GameArt.Ui(UiArt.SlotMarker);
         for (var side = 0; side < 2; side++)
         {
             var sideObject = engine.CreateObject(side == 0 ? "Left" : "Right", tray);
