@@ -12,7 +12,6 @@ public static class TrayCutScene
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var pieceCount = TrayChoices.FillMissing();
         var stage = TrayStage.Build(engine, TraySpots.CutCentre);
 
         var slicer = engine.CreateObject("Cutting Board").AddComponent<imageSlicerOG>();
@@ -33,6 +32,5 @@ public static class TrayCutScene
         var tracker = TrackerBuilder.Build<fingerTrackerOG>(engine);
         tracker.particle = TrayEffects.CorrectSparkle(engine);
         tracker.board = slicer;
-        TrayHud.PieceCountButtons(engine, pieceCount);
     }
 }

@@ -12,14 +12,13 @@ public static class TrayScene
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var pieceCount = TrayChoices.FillMissing();
         var stage = TrayStage.Build(engine, TraySpots.CellCentre);
 
         var tracker = TrackerBuilder.Build<fingerTracker>(engine);
         tracker.particle = TrayEffects.CorrectSparkle(engine);
 
         var start = engine.CreateObject("Starter").AddComponent<starter>();
-        start.gameManagerTemplate = TrayBoardTemplate.Build(engine, pieceCount);
+        start.gameManagerTemplate = TrayBoardTemplate.Build(engine, mainMenu.difficultyLevel);
         start.spritesParent = stage.Tray;
         start.destinations4Parent = stage.Spots[0];
         start.destinations9Parent = stage.Spots[1];
@@ -28,13 +27,12 @@ public static class TrayScene
         start.board = stage.Board;
         start.particle = TrayEffects.WinConfetti(engine);
         start.guideHand = stage.GuideHand;
-        start.by4Puzzles = pieceCount == 4 ? TrayPieceSets.FourPieceTemplates(engine) : [];
+        start.by4Puzzles = TrayPieceSets.FourPieceTemplates(engine);
         start.backButton = TrayHud.BackButton(engine, () =>
         {
             start.returnMenuButton();
             start.returnMenu();
         });
-        TrayHud.PieceCountButtons(engine, pieceCount);
         start.loadingObj = TrayHud.LoadingCover(engine);
     }
 }

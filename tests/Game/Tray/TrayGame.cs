@@ -22,15 +22,28 @@ internal sealed class TrayGame : IDisposable
     public ITrayBoard Board => (ITrayBoard?)Engine.Find("GameManager v1(Clone)")?.GetComponent<imageSlicer>()
         ?? Engine.Find("Cutting Board")!.GetComponent<imageSlicerOG>()!;
 
+    public SceneObject?[] SpritePlaces => Engine.Find("GameManager v1(Clone)")?.GetComponent<imageSlicer>()?.spritePlaces
+        ?? Engine.Find("Cutting Board")!.GetComponent<imageSlicerOG>()!.spritePlaces;
+
+    public SceneObject Tray => Host.Get("Tray");
+
+    /// <summary>Place k of the dealing order: place k / 6 of row k / 2 mod 3 on side k mod 2.</summary>
+    public SceneObject Place(int side, int row, int placeInRow) => Tray.Transform.GetChild(side).GetChild(row).GetChild(placeInRow).SceneObject;
+
     public fingerTracker Tracker => Host.Get("fingerTracker").GetComponent<fingerTracker>()!;
 
     /// <summary>Opens the scene with the piece count and steps until the board is dealt and the tracker knows it.</summary>
-    public static TrayGame Open(string scene, int pieceCount, ulong seed = 7)
+    public static TrayGame Open(string scene, int pieceCount, ulong seed = 7, IResourceProvider? pictures = null, int character = 2, int level = 3)
     {
         var game = HeadlessGame.Start(seed: seed);
+        if (pictures != null)
+        {
+            game.Engine.Resources.AddProvider(pictures);
+        }
+
         mainMenu.difficultyLevel = pieceCount;
-        mainMenu.currentLevelIndex = 2;
-        mainMenu.gameLevel = 3;
+        mainMenu.currentLevelIndex = character;
+        mainMenu.gameLevel = level;
         game.Engine.Scenes.Load(scene);
         game.Host.Step();
         var tray = new TrayGame(game);
