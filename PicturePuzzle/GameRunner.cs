@@ -1,3 +1,4 @@
+using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle;
@@ -10,7 +11,7 @@ public static class GameRunner
         ArgumentNullException.ThrowIfNull(options);
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
-        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed });
+        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = new RaylibAudioOutput() });
         GameSession session;
         try
         {

@@ -1,18 +1,21 @@
-using PicturePuzzle.Engine;
+using PicturePuzzle.Desktop;
 
 namespace PicturePuzzle;
 
-/// <summary>Drives a session frame by frame until the player closes the game.</summary>
+/// <summary>Runs a session in the desktop window until the player closes it (or the time asked for is up).</summary>
 internal static class WindowLoop
 {
     public static void Run(GameSession session, GameOptions options)
     {
-        var host = new HeadlessHost(session.Engine) { WindowSize = options.WindowSize };
-        var frames = (int)((options.QuitAfterSeconds ?? 3f) * 60f);
-        for (var i = 0; i < frames; i++)
+        DesktopHost.Run(session.Engine, new DesktopOptions
         {
-            host.Step();
-            session.AfterFrame();
-        }
+            WindowWidth = (int)options.WindowSize.X,
+            WindowHeight = (int)options.WindowSize.Y,
+            FullScreen = options.FullScreen,
+            ScreenshotOnQuitPath = options.ScreenshotPath,
+            QuitAfterSeconds = options.QuitAfterSeconds,
+            ScreenshotFolder = session.Engine.DataFolder,
+            AfterStep = session.AfterFrame,
+        });
     }
 }

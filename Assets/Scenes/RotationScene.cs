@@ -13,14 +13,6 @@ public static class RotationScene
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (mainMenu.gameLevel == 0)
-        {
-            // Opened from the command line nobody has chosen yet: the first picture in nine tiles.
-            mainMenu.gameVersion = 1;
-            mainMenu.gameLevel = 1;
-            mainMenu.difficultyLevel = 9;
-        }
-
         SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
         SceneKit.CreateSprite(engine, "Background", UiArtLibrary.CreateSprite(UiArt.LevelSelectBackground), Vector3.Zero, sortingOrder: -100);
         var starter = engine.CreateObject("Scene Starter").AddComponent<starter2>();

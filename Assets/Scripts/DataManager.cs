@@ -11,6 +11,15 @@ public class DataManager : Component
 
     public Data Data;
 
+    /// <summary>The flag slot of a piece count in the progress record.</summary>
+    public static int ProgressIndex(int count) => count switch
+    {
+        9 => 1,
+        16 => 2,
+        25 => 3,
+        _ => 0,
+    };
+
     public bool GetData(int charIndex, int GameLevel, int pieceCountGameProp, int gameVersion) =>
         ProgressRecord.GetData(in Data, charIndex, GameLevel, pieceCountGameProp, gameVersion);
 

@@ -30,15 +30,6 @@ public class GameController : Component
     /// <summary>Shown when the picture is complete; its button leads on to the next level.</summary>
     public SceneObject? nextButton;
 
-    /// <summary>The flag slot of a piece count in the progress record.</summary>
-    public static int ProgressIndex(int count) => count switch
-    {
-        9 => 1,
-        16 => 2,
-        25 => 3,
-        _ => 0,
-    };
-
     public Sprite? LoadPuzzleSprite() =>
         Engine.Resources.LoadSprite($"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}");
 
@@ -146,7 +137,7 @@ public class GameController : Component
         correctPieceCount++;
         if (correctPieceCount == pieceCount)
         {
-            DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, ProgressIndex(pieceCount), mainMenu.gameVersion);
+            DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, DataManager.ProgressIndex(pieceCount), mainMenu.gameVersion);
             soundManager?.PlaySound(1);
             endParticle?.SetActive(true);
             nextButton?.SetActive(true);

@@ -135,7 +135,7 @@ public class imageSlicer2 : Component
         sliderValue = upright;
         if (grid != null && upright == pieceCount)
         {
-            DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, GameController.ProgressIndex(upright), mainMenu.gameVersion);
+            DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, DataManager.ProgressIndex(upright), mainMenu.gameVersion);
             win();
         }
     }

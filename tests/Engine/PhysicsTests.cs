@@ -25,6 +25,24 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void Objects_flattened_to_a_scale_of_zero_cover_nothing()
+    {
+        using var fixture = new EngineFixture(engine =>
+        {
+            var hidden = engine.CreateObject("Hidden");
+            hidden.Transform.LocalScale = new Vector3(0, 0, 1);
+            hidden.AddComponent<BoxCollider2D>();
+            hidden.AddComponent<UiImage>().Size = new Vector2(4, 4);
+        });
+        var hidden = fixture.Engine.Find("Hidden")!;
+        Assert.Null(fixture.Engine.Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.False(hidden.GetComponent<UiImage>()!.Contains(Vector2.Zero));
+        hidden.Transform.LocalScale = Vector3.One;
+        Assert.NotNull(fixture.Engine.Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.True(hidden.GetComponent<UiImage>()!.Contains(Vector2.Zero));
+    }
+
+    [Fact]
     public void Disabled_colliders_are_not_hit_and_the_top_one_wins()
     {
         using var fixture = new EngineFixture(engine =>

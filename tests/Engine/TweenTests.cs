@@ -96,6 +96,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_new_tween_of_the_same_part_of_the_pose_replaces_the_running_one_and_others_go_on()
+    {
+        using var fixture = new EngineFixture(engine => engine.CreateObject("A").AddComponent<Probe>());
+        var target = fixture.Engine.Find("A")!;
+        fixture.Engine.Tweens.ScaleTo(target, new Vector3(2), 1f).SetEase(Ease.Spring).OnComplete("Ping", target);
+        fixture.Engine.Tweens.MoveTo(target, new Vector3(3, 0, 0), 1f);
+        fixture.Host.StepSeconds(0.2f);
+        var z = target.Transform.LocalScale.Z;
+        fixture.Engine.Tweens.ScaleXYTo(target, 0, 0, 0.5f);
+        fixture.Host.StepSeconds(1.2f);
+
+        Assert.Equal(new Vector3(0, 0, z), target.Transform.LocalScale);
+        Assert.Equal(new Vector3(3, 0, 0), target.Transform.Position);
+        Assert.Null(target.GetComponent<Probe>()!.LastMessage);
+    }
+
+    [Fact]
     public void A_z_rotation_tween_takes_the_short_way_round()
     {
         using var fixture = new EngineFixture(engine => engine.CreateObject("A").Transform.LocalEulerAngles = new Vector3(0, 0, 350));

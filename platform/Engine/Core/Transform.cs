@@ -194,6 +194,19 @@ public sealed class Transform
         return Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
     }
 
+    /// <summary>The world point in local space; false when the transform is flattened (a scale of 0) and has no inside.</summary>
+    public bool TryInverseTransformPoint(Vector3 world, out Vector3 local)
+    {
+        if (Matrix4x4.Invert(LocalToWorld, out var inverse))
+        {
+            local = Vector3.Transform(world, inverse);
+            return true;
+        }
+
+        local = default;
+        return false;
+    }
+
     /// <summary>Moves this transform under another parent (or to the top with null).</summary>
     /// <param name="parent">The new parent.</param>
     /// <param name="keepWorldPose">Keep the world position, rotation and scale; otherwise keep the local values.</param>

@@ -15,7 +15,11 @@ public sealed class BoxCollider2D : Component
     /// <summary>Whether a world point lies inside the box.</summary>
     public bool Contains(Vector2 worldPoint)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(worldPoint, Transform.Position.Z));
+        if (!Transform.TryInverseTransformPoint(new Vector3(worldPoint, Transform.Position.Z), out var local))
+        {
+            return false;
+        }
+
         var half = Size / 2f;
         return Math.Abs(local.X - Offset.X) <= half.X && Math.Abs(local.Y - Offset.Y) <= half.Y;
     }

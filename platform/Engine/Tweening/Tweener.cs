@@ -15,10 +15,23 @@ public sealed class Tweener
 
     public int Count => tweens.Count;
 
-    /// <summary>Starts a tween of the property towards the value; the start value is read when it begins to move.</summary>
+    /// <summary>
+    /// Starts a tween of the property towards the value; the start value is read when it begins to move.
+    /// A tween already moving the same part of the pose (position, scale or rotation) of the object stops
+    /// where it is, without its completion message: the newest request wins.
+    /// </summary>
     public Tween To(SceneObject target, TweenProperty property, Vector3 value, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
+        var group = GroupOf(property);
+        foreach (var running in tweens)
+        {
+            if (running.Target == target && GroupOf(running.Property) == group)
+            {
+                running.IsFinished = true;
+            }
+        }
+
         var tween = new Tween(target, property, value, duration, time.Now, time.RealNow);
         tweens.Add(tween);
         return tween;
@@ -61,6 +74,13 @@ public sealed class Tweener
 
         return false;
     }
+
+    private static int GroupOf(TweenProperty property) => property switch
+    {
+        TweenProperty.Position or TweenProperty.PositionX or TweenProperty.LocalPosition => 0,
+        TweenProperty.LocalScale or TweenProperty.LocalScaleXY => 1,
+        _ => 2,
+    };
 
     internal void Advance()
     {

@@ -33,7 +33,8 @@ public sealed class UiImage : Component
 
     public bool Contains(Vector2 worldPoint)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(worldPoint, Transform.Position.Z));
-        return Math.Abs(local.X) <= Size.X / 2f && Math.Abs(local.Y) <= Size.Y / 2f;
+        // An image hidden by a scale of 0 covers nothing.
+        return Transform.TryInverseTransformPoint(new Vector3(worldPoint, Transform.Position.Z), out var local)
+            && Math.Abs(local.X) <= Size.X / 2f && Math.Abs(local.Y) <= Size.Y / 2f;
     }
 }

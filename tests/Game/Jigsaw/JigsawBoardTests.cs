@@ -135,7 +135,7 @@ public class JigsawBoardTests
         Assert.True(InputController.disableInput);
         Assert.True(board.Game.Engine.Find("End Particle")!.ActiveSelf);
         Assert.Equal(["piece landed", "puzzle complete"], board.Game.Audio.Played.TakeLast(2));
-        Assert.Equal(0, GameController.ProgressIndex(7));
+        Assert.Equal(0, DataManager.ProgressIndex(7));
     }
 
     [Fact]

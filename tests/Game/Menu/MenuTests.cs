@@ -187,6 +187,23 @@ public class MenuTests
     }
 
     [Fact]
+    public void Clicking_through_the_menu_with_the_pointer_reaches_the_board()
+    {
+        using var game = HeadlessGame.Start();
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.StepSeconds(1f);
+        foreach (var target in new[] { "Play Button", "V1 Button", "Character 0", "Level 1", "Difficulty 4" })
+        {
+            game.Host.ClickWorld(game.Host.Get(target).Transform.Position);
+            game.Host.StepSeconds(1.2f);
+        }
+
+        Assert.Equal((0, 0, 1, 4), (mainMenu.gameVersion, mainMenu.currentLevelIndex, mainMenu.gameLevel, mainMenu.difficultyLevel));
+        game.Host.StepSeconds(2f);
+        Assert.Equal(SceneNames.Jigsaw, game.Engine.Scenes.Current!.Name);
+    }
+
+    [Fact]
     public void Escape_is_the_back_button()
     {
         using var game = HeadlessGame.Start(SceneNames.Menu);
@@ -230,6 +247,7 @@ public class MenuTests
     private static void AssertShows(mainMenu menu, int step, bool characterBackground)
     {
         Assert.Equal(step == 0, menu.mainPanelPlayButton!.ActiveSelf);
+        Assert.Equal(step == 0 ? 0.85f : 0f, menu.mainPanelGameLogo!.Transform.LocalScale.X, 3);
         Assert.Equal(step != 0, menu.backButton!.ActiveSelf);
         Assert.Equal(step == 1 ? 0.4330142f : 0f, menu.v1Button!.Transform.LocalScale.X, 3);
         Assert.Equal(step == 2, menu.nextButton!.SceneObject.ActiveSelf);

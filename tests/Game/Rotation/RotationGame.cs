@@ -9,17 +9,14 @@ internal sealed class RotationGame : IDisposable
 {
     public RotationGame(int pieceCount, ulong seed = 1, float frameSeconds = 1f / 60f, int character = 0, int level = 1, IResourceProvider? pictures = null)
     {
-        Game = HeadlessGame.Start(SceneNames.Rotation, seed, frameSeconds: frameSeconds);
+        Game = HeadlessGame.Start(SceneNames.Rotation, seed, frameSeconds: frameSeconds, choices: new PlayerChoiceOptions(1, character, level, pieceCount));
+
+        // The board loads its picture at its start, a few frames from now.
         if (pictures != null)
         {
             Engine.Resources.AddProvider(pictures);
         }
 
-        // The choices the menu would have made; the board reads them at its start.
-        mainMenu.gameVersion = 1;
-        mainMenu.currentLevelIndex = character;
-        mainMenu.gameLevel = level;
-        mainMenu.difficultyLevel = pieceCount;
         Assert.True(Host.StepUntil(() => FindSlicer()?.State == ComponentState.Started, 10));
         Slicer = FindSlicer()!;
     }

@@ -1,0 +1,26 @@
+namespace PicturePuzzle.Desktop;
+
+/// <summary>How the game's window runs.</summary>
+public sealed record DesktopOptions
+{
+    public string Title { get; init; } = "PicturePuzzle";
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+
+    /// <summary>Starts covering the whole screen; F11 switches back and forth.</summary>
+    public bool FullScreen { get; init; }
+
+    /// <summary>Where the last frame is written as a PNG just before the window closes; null for nowhere.</summary>
+    public string? ScreenshotOnQuitPath { get; init; }
+
+    /// <summary>Closes the window after this many real seconds; null to run until the player closes it.</summary>
+    public double? QuitAfterSeconds { get; init; }
+
+    /// <summary>The folder F12 saves screenshots into; null turns F12 screenshots off.</summary>
+    public string? ScreenshotFolder { get; init; }
+
+    /// <summary>Called after each frame's step, before it is drawn.</summary>
+    public Action? AfterStep { get; init; }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Desktop;
+
+/// <summary>The window's input as polled once at the start of a frame, before it becomes an <see cref="InputFrame"/>.</summary>
+/// <param name="PointerPosition">The mouse in drawable pixels from the top-left corner.</param>
+/// <param name="ButtonDown">The primary button is down now.</param>
+/// <param name="Focused">The window has the keyboard and mouse focus.</param>
+/// <param name="TouchCount">Touches the platform reports; 0 on a mouse-only machine.</param>
+/// <param name="KeysPressed">Keys pressed since the last poll.</param>
+/// <param name="DrawableSize">The framebuffer's size in pixels.</param>
+internal readonly record struct RawInputState(
+    Vector2 PointerPosition,
+    bool ButtonDown,
+    bool Focused,
+    int TouchCount,
+    Key KeysPressed,
+    Vector2 DrawableSize);
