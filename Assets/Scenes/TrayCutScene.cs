@@ -1,13 +1,36 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Tray;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>The scene of the tray board that cuts its picture.</summary>
+/// <summary>
+/// The scene of the tray board that cuts its picture into square tiles itself, with its own drag
+/// component and the guide hand. It opens from the command line.
+/// </summary>
 public static class TrayCutScene
 {
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
+        var stage = TrayStage.Build(engine, TraySpots.CutCentre);
+
+        var slicer = engine.CreateObject("Cutting Board").AddComponent<imageSlicerOG>();
+        slicer.sprites4Parent = stage.Tray;
+        slicer.destinations4Parent = stage.Spots[0];
+        slicer.destinations9Parent = stage.Spots[1];
+        slicer.destinations16Parent = stage.Spots[2];
+        slicer.destinations25Parent = stage.Spots[3];
+        slicer.board = stage.Board;
+        slicer.particle = TrayEffects.WinConfetti(engine);
+        slicer.guideFinger = stage.GuideHand;
+        slicer.backButton = TrayHud.BackButton(engine, () =>
+        {
+            engine.Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+            slicer.returnMenu();
+        });
+
+        var tracker = TrackerBuilder.Build<fingerTrackerOG>(engine);
+        tracker.particle = TrayEffects.CorrectSparkle(engine);
+        tracker.board = slicer;
     }
 }

@@ -1,0 +1,34 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes.Tray;
+
+/// <summary>The tray scenes' controls: the back button (Esc presses it) and the loading cover.</summary>
+internal static class TrayHud
+{
+    /// <summary>The back button, hidden until the board is dealt.</summary>
+    public static SceneObject BackButton(GameEngine engine, Action onClick)
+    {
+        var button = SceneKit.CreateButton(
+            engine,
+            "Back Button",
+            GameArt.Ui(UiArt.BackButton),
+            TrayLayout.BackButtonPosition,
+            new Vector2(TrayLayout.BackButtonSize),
+            onClick);
+        button.SceneObject.AddComponent<EscapePresses>().button = button;
+        button.SceneObject.SetActive(false);
+        return button.SceneObject;
+    }
+
+    /// <summary>A curtain over the whole view while the board is being built.</summary>
+    public static SceneObject LoadingCover(GameEngine engine)
+    {
+        var view = new Vector2(TrayLayout.CameraSize * 2 * Camera.Aspect, TrayLayout.CameraSize * 2) * 1.02f;
+        var cover = SceneKit.CreateImage(engine, "Loading Cover", GameArt.Ui(UiArt.LoadingBackdrop), Vector3.Zero, view, sortingOrder: 50);
+        var logo = GameArt.Ui(UiArt.GameLogo);
+        SceneKit.CreateImage(engine, "Loading Logo", logo, Vector3.Zero, logo.WorldSize * 0.8f, cover.SceneObject, 51);
+        return cover.SceneObject;
+    }
+}

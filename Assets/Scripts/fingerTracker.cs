@@ -1,0 +1,361 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+/// <summary>
+/// Turns the pointer into drags of tray pieces. Its object follows the pointer with a trigger box that is
+/// on only while the button is down; the first piece the box touches is carried. On release the piece
+/// settles on its spot if the nearest spot within reach bears its name, else it goes home; a correct drop
+/// also refills the tray row it came from with the next waiting piece.
+/// </summary>
+public class fingerTracker : Component
+{
+    // A row sits 0.4 from the centre line, so its places lie at ±6.7 and ±9.8 in the row, ±7.1 and ±10.2 in the world.
+    public const float InnerLocalX = 6.7f;
+    public const float InnerHomeX = 7.1f;
+    public const float OuterLocalX = 9.8f;
+    public const float OuterHomeX = 10.2f;
+    public const float EntryX = 15f;
+    public const int CarriedOrder = 5;
+    public const int ShadowOrder = 3;
+
+    public static readonly Color ShadowColor = new(0, 0, 0, 0.23529412f);
+
+    public float minTolarableDistance = 1.2f;
+    public SceneObject? particle;
+
+    protected ITrayBoard? imgSlicer;
+
+    private SceneObject? puzzlePiece;
+    private SceneObject? puzzleParent;
+    private SceneObject? puzzleLocation;
+    private bool getPiece = true;
+    private bool moving;
+    private SceneObject? shadow;
+    private BoxCollider3D? box;
+
+    /// <summary>The piece being carried, or null.</summary>
+    public SceneObject? Carried => puzzlePiece;
+
+    /// <summary>Called when a piece has settled on its spot: the correct-drop sound (unless a sound still plays) and effect.</summary>
+    public void correctPieceParticle(Vector3 coordinate)
+    {
+        if (Find("Sound")?.GetComponent<AudioSource>() is not { IsPlaying: true })
+        {
+            Find("S&M")?.GetComponent<soundMusic>()?.correctSound();
+        }
+
+        if (particle != null)
+        {
+            Instantiate(particle, coordinate, Vector3.Zero);
+        }
+    }
+
+    /// <summary>The piece number in a name such as "9x9 (4)", also with a "(Clone)" after it.</summary>
+    internal static int pieceId(SceneObject obj)
+    {
+        var text = obj.Name[(obj.Name.IndexOf('(', StringComparison.Ordinal) + 1)..];
+        var nextOpen = text.IndexOf('(', StringComparison.Ordinal);
+        if (nextOpen >= 0)
+        {
+            text = text[..nextOpen];
+        }
+
+        var close = text.IndexOf(')', StringComparison.Ordinal);
+        if (close >= 0)
+        {
+            text = text[..close];
+        }
+
+        return int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnStart()
+    {
+        box = GetComponent<BoxCollider3D>();
+        StartRoutine(StartDelay());
+    }
+
+    protected virtual IEnumerator StartDelay()
+    {
+        yield return Wait.ForSeconds(1.3f);
+        imgSlicer = Find("GameManager v1(Clone)")?.GetComponent<imageSlicer>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.TouchCount > 1)
+        {
+            return;
+        }
+
+        var pointer = Input.WorldPosition;
+        if (Input.WentDown)
+        {
+            Follow(pointer);
+
+            // A piece still carried (its release went missing) stays the one carried.
+            getPiece = puzzlePiece == null;
+            SetBox(true);
+        }
+
+        if (Input.IsHeld)
+        {
+            Follow(pointer);
+            if (puzzlePiece != null)
+            {
+                Carry(puzzlePiece, pointer);
+            }
+        }
+
+        if (Input.WentUp)
+        {
+            Release();
+        }
+    }
+
+    protected override void OnTriggerContact(BoxCollider3D other)
+    {
+        if (!getPiece || imgSlicer == null)
+        {
+            return;
+        }
+
+        getPiece = false;
+        puzzlePiece = other.SceneObject;
+
+        // At once, so that a running animation does not pull the piece for one more frame.
+        RemoveMovers(puzzlePiece);
+    }
+
+    private void Follow(Vector3 pointer) => Transform.Position = new Vector3(pointer.X, pointer.Y, Transform.Position.Z);
+
+    private void SetBox(bool on)
+    {
+        if (box != null)
+        {
+            box.Enabled = on;
+        }
+    }
+
+    private void Carry(SceneObject piece, Vector3 pointer)
+    {
+        if (piece.Transform.ChildCount == 0 && !moving)
+        {
+            shadow = MakeShadow(piece);
+            moving = true;
+        }
+
+        SetSortingOrder(piece, CarriedOrder);
+        var z = Transform.Position.Z;
+        var t = Time.DeltaTime * 6f;
+        piece.Transform.Position = new Vector3(pointer.X, pointer.Y, z);
+        var scale = piece.Transform.LocalScale;
+        piece.Transform.LocalScale = new Vector3(Motion.Lerp(scale.X, 1, t), Motion.Lerp(scale.Y, 1, t), 1);
+        piece.Transform.EulerAngles = new Vector3(0, 0, Motion.LerpAngle(piece.Transform.EulerAngles.Z, 0, t));
+        if (shadow is { IsDestroyed: false })
+        {
+            shadow.Transform.Position = new Vector3(pointer.X + 0.2f, pointer.Y - 0.2f, z);
+        }
+    }
+
+    private SceneObject MakeShadow(SceneObject piece)
+    {
+        var copy = Instantiate(piece);
+        if (copy.GetComponent<SpriteRenderer>() is { } look)
+        {
+            look.MaterialColor = ShadowColor;
+            look.SortingOrder = ShadowOrder;
+        }
+
+        copy.Transform.SetParent(piece.Transform);
+        if (copy.GetComponent<BoxCollider3D>() is { } copiedBox)
+        {
+            Engine.DestroyImmediate(copiedBox);
+        }
+
+        RemoveMovers(copy);
+        return copy;
+    }
+
+    private void Release()
+    {
+        SetBox(false);
+        puzzleParent = null;
+        shadow = null;
+        moving = false;
+        if (puzzlePiece == null || imgSlicer == null)
+        {
+            return;
+        }
+
+        var piece = puzzlePiece;
+        var id = pieceId(piece);
+        puzzleParent = piece.Transform.Parent?.SceneObject;
+        piece.Transform.SetParent(null);
+        checkPieceLocation();
+        var mover = NewMover(piece);
+        mover.pieceStartPos = imgSlicer.PieceStartPos[id];
+        if (puzzleLocation != null && puzzleLocation.Name == piece.Name)
+        {
+            piece.GetComponent<BoxCollider3D>()!.Enabled = false;
+            mover.lockPiece = pieceMover.Settling;
+            mover.puzzleDestination = puzzleLocation;
+            imgSlicer.Victory[id] = true;
+            imgSlicer.victoryCheck();
+            RefillRow(imgSlicer);
+        }
+        else
+        {
+            mover.lockPiece = pieceMover.Homing;
+            piece.Transform.SetParent(puzzleParent?.Transform);
+        }
+
+        puzzlePiece = null;
+    }
+
+    /// <summary>
+    /// The nearest spot within the radius of the point; of equally near spots the later one in the array,
+    /// none when no spot is that close.
+    /// </summary>
+    internal static SceneObject? NearestSpot(Vector2 point, SceneObject?[] spots, float radius)
+    {
+        if (spots.Length == 0 || spots[0] == null)
+        {
+            return null;
+        }
+
+        SceneObject? nearest = null;
+        var best = FlatDistance(point, spots[0]!);
+        foreach (var spot in spots)
+        {
+            if (spot == null)
+            {
+                continue;
+            }
+
+            var distance = FlatDistance(point, spot);
+            if (distance <= best && distance <= radius)
+            {
+                nearest = spot;
+                best = distance;
+            }
+        }
+
+        return nearest;
+    }
+
+    private void checkPieceLocation()
+    {
+        if (imgSlicer == null || puzzlePiece == null)
+        {
+            return;
+        }
+
+        var position = puzzlePiece.Transform.Position;
+        puzzleLocation = NearestSpot(new Vector2(position.X, position.Y), imgSlicer.Destinations, minTolarableDistance);
+    }
+
+    /// <summary>
+    /// The piece left in the row slides inwards and, while pieces wait, a copy of it enters from outside
+    /// the view as the next waiting piece. Heights are taken from the left piece's home, which is where it
+    /// rests even when it is still on its way back.
+    /// </summary>
+    private void RefillRow(ITrayBoard slicer)
+    {
+        var row = puzzleParent;
+        if (row == null || row.Transform.ChildCount != 1)
+        {
+            return;
+        }
+
+        var rest = row.Transform.GetChild(0).SceneObject;
+        var side = MathF.Sign(row.Transform.Position.X);
+        if (rest.Name.Length <= 3 || side == 0)
+        {
+            return;
+        }
+
+        var restId = pieceId(rest);
+        var y = slicer.PieceStartPos[restId].Y;
+        var localY = row.Transform.InverseTransformPoint(new Vector3(0, y, 0)).Y;
+        var restHome = new Vector2(side * InnerHomeX, y);
+        slicer.PieceStartPos[restId] = restHome;
+        if (rest.GetComponent<pieceMover>() is { lockPiece: pieceMover.Homing } homing)
+        {
+            homing.pieceStartPos = restHome;
+        }
+        else
+        {
+            var shift = NewMover(rest);
+            shift.lockPiece = pieceMover.RowShift;
+            shift.puzzleDest2 = new Vector3(side * InnerLocalX, localY, 0);
+        }
+
+        if (slicer.WaitingCount == 0)
+        {
+            return;
+        }
+
+        var k = slicer.Indexes[slicer.PieceCount - slicer.WaitingCount];
+        var arrival = Instantiate(rest);
+        RemoveMovers(arrival);
+        for (var i = arrival.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            Engine.DestroyImmediate(arrival.Transform.GetChild(i).SceneObject);
+        }
+
+        if (arrival.GetComponent<BoxCollider3D>() is { } copiedBox)
+        {
+            Engine.DestroyImmediate(copiedBox);
+        }
+
+        var look = arrival.GetComponent<SpriteRenderer>()!;
+        look.Color = look.Color.WithAlpha(0);
+        look.SortingOrder = 0;
+        arrival.Transform.Position = new Vector3(side * EntryX, y, 0);
+        arrival.Transform.LocalScale = new Vector3(slicer.TrayScale);
+        slicer.BringInNext(arrival);
+        arrival.AddComponent<BoxCollider3D>().IsTrigger = true;
+        arrival.Name = string.Format(CultureInfo.InvariantCulture, "{1}x{1} ({0})", k, slicer.PieceCount);
+        arrival.Transform.EulerAngles = new Vector3(0, 0, Random.Range(-30f, 30f));
+        arrival.Transform.SetParent(row.Transform);
+        var entry = NewMover(arrival);
+        entry.lockPiece = pieceMover.RowShift;
+        slicer.PieceStartPos[k] = new Vector2(side * OuterHomeX, y);
+        entry.puzzleDest2 = new Vector3(side * OuterLocalX, arrival.Transform.LocalPosition.Y, 0);
+    }
+
+    /// <summary>A fresh mover; any older one goes at once, so two never pull one piece.</summary>
+    private pieceMover NewMover(SceneObject piece)
+    {
+        RemoveMovers(piece);
+        return piece.AddComponent<pieceMover>();
+    }
+
+    private void RemoveMovers(SceneObject piece)
+    {
+        for (var i = piece.ComponentCount - 1; i >= 0; i--)
+        {
+            if (piece.GetComponentAt(i) is pieceMover mover)
+            {
+                Engine.DestroyImmediate(mover);
+            }
+        }
+    }
+
+    private static void SetSortingOrder(SceneObject piece, int order)
+    {
+        if (piece.GetComponent<SpriteRenderer>() is { } look)
+        {
+            look.SortingOrder = order;
+        }
+    }
+
+    private static float FlatDistance(Vector2 point, SceneObject spot)
+    {
+        var position = spot.Transform.Position;
+        return Vector2.Distance(point, new Vector2(position.X, position.Y));
+    }
+}
