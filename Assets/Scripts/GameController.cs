@@ -164,12 +164,6 @@ public class GameController : Component
         }
 
         leaving = true;
-        if (nextButton != null)
-        {
-            // It shrinks away rather than vanishing, so the press is seen to have been taken.
-            Tweens.ScaleTo(nextButton, Vector3.Zero, 0.25f);
-        }
-
         StartRoutine(LoadDelay());
     }
 

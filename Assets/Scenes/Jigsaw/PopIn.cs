@@ -4,18 +4,29 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>Grows its object from nothing to the scale it was built with, after a delay, then lets it breathe gently.</summary>
+/// <summary>
+/// Grows its object from nothing to the scale it was built with, after a delay, then lets it breathe gently;
+/// <see cref="Dismiss"/> shrinks it away for good.
+/// </summary>
 public sealed class PopIn : Component
 {
     private const float GrowSeconds = 0.7f;
     private const float BreathSeconds = 0.9f;
+    private const float DismissSeconds = 0.25f;
+
+    /// <summary>How much larger the object grows at the top of each breath.</summary>
+    private const float Breath = 0.06f;
 
     public float delay;
 
-    /// <summary>How much larger the object grows at the top of each breath; 0 for none.</summary>
-    public float breath = 0.06f;
-
     private Vector3 fullScale;
+    private bool dismissed;
+
+    public void Dismiss()
+    {
+        dismissed = true;
+        Tweens.ScaleTo(SceneObject, Vector3.Zero, DismissSeconds);
+    }
 
     protected override void OnCreate() => fullScale = Transform.LocalScale;
 
@@ -28,11 +39,16 @@ public sealed class PopIn : Component
     private IEnumerator Appear()
     {
         yield return Wait.ForSeconds(delay);
+        if (dismissed)
+        {
+            yield break;
+        }
+
         Tweens.ScaleTo(SceneObject, fullScale, GrowSeconds).SetEase(Ease.Spring);
         yield return Wait.ForSeconds(GrowSeconds);
-        if (breath > 0f)
+        if (!dismissed)
         {
-            Tweens.ScaleTo(SceneObject, fullScale * (1f + breath), BreathSeconds).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
+            Tweens.ScaleTo(SceneObject, fullScale * (1f + Breath), BreathSeconds).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
         }
     }
 }
