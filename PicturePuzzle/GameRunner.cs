@@ -1,3 +1,4 @@
+using PicturePuzzle.Art;
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
 
@@ -9,6 +10,8 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // The splash and loading screen art is painted while the window opens, so the first frame comes sooner.
+        _ = Task.Run(UiArtLibrary.LoadAll);
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = new RaylibAudioOutput() });

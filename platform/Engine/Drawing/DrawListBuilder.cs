@@ -84,6 +84,11 @@ internal sealed class DrawListBuilder
         }
 
         var command = Quad(sprite, renderer.Transform.LocalToWorld, color);
+        if (IsFlat(command))
+        {
+            return;
+        }
+
         command.SortingOrder = renderer.SortingOrder;
         command.Sequence = renderer.SceneObject.Sequence;
         if (renderer.MaskInteraction == MaskInteraction.VisibleInsideMask)
@@ -167,7 +172,7 @@ internal sealed class DrawListBuilder
         }
 
         image.DrawIndex = (int)command.Sequence + (image.SortingOrder * 100_000);
-        if (color.A > 0f && fill > 0f)
+        if (color.A > 0f && fill > 0f && !IsFlat(command))
         {
             list.CommandBuffer.Add(command);
         }
@@ -215,4 +220,12 @@ internal sealed class DrawListBuilder
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>Objects hidden by a scale of 0 cover no pixel; drawing them would only cost an upload.</summary>
+    private static bool IsFlat(in DrawCommand command)
+    {
+        var across = command.BottomRight - command.BottomLeft;
+        var up = command.TopLeft - command.BottomLeft;
+        return MathF.Abs((across.X * up.Y) - (across.Y * up.X)) < 1e-8f;
+    }
 }
