@@ -12,7 +12,7 @@ internal static class MenuDifficultyStep
         (4, UiArt.Difficulty4Button), (9, UiArt.Difficulty9Button), (16, UiArt.Difficulty16Button), (25, UiArt.Difficulty25Button),
     ];
 
-    public static void Build(GameEngine engine, mainMenu menu)
+    public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var indicator = engine.CreateObject("Difficulty Indicator");
         menu.difficultyIndicator = indicator;
@@ -21,7 +21,7 @@ internal static class MenuDifficultyStep
         {
             var (pieces, art) = Buttons[i];
             var x = (i - 1.5f) * MenuLayout.DifficultySpacing;
-            var button = MenuParts.Button(engine, $"Difficulty {pieces}", art, new Vector3(x, MenuLayout.DifficultyY, 0), () => menu.SetDifficulty(pieces), null);
+            var button = MenuParts.Button(engine, $"Difficulty {pieces}", art, new Vector3(x, MenuLayout.DifficultyY, 0), gate.Guard(MenuStepGate.DifficultyChoice, () => menu.SetDifficulty(pieces)), null);
             MenuParts.HideByScale(button.SceneObject, 1f);
             buttons[i] = button.SceneObject;
         }

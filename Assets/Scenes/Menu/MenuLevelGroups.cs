@@ -14,7 +14,7 @@ internal static class MenuLevelGroups
     private static readonly UiArt[] DoneMarks = [UiArt.DoneMark4, UiArt.DoneMark9, UiArt.DoneMark16, UiArt.DoneMark25];
     private static readonly UiArt[] NotDoneMarks = [UiArt.NotDoneMark4, UiArt.NotDoneMark9, UiArt.NotDoneMark16, UiArt.NotDoneMark25];
 
-    public static void Build(GameEngine engine, mainMenu menu)
+    public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var levels = engine.CreateObject("Levels");
         menu.levels = levels;
@@ -31,7 +31,7 @@ internal static class MenuLevelGroups
             checkers[character] = checker;
             for (var level = 1; level <= PictureLibrary.LevelCount; level++)
             {
-                LevelButton(engine, menu, buttons, character, level);
+                LevelButton(engine, menu, gate, buttons, character, level);
             }
         }
 
@@ -48,10 +48,10 @@ internal static class MenuLevelGroups
         portrait.RaycastTarget = false;
     }
 
-    private static void LevelButton(GameEngine engine, mainMenu menu, SceneObject buttons, int character, int level)
+    private static void LevelButton(GameEngine engine, mainMenu menu, MenuStepGate gate, SceneObject buttons, int character, int level)
     {
         var x = (level - 1 - ((PictureLibrary.LevelCount - 1) / 2f)) * MenuLayout.LevelSpacing;
-        var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), () => menu.loadScene(level), buttons);
+        var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), gate.Guard(MenuStepGate.LevelChoice, () => menu.loadScene(level)), buttons);
         MenuParts.HideByScale(button.SceneObject, 1f);
 
         var marks = engine.CreateObject("Marks", button.SceneObject);
