@@ -4,7 +4,7 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>Step 4: the four difficulty buttons, hidden by scale until shown.</summary>
+/// <summary>Step 4: the four difficulty buttons under the chosen level's card, all hidden by scale until shown.</summary>
 internal static class MenuDifficultyStep
 {
     private static readonly (int Pieces, UiArt Art)[] Buttons =
@@ -27,5 +27,18 @@ internal static class MenuDifficultyStep
         }
 
         menu.diffcultyButtons = buttons;
+        ChosenLevel(engine, menu, buttons[0]);
+    }
+
+    private static void ChosenLevel(GameEngine engine, mainMenu menu, SceneObject follow)
+    {
+        var image = MenuParts.Image(engine, "Chosen Level", UiArt.LevelPanel, MenuLayout.ChosenLevelPosition, null);
+        image.RaycastTarget = false;
+        MenuParts.HideByScale(image.SceneObject, MenuLayout.ChosenLevelSize);
+        var card = image.SceneObject.AddComponent<ChosenLevelCard>();
+        card.levels = menu.levels;
+        card.follow = follow;
+        card.marks = MenuLevelGroups.Marks(engine, image.SceneObject).Transform;
+        card.picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, GameArt.Thumbnail(0, 1));
     }
 }

@@ -54,12 +54,25 @@ internal static class MenuLevelGroups
         var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), gate.Guard(MenuStepGate.LevelChoice, () => menu.loadScene(level)), buttons);
         MenuParts.HideByScale(button.SceneObject, 1f);
 
-        var marks = engine.CreateObject("Marks", button.SceneObject);
+        Marks(engine, button.SceneObject);
+        Thumbnail(engine, button.SceneObject, GameArt.Thumbnail(character, level));
+    }
+
+    /// <summary>A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count.</summary>
+    public static SceneObject Marks(GameEngine engine, SceneObject card)
+    {
+        var marks = engine.CreateObject("Marks", card);
         MarkSet(engine, marks, "Not Done", NotDoneMarks, active: true);
         MarkSet(engine, marks, "Done", DoneMarks, active: false);
+        return marks;
+    }
 
-        var thumbnail = SceneKit.CreateImage(engine, "Thumbnail", GameArt.Thumbnail(character, level), MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), button.SceneObject, MenuLayout.ContentOrder);
+    /// <summary>The picture in a level card's window.</summary>
+    public static UiImage Thumbnail(GameEngine engine, SceneObject card, Sprite picture)
+    {
+        var thumbnail = SceneKit.CreateImage(engine, "Thumbnail", picture, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
         thumbnail.RaycastTarget = false;
+        return thumbnail;
     }
 
     private static void MarkSet(GameEngine engine, SceneObject marks, string name, UiArt[] art, bool active)

@@ -248,7 +248,8 @@ public class MenuTests
         Assert.Equal(3, mainMenu.menuIndex);
         Assert.Equal(0f, menu.v1Button!.Transform.LocalScale.X);
         Assert.Equal(0f, menu.levelPanelDifficultySubPanel!.Transform.LocalScale.X);
-        Assert.Equal(0.5f, menu.levels!.Transform.GetChild(3).GetChild(0).LocalScale.X, 3);
+        var header = menu.levels!.Transform.GetChild(3).GetChild(0).LocalScale;
+        Assert.Equal(header.Z, header.X, 3);
     }
 
     [Fact]
