@@ -33,13 +33,14 @@ public static class JigsawScene
         game.pieceCount9PuzzleSets = Templates(engine, 9);
         game.pieceCount16PuzzleSets = Templates(engine, 16);
         game.pieceCount25PuzzleSets = Templates(engine, 25);
-        game.active4PuzzlePiecesPositionSlots = SlotRow(engine, 4);
-        game.active9PuzzlePiecesPositionSlots = SlotRow(engine, 9);
-        game.active16PuzzlePiecesPositionSlots = SlotRow(engine, 16);
+        var markers = new List<FadeInOutScript>();
+        game.active4PuzzlePiecesPositionSlots = SlotRow(engine, 4, markers);
+        game.active9PuzzlePiecesPositionSlots = SlotRow(engine, 9, markers);
+        game.active16PuzzlePiecesPositionSlots = SlotRow(engine, 16, markers);
         var parking = engine.CreateObject("Parking");
         parking.Transform.LocalPosition = JigsawLayout.Parking;
         game.deactivePuzzlePiecesPosition = parking.Transform;
-        game.endParticle = Celebration.CreateConfetti(engine, "End Particle");
+        game.endParticle = JigsawEndEffect.Build(engine, board, markers, mainMenu.difficultyLevel);
 
         var grid = PieceSet.GridSizeOf(PieceSetLibrary.HasSets(mainMenu.difficultyLevel) ? mainMenu.difficultyLevel : 9);
         input.detectionDistance = JigsawLayout.CellSize(grid) * JigsawLayout.DetectionShareOfCell;
@@ -64,8 +65,8 @@ public static class JigsawScene
         return templates;
     }
 
-    /// <summary>The slots of a row, with a marker on each slot the row's size uses.</summary>
-    private static Transform[] SlotRow(GameEngine engine, int slotCount)
+    /// <summary>The slots of a row, with a marker on each slot the row's size uses; the markers are collected so the end effect can fade them.</summary>
+    private static Transform[] SlotRow(GameEngine engine, int slotCount, List<FadeInOutScript> markers)
     {
         var row = engine.CreateObject($"Slots {slotCount}");
         var uses = mainMenu.difficultyLevel == slotCount || (slotCount == 16 && mainMenu.difficultyLevel == 25);
@@ -81,6 +82,7 @@ public static class JigsawScene
             {
                 var marker = SceneKit.CreateSprite(engine, "Marker", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, cell * JigsawLayout.SlotScale * 1.25f / GameArt.Size(UiArt.SlotMarker).X, -5, slot);
                 marker.Color = new Color(1, 1, 1, 0.8f);
+                markers.Add(marker.SceneObject.AddComponent<FadeInOutScript>());
             }
         }
 

@@ -30,6 +30,9 @@ public class GameController : Component
     /// <summary>Shown when the picture is complete; its button leads on to the next level.</summary>
     public SceneObject? nextButton;
 
+    // Set by the first way out; further presses of back, Esc or next would load a scene once more.
+    private bool leaving;
+
     public Sprite? LoadPuzzleSprite() =>
         Engine.Resources.LoadSprite($"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}");
 
@@ -155,12 +158,29 @@ public class GameController : Component
     /// <summary>Bound to the button shown on a finished picture: on to the next level, or back to the menu after the last.</summary>
     public void NextLevel()
     {
-        nextButton?.SetActive(false);
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        if (nextButton != null)
+        {
+            // It shrinks away rather than vanishing, so the press is seen to have been taken.
+            Tweens.ScaleTo(nextButton, Vector3.Zero, 0.25f);
+        }
+
         StartRoutine(LoadDelay());
     }
 
     public void BackToMenu()
     {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
         soundManager?.PlaySound(2);
         mainMenu.backFromGame = true;
         Managers.LoadingController?.Load("main");

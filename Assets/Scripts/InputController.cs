@@ -22,6 +22,10 @@ public class InputController : Component
     /// <summary>The carried piece hangs this far above the pointer, so the finger does not hide it.</summary>
     public const float CarryHeight = 2.3f;
 
+    // The piece let go last keeps the carried layers while it glides back or onto its place; a second
+    // piece in those layers would show its picture through both masks.
+    private SceneObject? glidingObject;
+
     public void RayCheck()
     {
         if (Input.WentDown && currentObject == null)
@@ -42,6 +46,7 @@ public class InputController : Component
         else if (Input.WentUp && objectOnMove && currentObject != null)
         {
             objectOnMove = false;
+            glidingObject = currentObject;
             var position = currentObject.Transform.Position;
             rayCheckCacheVectorForObject = new Vector2(position.X, position.Y);
             cachedV2 = rayCheckCacheVectorForObject;
@@ -52,6 +57,8 @@ public class InputController : Component
     public void PickUpSceneObject(SceneObject pickedUpObject)
     {
         ArgumentNullException.ThrowIfNull(pickedUpObject);
+        glidingObject?.GetComponent<PuzzlePieceProperties>()?.ResetSpriteMaskLayers();
+        glidingObject = null;
         currentObject = pickedUpObject;
         currentObjectStartPos = pickedUpObject.Transform.LocalPosition;
         currentObjectStartScale = pickedUpObject.Transform.LocalScale;

@@ -2,7 +2,7 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>Keeps a renderer at the sorting order of another, so a piece's outline stays with its picture while carried.</summary>
+/// <summary>Keeps a renderer just above another, so a piece's outline stays on its picture while carried.</summary>
 public sealed class FollowSortingOrder : Component
 {
     public SpriteRenderer? source;
@@ -12,7 +12,7 @@ public sealed class FollowSortingOrder : Component
         var own = GetComponent<SpriteRenderer>();
         if (own != null && source != null)
         {
-            own.SortingOrder = source.SortingOrder;
+            own.SortingOrder = source.SortingOrder + 1;
         }
     }
 }

@@ -6,7 +6,7 @@ namespace PicturePuzzle.Scenes;
 
 /// <summary>
 /// Turns a cut of the picture into a piece-set template: the root at the origin, one child per piece at its
-/// place over the board, each with its mask, collider, tag, picture renderer, landing sparkles and outline.
+/// place over the board, each with its mask, collider, tag, picture renderer, landing sparkles, outline and shadow.
 /// </summary>
 internal static class JigsawTemplates
 {
@@ -43,9 +43,16 @@ internal static class JigsawTemplates
             var outline = engine.CreateObject("Outline", piece);
             var outlineRenderer = outline.AddComponent<SpriteRenderer>();
             outlineRenderer.Sprite = new Sprite(shape.OutlineTexture, new PixelRect(0, 0, shape.OutlineTexture.Width, shape.OutlineTexture.Height), shape.MaskPivot, pixelsPerUnit);
-            outlineRenderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
-            outlineRenderer.SortingOrder = shape.Sorting.RendererOrder;
+            // The edge is painted inside the outline already, so it needs no mask: one masked draw a piece, not two.
+            outlineRenderer.SortingOrder = shape.Sorting.OutlineOrder;
             outline.AddComponent<FollowSortingOrder>().source = pictureRenderer;
+
+            var shadow = engine.CreateObject("Shadow", piece);
+            var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
+            shadowRenderer.Sprite = mask.Sprite;
+            shadowRenderer.Color = new Color(0.05f, 0.1f, 0.15f, 0.3f);
+            shadowRenderer.SortingOrder = PieceShadow.RestingOrder;
+            shadow.AddComponent<PieceShadow>().picture = pictureRenderer;
         }
 
         return root;

@@ -25,6 +25,24 @@ public class JigsawBoardTests
         Assert.Equal(dealt, board.ReadyPieces.Count());
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(16)]
+    [InlineData(25)]
+    public void Every_place_can_be_reached_with_the_pointer_inside_the_window(int pieces)
+    {
+        using var board = new JigsawBoard(pieces);
+        var host = board.Game.Host;
+        var margin = host.WindowSize.Y * 0.02f;
+        Assert.All(board.Pieces, piece =>
+        {
+            var pointer = host.WorldToScreen(JigsawBoard.Properties(piece).placeInThePuzzle - new Vector3(0, InputController.CarryHeight, 0));
+            Assert.InRange(pointer.X, margin, host.WindowSize.X - margin);
+            Assert.InRange(pointer.Y, margin, host.WindowSize.Y - margin);
+        });
+    }
+
     [Fact]
     public void Each_landing_brings_the_next_waiting_piece_into_the_freed_slot_until_the_line_is_empty()
     {
@@ -109,6 +127,54 @@ public class JigsawBoardTests
         board.Game.Host.StepSeconds(0.3f);
         Assert.Equal((front, back, front - 1), (mask.FrontSortingOrder, mask.BackSortingOrder, picture.SortingOrder));
         Assert.False(pieces[0].GetComponent<BoxCollider2D>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_piece_picked_up_while_the_last_one_still_glides_shows_through_its_own_mask_alone(bool landed)
+    {
+        using var board = new JigsawBoard(9);
+        board.WaitForGrowth();
+        var (first, second) = (board.ReadyPieces.First(), board.ReadyPieces.Last());
+        board.Drag(first, landed ? JigsawBoard.Properties(first).placeInThePuzzle : Vector3.Zero);
+        Assert.Equal(landed ? 1 : 0, board.Controller.correctPieceCount);
+
+        var host = board.Game.Host;
+        host.MoveToWorld(second.Transform.Position);
+        host.Press();
+        host.Step();
+        Assert.Same(second, board.Input.currentObject);
+        Assert.True(board.Game.Engine.Tweens.IsTweening(first));
+        var masked = board.Game.Engine.DrawList.Commands.Where(c => c.MaskCount > 0).ToList();
+        Assert.Equal(board.Pieces.Count(p => p.Transform.Position.Y > -20f), masked.Count);
+        Assert.All(masked, c => Assert.Equal(1, c.MaskCount));
+    }
+
+    [Theory]
+    [InlineData(false, "main")]
+    [InlineData(true, "puzzle v1")]
+    public void Only_the_first_way_out_loads_a_scene(bool nextFirst, string scene)
+    {
+        using var board = new JigsawBoard(4);
+        var host = board.Game.Host;
+        var loads = board.Game.Engine.Scenes.LoadCount;
+        if (nextFirst)
+        {
+            board.Controller.NextLevel();
+        }
+
+        var back = host.Get("Back Button").Transform.Position;
+        for (var i = 0; i < 3; i++)
+        {
+            host.ClickWorld(back);
+            host.Step(5);
+        }
+
+        host.PressKey(Key.Escape);
+        host.StepSeconds(5f);
+        Assert.Equal(loads + 1, board.Game.Engine.Scenes.LoadCount);
+        Assert.Equal(scene, board.Game.Engine.Scenes.Current?.Name);
     }
 
     [Theory]

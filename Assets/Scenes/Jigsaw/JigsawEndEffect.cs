@@ -1,0 +1,36 @@
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>
+/// What a finished picture shows, switched on by the board: confetti, the picture itself at full brightness,
+/// and the done mark of the piece count (the one the level page will show) beside it.
+/// </summary>
+internal static class JigsawEndEffect
+{
+    private const float BadgeSide = 2.2f;
+
+    public static SceneObject Build(GameEngine engine, SpriteRenderer board, List<FadeInOutScript> slotMarkers, int pieceCount)
+    {
+        var end = engine.CreateObject("End Particle");
+        end.SetActive(false);
+        Celebration.CreateConfetti(engine, "Confetti", startActive: true).Transform.SetParent(end.Transform);
+
+        var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, 90, end);
+        picture.SceneObject.AddComponent<FadeInOutScript>();
+        var finished = picture.SceneObject.AddComponent<FinishedPicture>();
+        finished.board = board;
+        finished.slotMarkers = slotMarkers;
+
+        // A board started with a count that has no sets shows no pieces and is never finished.
+        if (pieceCount is 4 or 9 or 16 or 25)
+        {
+            var mark = PieceCountArt.DoneMark(pieceCount);
+            var badge = SceneKit.CreateSprite(engine, "Done Badge", GameArt.Ui(mark), JigsawLayout.Beside(-1), BadgeSide / GameArt.Size(mark).X, 200, end);
+            badge.SceneObject.AddComponent<PopIn>().delay = 0.4f;
+        }
+
+        return end;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using PicturePuzzle.Art;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>
+/// A dark copy of a piece's shape under it, always falling the same way whatever the piece's angle, and
+/// farther while the piece is carried, so that a lifted piece looks lifted and a resting one has an edge.
+/// </summary>
+public sealed class PieceShadow : Component
+{
+    /// <summary>Below every resting piece's sorting range.</summary>
+    public const int RestingOrder = 1;
+
+    private static readonly Vector2 RestingFall = new(0.05f, -0.07f);
+    private static readonly Vector2 CarriedFall = new(0.16f, -0.22f);
+
+    /// <summary>The piece's picture renderer, whose sorting order tells whether the piece is carried.</summary>
+    public SpriteRenderer? picture;
+
+    protected override void OnUpdate()
+    {
+        var shadow = GetComponent<SpriteRenderer>();
+        var piece = Transform.Parent;
+        if (shadow == null || piece == null || picture == null)
+        {
+            return;
+        }
+
+        var carried = picture.SortingOrder >= SortingRange.CarriedBack;
+        shadow.SortingOrder = carried ? SortingRange.CarriedBack : RestingOrder;
+        var fall = (carried ? CarriedFall : RestingFall) * piece.LossyScale.X;
+        Transform.Position = piece.Position + new Vector3(fall, 0);
+    }
+}
