@@ -19,8 +19,9 @@ public static class RotationEffects
         ArgumentNullException.ThrowIfNull(engine);
         var end = engine.CreateObject("End Effect");
         end.SetActive(false);
-        Celebration.CreateConfetti(engine, "Confetti", looping: true).Transform.SetParent(end.Transform);
-        end.Transform.GetChild(0).SceneObject.SetActive(true);
+        var confetti = Celebration.CreateConfetti(engine, "Confetti", looping: true);
+        confetti.SetActive(true);
+        confetti.Transform.SetParent(end.Transform);
 
         var done = SceneKit.CreateButton(engine, "Done Button", UiArtLibrary.CreateSprite(PieceCountArt.DoneMark(PieceSetLibrary.HasSets(pieceCount) ? pieceCount : 9)), RotationLayout.DoneButton, RotationLayout.DoneButtonSize, onDone, end, 12);
         engine.Tweens.ScaleTo(done.SceneObject, new Vector3(1.08f, 1.08f, 1f), 0.6f).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
