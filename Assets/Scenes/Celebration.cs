@@ -33,47 +33,66 @@ public static class Celebration
     }
 
     /// <summary>
-    /// An object that rains confetti over the whole view for a few seconds once it is switched on; it starts
-    /// switched off.
+    /// An object that rains confetti over the whole view once it is switched on (for a few seconds, or for as
+    /// long as it is on when it loops) with a burst of stars; it starts switched off.
     /// </summary>
-    public static SceneObject CreateConfetti(GameEngine engine, string name, bool startActive = false)
+    public static SceneObject CreateConfetti(GameEngine engine, string name, bool looping = false)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var root = engine.CreateObject(name);
-        root.SetActive(startActive);
+        root.SetActive(false);
         var pieces = new[] { UiArt.ParticleConfettiStrip, UiArt.ParticleConfettiDot, UiArt.ParticleStar };
         for (var i = 0; i < pieces.Length; i++)
         {
             var emitter = engine.CreateObject($"Confetti {i}", root);
             emitter.Transform.LocalPosition = new Vector3(0, 5.6f, 0);
-            var particles = emitter.AddComponent<ParticleSystem>();
-            particles.Sprite = GameArt.Ui(pieces[i]);
-            particles.Colors = ConfettiColors;
-            particles.MaxParticles = 160;
-            particles.Burst = 40;
-            particles.RatePerSecond = 30;
-            particles.Duration = 3f;
-            particles.EmitArea = new Vector2(9f, 0.2f);
-            particles.Direction = -90;
-            particles.Spread = 50;
-            particles.MinSpeed = 1f;
-            particles.MaxSpeed = 3f;
-            particles.MinSize = 0.15f;
-            particles.MaxSize = 0.3f;
-            particles.MinLifetime = 2.5f;
-            particles.MaxLifetime = 4f;
-            particles.Gravity = -1.2f;
-            particles.MaxSpin = 400;
-            particles.SortingOrder = 300;
-            particles.PlayOnCreate = true;
+            ConfigureConfetti(emitter.AddComponent<ParticleSystem>(), pieces[i], looping);
         }
 
         var burst = engine.CreateObject("Star Burst", root);
-        var stars = burst.AddComponent<ParticleSystem>();
+        ConfigureStarBurst(burst.AddComponent<ParticleSystem>());
+        return root;
+    }
+
+    /// <summary>A template of a star burst that plays where it is copied to.</summary>
+    public static Transform CreateStarBurstTemplate(GameEngine engine, string name)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var template = engine.CreateTemplate(name);
+        ConfigureStarBurst(template.AddComponent<ParticleSystem>());
+        return template.Transform;
+    }
+
+    private static void ConfigureConfetti(ParticleSystem particles, UiArt piece, bool looping)
+    {
+        particles.Sprite = GameArt.Ui(piece);
+        particles.Colors = ConfettiColors;
+        particles.MaxParticles = 160;
+        particles.Burst = looping ? 0 : 40;
+        particles.RatePerSecond = looping ? 14 : 30;
+        particles.Duration = 3f;
+        particles.Looping = looping;
+        particles.EmitArea = new Vector2(9f, 0.2f);
+        particles.Direction = -90;
+        particles.Spread = 50;
+        particles.MinSpeed = 1f;
+        particles.MaxSpeed = 3f;
+        particles.MinSize = 0.15f;
+        particles.MaxSize = 0.3f;
+        particles.MinLifetime = 2.5f;
+        particles.MaxLifetime = 4f;
+        particles.Gravity = -1.2f;
+        particles.MaxSpin = 400;
+        particles.SortingOrder = 300;
+        particles.PlayOnCreate = true;
+    }
+
+    private static void ConfigureStarBurst(ParticleSystem stars)
+    {
         stars.Sprite = GameArt.Ui(UiArt.ParticleSparkle);
         stars.Colors = SparkleColors;
-        stars.MaxParticles = 80;
-        stars.Burst = 70;
+        stars.MaxParticles = 100;
+        stars.Burst = 90;
         stars.Duration = 0.1f;
         stars.MinSpeed = 3f;
         stars.MaxSpeed = 8f;
@@ -84,6 +103,5 @@ public static class Celebration
         stars.Gravity = -2f;
         stars.SortingOrder = 301;
         stars.PlayOnCreate = true;
-        return root;
     }
 }

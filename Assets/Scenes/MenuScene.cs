@@ -15,6 +15,7 @@ public static class MenuScene
         SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
         var controller = engine.CreateObject("Menu Controller");
         var menu = controller.AddComponent<mainMenu>();
+        var gate = controller.AddComponent<MenuStepGate>();
 
         var background = MenuParts.Image(engine, "Main Background", UiArt.MenuBackground, System.Numerics.Vector3.Zero, null, MenuLayout.BackgroundOrder);
         background.RaycastTarget = false;
@@ -22,11 +23,11 @@ public static class MenuScene
         menu.characterSelectBackground = MenuParts.FadedBackground(engine, "Character Select Background", UiArt.CharacterSelectBackground, MenuLayout.BackgroundOrder + 1);
         menu.levelSelectBackground = MenuParts.FadedBackground(engine, "Level Select Background", UiArt.LevelSelectBackground, MenuLayout.BackgroundOrder + 2);
 
-        MenuPlayScreen.Build(engine, menu);
-        MenuVersionStep.Build(engine, menu);
-        MenuCharacterPages.Build(engine, menu);
-        MenuLevelGroups.Build(engine, menu);
-        MenuDifficultyStep.Build(engine, menu);
+        MenuPlayScreen.Build(engine, menu, gate);
+        MenuVersionStep.Build(engine, menu, gate);
+        MenuCharacterPages.Build(engine, menu, gate);
+        MenuLevelGroups.Build(engine, menu, gate);
+        MenuDifficultyStep.Build(engine, menu, gate);
         MenuTopBar.Build(engine, menu);
     }
 }

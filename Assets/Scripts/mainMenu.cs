@@ -304,6 +304,11 @@ public class mainMenu : Component
             Managers.LoadingController?.PostLoad();
             backFromGame = false;
             backButton?.SetActive(true);
+
+            // Through the menu a board is left at the difficulty step, where ShowLevels' forward step changes
+            // no panel; a board opened directly leaves the play screen's step, whose forward step would show
+            // the version choice over the level group.
+            menuIndex = 4;
             ShowLevels(currentLevelIndex);
             menuIndex = 3;
         }
@@ -316,10 +321,25 @@ public class mainMenu : Component
 
     protected override void OnUpdate()
     {
-        if (Input.KeyPressed(Key.Escape) && backButton?.ActiveInHierarchy == true && menuIndex > 0)
+        if (Input.KeyPressed(Key.Escape) && BackButtonTakesPresses())
         {
             BackButtonEvent();
         }
+    }
+
+    /// <summary>
+    /// Esc is the back button, so it goes back only when a press could reach the button: not on the play
+    /// screen, and not behind the loading curtain, where a step back would not stop the board from loading.
+    /// </summary>
+    private bool BackButtonTakesPresses()
+    {
+        if (backButton == null || !backButton.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var place = backButton.Transform.Position;
+        return Engine.Ui.HitTest(new Vector2(place.X, place.Y))?.SceneObject == backButton;
     }
 
     private IEnumerator startDelay()

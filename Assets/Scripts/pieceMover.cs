@@ -79,7 +79,7 @@ public class pieceMover : Component
             Transform.LocalScale = Vector3.One;
             Transform.Position = spot;
             Transform.EulerAngles = Vector3.Zero;
-            Find("fingerTracker")?.SendMessage(nameof(fingerTracker.correctPieceParticle), Transform.Position);
+            Find("fingerTracker")?.GetComponent<fingerTracker>()?.correctPieceParticle(Transform.Position);
             lockPiece = Finishing;
         }
     }

@@ -64,6 +64,7 @@ public static class DesktopHost
         var clock = Stopwatch.StartNew();
         var lastStep = TimeSpan.Zero;
         var firstFrame = true;
+        var rate = new FrameRateMeter(engine.Log);
         while (!Raylib.WindowShouldClose())
         {
             var frame = input.Read();
@@ -84,6 +85,7 @@ public static class DesktopHost
             }
 
             EndFrame(pacer);
+            rate.Count(clock.Elapsed);
             if (firstFrame)
             {
                 firstFrame = false;
@@ -93,9 +95,11 @@ public static class DesktopHost
 
             if (options.QuitAfterSeconds is { } limit && clock.Elapsed.TotalSeconds >= limit)
             {
-                return;
+                break;
             }
         }
+
+        rate.Report(clock.Elapsed);
     }
 
     // Raylib's own end of frame busy-waits for its frame cap, and reads input before waiting rather than after.

@@ -29,20 +29,11 @@ internal static class UiPalette
         _ => throw new ArgumentOutOfRangeException(nameof(pieceCount), pieceCount, "piece counts are 4, 9, 16 and 25"),
     };
 
-    public static SKColor Mix(SKColor from, SKColor to, float amount)
-    {
-        var t = Math.Clamp(amount, 0f, 1f);
-        return new SKColor(
-            Lerp(from.Red, to.Red, t),
-            Lerp(from.Green, to.Green, t),
-            Lerp(from.Blue, to.Blue, t),
-            Lerp(from.Alpha, to.Alpha, t));
-    }
+    public static SKColor Mix(SKColor from, SKColor to, float amount) => ColorMath.Mix(from, to, amount);
 
-    public static SKColor Lighter(SKColor color, float amount) => Mix(color, SKColors.White.WithAlpha(color.Alpha), amount);
+    public static SKColor Lighter(SKColor color, float amount) => ColorMath.Lighten(color, amount);
 
     /// <summary>Shades towards the ink colour rather than black, which keeps shadows warm.</summary>
     public static SKColor Darker(SKColor color, float amount) => Mix(color, Ink.WithAlpha(color.Alpha), amount);
 
-    private static byte Lerp(byte from, byte to, float t) => (byte)Math.Round(from + ((to - from) * t));
 }

@@ -6,10 +6,12 @@ namespace PicturePuzzle.Scenes;
 public sealed class FollowSortingOrder : Component
 {
     public SpriteRenderer? source;
+    private SpriteRenderer? own;
+
+    protected override void OnStart() => own = GetComponent<SpriteRenderer>();
 
     protected override void OnUpdate()
     {
-        var own = GetComponent<SpriteRenderer>();
         if (own != null && source != null)
         {
             own.SortingOrder = source.SortingOrder + 1;

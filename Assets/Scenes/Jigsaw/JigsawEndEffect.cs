@@ -15,7 +15,9 @@ internal static class JigsawEndEffect
     {
         var end = engine.CreateObject("End Particle");
         end.SetActive(false);
-        Celebration.CreateConfetti(engine, "Confetti", startActive: true).Transform.SetParent(end.Transform);
+        var confetti = Celebration.CreateConfetti(engine, "Confetti");
+        confetti.SetActive(true);
+        confetti.Transform.SetParent(end.Transform);
 
         var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, 90, end);
         picture.SceneObject.AddComponent<FadeInOutScript>();

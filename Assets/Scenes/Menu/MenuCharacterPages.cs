@@ -7,7 +7,7 @@ namespace PicturePuzzle.Scenes;
 /// <summary>Step 2: the character pages, waiting off screen until shown, and the two page buttons.</summary>
 internal static class MenuCharacterPages
 {
-    public static void Build(GameEngine engine, mainMenu menu)
+    public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var previousPlace = engine.CreateObject("Previous Page Place");
         previousPlace.Transform.LocalPosition = MenuLayout.PreviousPagePlace;
@@ -34,7 +34,7 @@ internal static class MenuCharacterPages
                     break;
                 }
 
-                characters[character] = CharacterButton(engine, menu, page, character, slot);
+                characters[character] = CharacterButton(engine, menu, gate, page, character, slot);
             }
         }
 
@@ -50,10 +50,10 @@ internal static class MenuCharacterPages
         menu.nextButton = next;
     }
 
-    private static SceneObject CharacterButton(GameEngine engine, mainMenu menu, SceneObject page, int character, int slot)
+    private static SceneObject CharacterButton(GameEngine engine, mainMenu menu, MenuStepGate gate, SceneObject page, int character, int slot)
     {
         var x = (slot - ((MenuLayout.CharactersPerPage - 1) / 2f)) * MenuLayout.CharacterSpacing;
-        var button = MenuParts.Button(engine, $"Character {character}", UiArt.CharacterPanel, new Vector3(x, 0, 0), () => menu.ShowLevels(character), page);
+        var button = MenuParts.Button(engine, $"Character {character}", UiArt.CharacterPanel, new Vector3(x, 0, 0), gate.Guard(MenuStepGate.CharacterChoice, () => menu.ShowLevels(character)), page);
         button.Transform.LocalScale = new Vector3(MenuLayout.CharacterPanelScale);
         var window = GameArt.Size(UiArt.CharacterPanel).X * 0.86f;
         var portrait = SceneKit.CreateImage(engine, "Portrait", GameArt.Portrait(character), new Vector3(0, 0.44f, 0), new Vector2(window * 0.98f), button.SceneObject, MenuLayout.ContentOrder);

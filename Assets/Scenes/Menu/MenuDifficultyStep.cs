@@ -4,7 +4,7 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>Step 4: the four difficulty buttons, hidden by scale until shown.</summary>
+/// <summary>Step 4: the four difficulty buttons under the chosen level's card, all hidden by scale until shown.</summary>
 internal static class MenuDifficultyStep
 {
     private static readonly (int Pieces, UiArt Art)[] Buttons =
@@ -12,7 +12,7 @@ internal static class MenuDifficultyStep
         (4, UiArt.Difficulty4Button), (9, UiArt.Difficulty9Button), (16, UiArt.Difficulty16Button), (25, UiArt.Difficulty25Button),
     ];
 
-    public static void Build(GameEngine engine, mainMenu menu)
+    public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var indicator = engine.CreateObject("Difficulty Indicator");
         menu.difficultyIndicator = indicator;
@@ -21,11 +21,24 @@ internal static class MenuDifficultyStep
         {
             var (pieces, art) = Buttons[i];
             var x = (i - 1.5f) * MenuLayout.DifficultySpacing;
-            var button = MenuParts.Button(engine, $"Difficulty {pieces}", art, new Vector3(x, MenuLayout.DifficultyY, 0), () => menu.SetDifficulty(pieces), null);
+            var button = MenuParts.Button(engine, $"Difficulty {pieces}", art, new Vector3(x, MenuLayout.DifficultyY, 0), gate.Guard(MenuStepGate.DifficultyChoice, () => menu.SetDifficulty(pieces)), null);
             MenuParts.HideByScale(button.SceneObject, 1f);
             buttons[i] = button.SceneObject;
         }
 
         menu.diffcultyButtons = buttons;
+        ChosenLevel(engine, menu, buttons[0]);
+    }
+
+    private static void ChosenLevel(GameEngine engine, mainMenu menu, SceneObject follow)
+    {
+        var image = MenuParts.Image(engine, "Chosen Level", UiArt.LevelPanel, MenuLayout.ChosenLevelPosition, null);
+        image.RaycastTarget = false;
+        MenuParts.HideByScale(image.SceneObject, MenuLayout.ChosenLevelSize);
+        var card = image.SceneObject.AddComponent<ChosenLevelCard>();
+        card.levels = menu.levels;
+        card.follow = follow;
+        card.marks = MenuLevelGroups.Marks(engine, image.SceneObject).Transform;
+        card.picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, GameArt.Thumbnail(0, 1));
     }
 }

@@ -9,7 +9,7 @@ internal static class MenuLayout
     public const int ContentOrder = 10;
     public const int TopBarOrder = 20;
 
-    public static readonly Vector3 LogoPosition = new(0, 1.7f, 0);
+    public static readonly Vector3 LogoPosition = new(0, 2.1f, 0);
     public const float LogoShownSize = 0.85f;
     public static readonly Vector3 PlayButtonPosition = new(0, -2.6f, 0);
 
@@ -19,9 +19,10 @@ internal static class MenuLayout
 
     /// <summary>The version buttons' shown scale.</summary>
     public const float VersionButtonScale = 0.4330142f;
-    public static readonly Vector3 VersionTitlePosition = new(0, 3.1f, 0);
-    public const float VersionTitleScale = 0.5f;
-    public static readonly Vector3[] VersionButtonPositions = [new(-3.3f, -0.6f, 0), new(3.3f, -0.6f, 0)];
+    /// <summary>The version step's title is the logo again, smaller, near where the big logo shrinks away.</summary>
+    public static readonly Vector3 VersionTitlePosition = new(0, 2.3f, 0);
+    public const float VersionTitleScale = 0.55f;
+    public static readonly Vector3[] VersionButtonPositions = [new(-3.2f, -1.15f, 0), new(3.2f, -1.15f, 0)];
 
     public static readonly Vector3 BackButtonPosition = new(-8.0f, 4.1f, 0);
     public static readonly Vector3 MusicButtonPosition = new(8.0f, 4.1f, 0);
@@ -33,12 +34,12 @@ internal static class MenuLayout
     public static readonly Vector3 PreviousPageButton = new(-8.1f, PagesY, 0);
     public static readonly Vector3 NextPageButton = new(8.1f, PagesY, 0);
     public const int CharactersPerPage = 5;
-    public const float CharacterSpacing = 3.0f;
-    public const float CharacterPanelScale = 0.78f;
+    public const float CharacterSpacing = 2.95f;
+    public const float CharacterPanelScale = 0.72f;
 
-    public static readonly Vector3 LevelHeaderPosition = new(0, 3.0f, 0);
-    public const float LevelHeaderSize = 0.5f;
-    public const float LevelButtonsY = -0.9f;
+    public static readonly Vector3 LevelHeaderPosition = new(0, 2.75f, 0);
+    public const float LevelHeaderSize = 0.6f;
+    public const float LevelButtonsY = -1.15f;
     public const float LevelSpacing = 3.3f;
 
     /// <summary>The level card's picture window and mark strip, relative to the card's centre.</summary>
@@ -48,6 +49,10 @@ internal static class MenuLayout
     public const float MarkSpacing = 0.68f;
     public const float MarkScale = 0.64f;
 
-    public const float DifficultyY = -0.4f;
+    public const float DifficultyY = -1.3f;
     public const float DifficultySpacing = 3.4f;
+
+    /// <summary>The chosen level's card above the difficulty buttons.</summary>
+    public static readonly Vector3 ChosenLevelPosition = new(0, 2.3f, 0);
+    public const float ChosenLevelSize = 0.85f;
 }

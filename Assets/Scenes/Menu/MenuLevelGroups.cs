@@ -14,7 +14,7 @@ internal static class MenuLevelGroups
     private static readonly UiArt[] DoneMarks = [UiArt.DoneMark4, UiArt.DoneMark9, UiArt.DoneMark16, UiArt.DoneMark25];
     private static readonly UiArt[] NotDoneMarks = [UiArt.NotDoneMark4, UiArt.NotDoneMark9, UiArt.NotDoneMark16, UiArt.NotDoneMark25];
 
-    public static void Build(GameEngine engine, mainMenu menu)
+    public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var levels = engine.CreateObject("Levels");
         menu.levels = levels;
@@ -31,7 +31,7 @@ internal static class MenuLevelGroups
             checkers[character] = checker;
             for (var level = 1; level <= PictureLibrary.LevelCount; level++)
             {
-                LevelButton(engine, menu, buttons, character, level);
+                LevelButton(engine, menu, gate, buttons, character, level);
             }
         }
 
@@ -48,18 +48,31 @@ internal static class MenuLevelGroups
         portrait.RaycastTarget = false;
     }
 
-    private static void LevelButton(GameEngine engine, mainMenu menu, SceneObject buttons, int character, int level)
+    private static void LevelButton(GameEngine engine, mainMenu menu, MenuStepGate gate, SceneObject buttons, int character, int level)
     {
         var x = (level - 1 - ((PictureLibrary.LevelCount - 1) / 2f)) * MenuLayout.LevelSpacing;
-        var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), () => menu.loadScene(level), buttons);
+        var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), gate.Guard(MenuStepGate.LevelChoice, () => menu.loadScene(level)), buttons);
         MenuParts.HideByScale(button.SceneObject, 1f);
 
-        var marks = engine.CreateObject("Marks", button.SceneObject);
+        Marks(engine, button.SceneObject);
+        Thumbnail(engine, button.SceneObject, GameArt.Thumbnail(character, level));
+    }
+
+    /// <summary>A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count.</summary>
+    public static SceneObject Marks(GameEngine engine, SceneObject card)
+    {
+        var marks = engine.CreateObject("Marks", card);
         MarkSet(engine, marks, "Not Done", NotDoneMarks, active: true);
         MarkSet(engine, marks, "Done", DoneMarks, active: false);
+        return marks;
+    }
 
-        var thumbnail = SceneKit.CreateImage(engine, "Thumbnail", GameArt.Thumbnail(character, level), MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), button.SceneObject, MenuLayout.ContentOrder);
+    /// <summary>The picture in a level card's window.</summary>
+    public static UiImage Thumbnail(GameEngine engine, SceneObject card, Sprite picture)
+    {
+        var thumbnail = SceneKit.CreateImage(engine, "Thumbnail", picture, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
         thumbnail.RaycastTarget = false;
+        return thumbnail;
     }
 
     private static void MarkSet(GameEngine engine, SceneObject marks, string name, UiArt[] art, bool active)

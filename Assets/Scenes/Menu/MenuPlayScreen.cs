@@ -7,7 +7,7 @@ namespace PicturePuzzle.Scenes;
 /// <summary>Step 0: the game logo with its shine layer and the pulsing play button.</summary>
 internal static class MenuPlayScreen
 {
-    public static void Build(GameEngine engine, mainMenu menu)
+    public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var logo = MenuParts.Image(engine, "Game Logo", UiArt.GameLogo, MenuLayout.LogoPosition, null).SceneObject;
         MenuParts.HideByScale(logo, MenuLayout.LogoShownSize);
@@ -20,7 +20,7 @@ internal static class MenuPlayScreen
         shine.SceneObject.AddComponent<FadeInOutScript>();
         menu.mainPanelGameLogo1 = shine.SceneObject;
 
-        var play = MenuParts.Button(engine, "Play Button", UiArt.PlayButton, MenuLayout.PlayButtonPosition, menu.PlayButtonEvent, null, sizeFactor: 1f / MenuLayout.PlayButtonPulseScale);
+        var play = MenuParts.Button(engine, "Play Button", UiArt.PlayButton, MenuLayout.PlayButtonPosition, gate.Guard(MenuStepGate.PlayScreen, menu.PlayButtonEvent), null, sizeFactor: 1f / MenuLayout.PlayButtonPulseScale);
         play.Transform.LocalScale = new Vector3(MenuLayout.PlayButtonRestScale);
         play.SceneObject.SetActive(false);
         menu.mainPanelPlayButton = play.SceneObject;

@@ -7,7 +7,7 @@ namespace PicturePuzzle.Scenes;
 /// <summary>Step 1: the jigsaw and turning-tiles buttons under a small title.</summary>
 internal static class MenuVersionStep
 {
-    public static void Build(GameEngine engine, mainMenu menu)
+    public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var panel = engine.CreateObject("Version Title Panel");
         panel.Transform.LocalPosition = MenuLayout.VersionTitlePosition;
@@ -18,8 +18,8 @@ internal static class MenuVersionStep
         menu.levelPanelDifficultySubPanel = panel;
 
         var factor = 1f / MenuLayout.VersionButtonScale;
-        var jigsaw = MenuParts.Button(engine, "V1 Button", UiArt.VersionJigsawButton, MenuLayout.VersionButtonPositions[0], () => menu.setGameVersion(0), null, sizeFactor: factor);
-        var turning = MenuParts.Button(engine, "V2 Button", UiArt.VersionTurningButton, MenuLayout.VersionButtonPositions[1], () => menu.setGameVersion(1), null, sizeFactor: factor);
+        var jigsaw = MenuParts.Button(engine, "V1 Button", UiArt.VersionJigsawButton, MenuLayout.VersionButtonPositions[0], gate.Guard(MenuStepGate.VersionChoice, () => menu.setGameVersion(0)), null, sizeFactor: factor);
+        var turning = MenuParts.Button(engine, "V2 Button", UiArt.VersionTurningButton, MenuLayout.VersionButtonPositions[1], gate.Guard(MenuStepGate.VersionChoice, () => menu.setGameVersion(1)), null, sizeFactor: factor);
         jigsaw.Transform.LocalScale = Vector3.Zero;
         turning.Transform.LocalScale = Vector3.Zero;
         menu.v1Button = jigsaw.SceneObject;

@@ -214,6 +214,57 @@ public class MenuTests
         Assert.Equal(1, mainMenu.menuIndex);
     }
 
+    [Theory]
+    [InlineData(1, "V1 Button", 0.15f)]
+    [InlineData(3, "Level 2", 0.15f)]
+    [InlineData(3, "Level 2", 0.4f)]
+    public void A_double_tap_takes_one_step_and_chooses_only_what_was_tapped(int step, string button, float gap)
+    {
+        using var game = HeadlessGame.Start(SceneNames.Menu);
+        var menu = Menu(game);
+        WalkTo(game, menu, step);
+        var place = game.Host.Get(button).Transform.Position;
+        game.Host.ClickWorld(place);
+        game.Host.StepSeconds(gap);
+        game.Host.ClickWorld(place);
+        game.Host.StepSeconds(Settle);
+
+        Assert.Equal(step + 1, mainMenu.menuIndex);
+        Assert.Equal(step == 3 ? 1 : 0, mainMenu.currentLevelIndex);
+        AssertShows(menu, step + 1, characterBackground: step + 1 == 2);
+    }
+
+    [Fact]
+    public void Leaving_a_board_that_was_opened_directly_shows_only_the_level_step()
+    {
+        using var game = HeadlessGame.Start(SceneNames.Rotation, choices: new PlayerChoiceOptions(Character: 3));
+        game.Host.StepSeconds(1f);
+        game.Host.ClickWorld(game.Host.Get("Back Button").Transform.Position);
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.Step();
+        var menu = Menu(game);
+        game.Host.StepSeconds(Settle);
+
+        Assert.Equal(3, mainMenu.menuIndex);
+        Assert.Equal(0f, menu.v1Button!.Transform.LocalScale.X);
+        Assert.Equal(0f, menu.levelPanelDifficultySubPanel!.Transform.LocalScale.X);
+        var header = menu.levels!.Transform.GetChild(3).GetChild(0).LocalScale;
+        Assert.Equal(header.Z, header.X, 3);
+    }
+
+    [Fact]
+    public void Escape_does_not_step_back_behind_the_closing_curtain()
+    {
+        using var game = HeadlessGame.Start(SceneNames.Menu);
+        var menu = Menu(game);
+        WalkTo(game, menu, 4);
+        menu.SetDifficulty(9);
+        game.Host.StepSeconds(0.5f);
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step();
+        Assert.Equal(4, mainMenu.menuIndex);
+    }
+
     private static mainMenu Menu(HeadlessGame game) => game.Host.Get("Menu Controller").GetComponent<mainMenu>()!;
 
     private static void WalkTo(HeadlessGame game, mainMenu menu, int step)

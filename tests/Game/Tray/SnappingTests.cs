@@ -67,6 +67,26 @@ public class SnappingTests
     }
 
     [Fact]
+    public void A_drag_that_ends_outside_the_window_sends_the_piece_home()
+    {
+        using var tray = TrayGame.Open(SceneNames.Tray, 9);
+        var place = tray.SpritePlaces[3]!;
+        var k = fingerTracker.pieceId(place);
+        tray.Host.MoveToWorld(place.Transform.Position);
+        tray.Host.Press();
+        tray.Host.Step(3);
+        tray.Host.MoveTo(new Vector2(-150, 300));
+        tray.Host.Step(2);
+        tray.Host.Release();
+        tray.Host.Step();
+
+        Assert.Null(tray.Tracker.Carried);
+        Assert.Equal(pieceMover.Homing, place.GetComponent<pieceMover>()!.lockPiece);
+        tray.Host.StepSeconds(2f);
+        Assert.Equal(new Vector3(tray.Board.PieceStartPos[k], 0), place.Transform.Position);
+    }
+
+    [Fact]
     public void A_piece_released_within_reach_of_its_spot_but_nearer_another_goes_home()
     {
         using var tray = TrayGame.Open(SceneNames.Tray, 25);

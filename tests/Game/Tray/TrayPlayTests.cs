@@ -1,3 +1,4 @@
+using PicturePuzzle.Art;
 using PicturePuzzle.Scenes;
 
 namespace PicturePuzzle.Game.Tests.Tray;
@@ -32,6 +33,8 @@ public class TrayPlayTests
         }
 
         Assert.NotNull(tray.Engine.Find("Win Confetti(Clone)"));
+        Assert.Equal(1, tray.Game.Audio.Played.Count(clip => clip == SoundLibrary.Win.Name));
+        Assert.Contains(SoundLibrary.Correct.Name, tray.Game.Audio.Played);
         tray.Host.StepSeconds(3f);
         Assert.True(mainMenu.backFromGame);
     }

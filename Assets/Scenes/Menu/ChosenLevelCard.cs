@@ -1,0 +1,72 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>
+/// The chosen level's card above the difficulty buttons: its picture and its marks. It grows and shrinks with
+/// a difficulty button, so it is on show exactly while the difficulty step is, and it takes the picture and the
+/// marks of the chosen level each time it appears.
+/// </summary>
+public sealed class ChosenLevelCard : Component
+{
+    /// <summary>The level groups, whose level buttons hold the marks to copy.</summary>
+    public SceneObject? levels;
+
+    /// <summary>A difficulty button; its x scale over its z scale (its shown size) tells how far it is shown.</summary>
+    public SceneObject? follow;
+
+    public UiImage? picture;
+
+    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set.</summary>
+    public Transform? marks;
+
+    private bool shown;
+
+    protected override void OnUpdate()
+    {
+        if (follow == null)
+        {
+            return;
+        }
+
+        var scale = follow.Transform.LocalScale;
+        var share = scale.Z > 0 ? scale.X / scale.Z : 0f;
+        var size = Transform.LocalScale.Z;
+        Transform.LocalScale = new Vector3(share * size, share * size, size);
+        if (share > 0 && !shown)
+        {
+            ShowChoice(mainMenu.currentLevelIndex, mainMenu.gameLevel);
+        }
+
+        shown = share > 0;
+    }
+
+    private void ShowChoice(int character, int level)
+    {
+        if (levels == null || character < 0 || character >= levels.Transform.ChildCount)
+        {
+            return;
+        }
+
+        var buttons = levels.Transform.GetChild(character).GetChild(1);
+        if (level < 1 || level > buttons.ChildCount)
+        {
+            return;
+        }
+
+        if (picture != null)
+        {
+            picture.Sprite = GameArt.Thumbnail(character, level);
+        }
+
+        var source = buttons.GetChild(level - 1).GetChild(0);
+        for (var set = 0; marks != null && set < 2; set++)
+        {
+            for (var k = 0; k < marks.GetChild(set).ChildCount; k++)
+            {
+                marks.GetChild(set).GetChild(k).SceneObject.SetActive(source.GetChild(set).GetChild(k).SceneObject.ActiveSelf);
+            }
+        }
+    }
+}
