@@ -54,9 +54,6 @@ public static class SceneKit
         return button;
     }
 
-    /// <summary>A sprite whose world size is the texture's pixel size over the pixels a unit.</summary>
-    public static Sprite SpriteOf(Texture texture, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit) => Sprite.FromTexture(texture, pixelsPerUnit);
-
     private static Sprite MakeWhite()
     {
         var texture = new Texture(4, 4, "white");

@@ -34,14 +34,6 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    /// <summary>Stops a routine; it never resumes.</summary>
-    public void Stop(Routine routine)
-    {
-        ArgumentNullException.ThrowIfNull(routine);
-        routine.IsFinished = true;
-        running.Remove(routine);
-    }
-
     /// <summary>Stops every routine the component owns.</summary>
     public void StopAll(Component owner)
     {

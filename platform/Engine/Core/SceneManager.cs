@@ -20,8 +20,6 @@ public sealed class SceneManager
     /// <summary>The scene loaded last, or null before the first load.</summary>
     public SceneDefinition? Current { get; private set; }
 
-    public int CurrentIndex => Current == null ? -1 : buildList.IndexOf(Current);
-
     /// <summary>How many scene loads have taken effect.</summary>
     public int LoadCount { get; private set; }
 

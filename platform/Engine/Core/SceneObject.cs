@@ -115,37 +115,8 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     public bool HasComponent<T>()
         where T : class => GetComponent<T>() != null;
-
-    /// <summary>The first component of the kind on this object or below it, depth first.</summary>
-    public T? GetComponentInChildren<T>()
-        where T : class
-    {
-        var own = GetComponent<T>();
-        if (own != null)
-        {
-            return own;
-        }
-
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>();
-            if (found != null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 
     /// <summary>Calls the operation with that name on every component of this object that has one.</summary>
     public void SendMessage(string operation, object? argument = null) => MessageDispatch.Send(this, operation, argument);

@@ -185,8 +185,6 @@ public sealed class Transform
         return null;
     }
 
-    public int GetSiblingIndex() => Parent == null ? 0 : Parent.children.IndexOf(this);
-
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -261,8 +259,6 @@ public sealed class Transform
             MarkDirty();
         }
     }
-
-    internal void DetachChildrenList(List<Transform> into) => into.AddRange(children);
 
     internal void AddChildUnchecked(Transform child)
     {

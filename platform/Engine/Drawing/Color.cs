@@ -12,6 +12,4 @@ public readonly record struct Color(float R, float G, float B, float A)
 
     /// <summary>Channel-wise product, used to tint one colour by another.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
-    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 }

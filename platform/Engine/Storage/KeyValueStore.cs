@@ -22,8 +22,6 @@ public sealed class KeyValueStore
         Load();
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
-
     /// <summary>The stored value, or the default when the key is absent.</summary>
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var value) ? value : defaultValue;
 
@@ -42,14 +40,6 @@ public sealed class KeyValueStore
 
         values[key] = value;
         Save();
-    }
-
-    public void DeleteKey(string key)
-    {
-        if (values.Remove(key))
-        {
-            Save();
-        }
     }
 
     private void Load()

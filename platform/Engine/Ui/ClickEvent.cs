@@ -13,8 +13,6 @@ public sealed class ClickEvent
         listeners.Add(listener);
     }
 
-    public void RemoveAllListeners() => listeners.Clear();
-
     public void Invoke()
     {
         // A listener may add listeners or load a scene; the ones present at the click run.
