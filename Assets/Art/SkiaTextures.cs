@@ -37,14 +37,12 @@ public static class SkiaTextures
     {
         ArgumentNullException.ThrowIfNull(texture);
         var bitmap = CreateBitmap(texture.Width, texture.Height);
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.AsBytes(texture.Pixels);
+        var source = System.Runtime.InteropServices.MemoryMarshal.AsBytes(texture.Pixels);
+        var target = bitmap.GetPixelSpan();
         var width4 = texture.Width * 4;
-        var row = new byte[width4];
-        var start = bitmap.GetPixels();
         for (var y = 0; y < texture.Height; y++)
         {
-            pixels.Slice((texture.Height - 1 - y) * width4, width4).CopyTo(row);
-            System.Runtime.InteropServices.Marshal.Copy(row, 0, start + (y * bitmap.RowBytes), width4);
+            source.Slice((texture.Height - 1 - y) * width4, width4).CopyTo(target.Slice(y * bitmap.RowBytes, width4));
         }
 
         return bitmap;

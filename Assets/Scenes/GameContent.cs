@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
@@ -9,9 +10,22 @@ public static class GameContent
     /// <summary>The painted pictures, portraits and thumbnails, each made on first use and kept for the process.</summary>
     public static PictureLibrary Pictures { get; } = new();
 
+    private static readonly ConditionalWeakTable<GameEngine, PictureResourceProvider> Providers = [];
+
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Resources.AddProvider(new PictureResourceProvider(engine.DataFolder ?? string.Empty, Pictures, engine.Log.Write));
+        var provider = new PictureResourceProvider(engine.DataFolder ?? string.Empty, Pictures, engine.Log.Write);
+        Providers.AddOrUpdate(engine, provider);
+        engine.Resources.AddProvider(provider);
+    }
+
+    /// <summary>The thumbnail of a level as this engine's player sees it: from their own picture when they put one there.</summary>
+    public static Sprite Thumbnail(GameEngine engine, int character, int level)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return Providers.TryGetValue(engine, out var provider)
+            ? Sprite.FromTexture(provider.GetThumbnail(character, level))
+            : GameArt.Thumbnail(character, level);
     }
 }

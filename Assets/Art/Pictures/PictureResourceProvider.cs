@@ -33,8 +33,12 @@ public sealed class PictureResourceProvider : IResourceProvider
             return null;
         }
 
-        return LoadOwn(character, level) ?? library.GetPicture(character, level);
+        return LoadOwn(character, level, PictureLibrary.PictureSize) ?? library.GetPicture(character, level);
     }
+
+    /// <summary>The level's thumbnail: made from the player's own picture when there is one, else the painted one.</summary>
+    public Texture GetThumbnail(int character, int level) =>
+        LoadOwn(character, level, PictureLibrary.ThumbnailSize) ?? library.GetThumbnail(character, level);
 
     /// <summary>Reads "Images/c/l" with c and l plain decimal numbers in range; anything else is not a picture path.</summary>
     internal static bool TryParse(string? path, out int character, out int level)
@@ -51,7 +55,7 @@ public sealed class PictureResourceProvider : IResourceProvider
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value)
         && value.ToString(CultureInfo.InvariantCulture) == text;
 
-    private Texture? LoadOwn(int character, int level)
+    private Texture? LoadOwn(int character, int level, int size)
     {
         // The file name is built from the parsed numbers only, so no part of the asked path reaches the disk.
         var folder = Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture));
@@ -63,7 +67,7 @@ public sealed class PictureResourceProvider : IResourceProvider
 
         try
         {
-            using var bitmap = PictureFile.Load(file, PictureLibrary.PictureSize);
+            using var bitmap = PictureFile.Load(file, size);
             return SkiaTextures.ToTexture(bitmap, PictureLibrary.PicturePath(character, level));
         }
         catch (Exception problem) when (problem is InvalidDataException or IOException or UnauthorizedAccessException)

@@ -57,7 +57,7 @@ public sealed class ChosenLevelCard : Component
 
         if (picture != null)
         {
-            picture.Sprite = GameArt.Thumbnail(character, level);
+            picture.Sprite = buttons.GetChild(level - 1).Find("Thumbnail")?.SceneObject.GetComponent<UiImage>()?.Sprite;
         }
 
         var source = buttons.GetChild(level - 1).GetChild(0);

@@ -55,7 +55,7 @@ internal static class MenuLevelGroups
         MenuParts.HideByScale(button.SceneObject, 1f);
 
         Marks(engine, button.SceneObject);
-        Thumbnail(engine, button.SceneObject, GameArt.Thumbnail(character, level));
+        Thumbnail(engine, button.SceneObject, GameContent.Thumbnail(engine, character, level));
     }
 
     /// <summary>A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count.</summary>

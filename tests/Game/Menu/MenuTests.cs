@@ -204,6 +204,35 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_level_played_with_the_players_own_picture_shows_that_picture_on_its_button()
+    {
+        var folder = Directory.CreateTempSubdirectory("picture-puzzle-own-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "Images", "2"));
+            using (var bitmap = new SkiaSharp.SKBitmap(300, 200))
+            {
+                bitmap.Erase(new SkiaSharp.SKColor(220, 20, 30));
+                using var file = File.Create(Path.Combine(folder, "Images", "2", "3.png"));
+                bitmap.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
+            }
+
+            using var game = HeadlessGame.Start(SceneNames.Menu, dataFolder: folder);
+            var levels = Menu(game).levels!.Transform.GetChild(2).GetChild(1);
+            var own = levels.GetChild(2).Find("Thumbnail")!.SceneObject.GetComponent<UiImage>()!.Sprite!.Texture;
+            var painted = levels.GetChild(1).Find("Thumbnail")!.SceneObject.GetComponent<UiImage>()!.Sprite!.Texture;
+
+            Assert.Equal(192, own.Width);
+            Assert.Equal(new Color32(220, 20, 30, 255), own.GetPixel(96, 96));
+            Assert.NotEqual(new Color32(220, 20, 30, 255), painted.GetPixel(96, 96));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Escape_is_the_back_button()
     {
         using var game = HeadlessGame.Start(SceneNames.Menu);
