@@ -58,14 +58,6 @@ public class starter2 : Component
         StartRoutine(startDelay());
     }
 
-    protected override void OnUpdate()
-    {
-        if (Input.KeyPressed(Key.Escape) && backButton?.ActiveInHierarchy == true)
-        {
-            returnMenuButton();
-        }
-    }
-
     private IEnumerator startDelay()
     {
         yield return Wait.ForSeconds(0f);

@@ -9,8 +9,7 @@ internal static class JigsawButtons
 {
     public static void Build(GameEngine engine, GameController game)
     {
-        var back = SceneKit.CreateButton(engine, "Back Button", GameArt.Ui(UiArt.BackButton), new Vector3(-8.0f, 4.1f, 0), GameArt.Size(UiArt.BackButton), game.BackToMenu, null, 20);
-        back.SceneObject.AddComponent<EscapePresses>().button = back;
+        BackButton.Create(engine, new Vector3(-8.0f, 4.1f, 0), GameArt.Size(UiArt.BackButton), game.BackToMenu, 20);
 
         // Beside the finished picture, where the slots were, arriving after the picture has had its moment.
         var next = SceneKit.CreateButton(engine, "Next Button", GameArt.Ui(UiArt.NextPageButton), JigsawLayout.Beside(1), GameArt.Size(UiArt.NextPageButton) * 1.4f, game.NextLevel, null, 20);

@@ -9,7 +9,7 @@ public static class RotationHud
 {
     public static Button BuildBackButton(GameEngine engine, Action onClick)
     {
-        var button = SceneKit.CreateButton(engine, "Back Button", UiArtLibrary.CreateSprite(UiArt.BackButton), RotationLayout.BackButton, RotationLayout.BackButtonSize, onClick, sortingOrder: 10);
+        var button = BackButton.Create(engine, RotationLayout.BackButton, RotationLayout.BackButtonSize, onClick, 10);
         button.SceneObject.SetActive(false);
         return button;
     }

@@ -10,14 +10,7 @@ internal static class TrayHud
     /// <summary>The back button, hidden until the board is dealt.</summary>
     public static SceneObject BackButton(GameEngine engine, Action onClick)
     {
-        var button = SceneKit.CreateButton(
-            engine,
-            "Back Button",
-            GameArt.Ui(UiArt.BackButton),
-            TrayLayout.BackButtonPosition,
-            new Vector2(TrayLayout.BackButtonSize),
-            onClick);
-        button.SceneObject.AddComponent<EscapePresses>().button = button;
+        var button = Scenes.BackButton.Create(engine, TrayLayout.BackButtonPosition, new Vector2(TrayLayout.BackButtonSize), onClick, 0);
         button.SceneObject.SetActive(false);
         return button.SceneObject;
     }

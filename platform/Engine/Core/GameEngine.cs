@@ -125,31 +125,25 @@ public sealed class GameEngine : IDisposable
     public SceneObject CreateTemplate(string name) => new(this, name, isTemplate: true);
 
     /// <summary>Copies a template or a live object tree into the loaded scene, named with the suffix "(Clone)".</summary>
-    public SceneObject Instantiate(SceneObject original)
-    {
-        ArgumentNullException.ThrowIfNull(original);
-        var components = new List<Component>();
-        var copy = ObjectCopier.Copy(this, original, components);
-        roots.Add(copy);
-        creationSuspended++;
-        foreach (var component in components)
-        {
-            OnComponentAdded(component);
-        }
-
-        ResumeCreation();
-        return copy;
-    }
+    public SceneObject Instantiate(SceneObject original) => Instantiate(original, null);
 
     /// <summary>Copies an object tree into the scene at a world position and rotation.</summary>
-    public SceneObject Instantiate(SceneObject original, Vector3 position, Vector3 eulerAngles)
+    public SceneObject Instantiate(SceneObject original, Vector3 position, Vector3 eulerAngles) =>
+        Instantiate(original, (position, eulerAngles));
+
+    /// <summary>Creation hooks run once the whole copy is in place, so they see every field and child.</summary>
+    private SceneObject Instantiate(SceneObject original, (Vector3 Position, Vector3 EulerAngles)? pose)
     {
         ArgumentNullException.ThrowIfNull(original);
         var components = new List<Component>();
         var copy = ObjectCopier.Copy(this, original, components);
         roots.Add(copy);
-        copy.Transform.Position = position;
-        copy.Transform.EulerAngles = eulerAngles;
+        if (pose is { } at)
+        {
+            copy.Transform.Position = at.Position;
+            copy.Transform.EulerAngles = at.EulerAngles;
+        }
+
         creationSuspended++;
         foreach (var component in components)
         {

@@ -6,6 +6,7 @@ namespace PicturePuzzle.Engine;
 public sealed class PointerInput
 {
     private readonly GameEngine engine;
+    private Key keys;
 
     internal PointerInput(GameEngine engine)
     {
@@ -33,8 +34,6 @@ public sealed class PointerInput
     public Vector3 WorldPosition => engine.MainCamera?.ScreenToWorld(Position) ?? Vector3.Zero;
 
     public bool KeyPressed(Key key) => (keys & key) != 0;
-
-    private Key keys;
 
     internal void Apply(in InputFrame frame)
     {
