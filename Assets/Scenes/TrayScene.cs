@@ -28,6 +28,7 @@ public static class TrayScene
         start.particle = TrayEffects.WinConfetti(engine);
         start.guideHand = stage.GuideHand;
         start.by4Puzzles = TrayPieceSets.FourPieceTemplates(engine);
+        start.tracker = tracker;
         start.backButton = TrayHud.BackButton(engine, () =>
         {
             start.returnMenuButton();

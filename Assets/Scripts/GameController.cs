@@ -226,22 +226,12 @@ public class GameController : Component
         yield return Wait.ForSeconds(2f);
         Log(mainMenu.gameLevel);
         string next;
-        if (mainMenu.gameLevel == 5)
-        {
-            mainMenu.lastGame = true;
-            mainMenu.backFromGame = true;
-            next = "main";
-        }
-        else if (mainMenu.lastGame)
+
+        // Decided by the level on the board alone: "next" after the last level of a character leads to the menu.
+        if (mainMenu.gameLevel >= DefaultProgressTable.LevelCount)
         {
             mainMenu.backFromGame = true;
             next = "main";
-        }
-        else if (mainMenu.gameLevel == 4)
-        {
-            mainMenu.gameLevel = 5;
-            mainMenu.lastGame = true;
-            next = "puzzle v1";
         }
         else
         {

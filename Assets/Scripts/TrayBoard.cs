@@ -63,13 +63,14 @@ public abstract class TrayBoard<TPiece> : Component, ITrayBoard
             solved &= flag;
         }
 
+        // A won board has no unsolved place left, so no hint can point at one.
+        incorrectPieces.Clear();
         if (solved)
         {
             win();
             return;
         }
 
-        incorrectPieces.Clear();
         foreach (var place in spritePlaces)
         {
             if (place?.GetComponent<BoxCollider3D>() is { Enabled: true })

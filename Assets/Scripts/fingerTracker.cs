@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using PicturePuzzle.Engine;
@@ -25,7 +24,7 @@ public class fingerTracker : Component
     public float minTolarableDistance = 1.2f;
     public SceneObject? particle;
 
-    protected ITrayBoard? imgSlicer;
+    private ITrayBoard? imgSlicer;
 
     private SceneObject? puzzlePiece;
     private SceneObject? puzzleParent;
@@ -71,17 +70,10 @@ public class fingerTracker : Component
         return int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
     }
 
-    protected override void OnStart()
-    {
-        box = GetComponent<BoxCollider3D>();
-        StartRoutine(StartDelay());
-    }
+    /// <summary>Gives the tracker the board whose pieces it drags; pieces take presses from then on.</summary>
+    public void UseBoard(ITrayBoard board) => imgSlicer = board;
 
-    protected virtual IEnumerator StartDelay()
-    {
-        yield return Wait.ForSeconds(1.3f);
-        imgSlicer = Find("GameManager v1(Clone)")?.GetComponent<imageSlicer>();
-    }
+    protected override void OnStart() => box = GetComponent<BoxCollider3D>();
 
     protected override void OnUpdate()
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 /// <summary>
 /// The drag component of the cutting tray board. It drags, snaps and refills like the tray's own, on the
 /// board its scene links to it, from the first frame.
@@ -8,9 +6,12 @@ public class fingerTrackerOG : fingerTracker
 {
     public imageSlicerOG? board;
 
-    protected override IEnumerator StartDelay()
+    protected override void OnStart()
     {
-        imgSlicer = board;
-        yield break;
+        base.OnStart();
+        if (board != null)
+        {
+            UseBoard(board);
+        }
     }
 }

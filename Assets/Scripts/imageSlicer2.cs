@@ -39,6 +39,8 @@ public class imageSlicer2 : Component
     public SceneObject? backButton;
     public starter2? s2;
 
+    private bool won;
+
     /// <summary>The pieces of the grid for a piece count, in grid order, or null for a count without a grid.</summary>
     public SceneObject?[]? GridOf(int count) => count switch
     {
@@ -142,6 +144,13 @@ public class imageSlicer2 : Component
 
     public void win()
     {
+        // Two tiles can end their turns in the same frame, and each count finds the picture complete.
+        if (won)
+        {
+            return;
+        }
+
+        won = true;
         Find("S&M")?.GetComponent<soundMusic>()?.winSound();
         if (particle != null)
         {

@@ -15,7 +15,6 @@ public class mainMenu : Component
     public static int gameLevel;
     public static int difficultyLevel;
     public static bool backFromGame;
-    public static bool lastGame;
     public static int menuIndex;
     public static int panelIndex;
     public static int menuState;

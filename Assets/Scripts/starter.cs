@@ -2,8 +2,8 @@ using System.Collections;
 using PicturePuzzle.Engine;
 
 /// <summary>
-/// Starts the tray puzzle: one frame after the scene opens it makes the board from its template and
-/// hands it the scene's objects; a second later it lifts the loading cover.
+/// Starts the tray puzzle: one frame after the scene opens it makes the board from its template, hands it
+/// the scene's objects and hands the board to the drag component; a second later it lifts the loading cover.
 /// </summary>
 // The game keeps this component's all-lower-case name.
 #pragma warning disable CS8981
@@ -24,6 +24,9 @@ public class starter : Component
     public float counter;
     public SceneObject? loadingObj;
     public SceneObject[] by4Puzzles = [];
+
+    /// <summary>The scene's drag component, handed the board as soon as it is made so that pieces take presses once the cover lifts.</summary>
+    public fingerTracker? tracker;
 
     private bool loadingEnd;
 
@@ -71,6 +74,7 @@ public class starter : Component
                 slicer.guideFinger = guideHand;
                 slicer.backButton = backButton;
                 slicer.s1 = this;
+                tracker?.UseBoard(slicer);
             }
         }
 

@@ -3,21 +3,19 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Game.Tests.Jigsaw;
 
-/// <summary>A jigsaw board started directly, with helpers to find and drag its pieces.</summary>
+/// <summary>A jigsaw board started directly, with helpers to find and drag its pieces; it follows the board on show as the run goes on.</summary>
 internal sealed class JigsawBoard : IDisposable
 {
     public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1)
     {
         Game = HeadlessGame.Start("puzzle v1", seed, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level));
-        Controller = Game.Host.Get("GameManager v1").GetComponent<GameController>()!;
-        Input = Controller.SceneObject.GetComponent<InputChecker>()!;
     }
 
     public HeadlessGame Game { get; }
 
-    public GameController Controller { get; }
+    public GameController Controller => Game.Host.Get("GameManager v1").GetComponent<GameController>()!;
 
-    public InputChecker Input { get; }
+    public InputChecker Input => Controller.SceneObject.GetComponent<InputChecker>()!;
 
     public IEnumerable<SceneObject> Pieces
     {
@@ -55,6 +53,32 @@ internal sealed class JigsawBoard : IDisposable
         host.Step(3);
         host.Release();
         host.Step();
+    }
+
+    /// <summary>Drags every piece onto its place as the pieces become ready, until the picture is complete.</summary>
+    public void Solve()
+    {
+        while (Controller.correctPieceCount < Controller.pieceCount)
+        {
+            WaitForGrowth();
+            foreach (var piece in ReadyPieces.ToList())
+            {
+                Drag(piece, Properties(piece).placeInThePuzzle);
+            }
+        }
+    }
+
+    /// <summary>Waits until the next button of the finished picture has popped in, and clicks it.</summary>
+    public void PressNext()
+    {
+        var host = Game.Host;
+        if (!host.StepUntil(() => Game.Engine.Find("Next Button") != null, 600))
+        {
+            throw new InvalidOperationException("the next button did not come");
+        }
+
+        host.StepSeconds(2f);
+        host.ClickWorld(host.Get("Next Button").Transform.Position);
     }
 
     public void Dispose() => Game.Dispose();

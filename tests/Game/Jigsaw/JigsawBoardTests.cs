@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes;
 
 namespace PicturePuzzle.Game.Tests.Jigsaw;
 
@@ -244,18 +245,51 @@ public class JigsawBoardTests
     }
 
     [Theory]
-    [InlineData(1, false, 2, false, false, "puzzle v1")]
-    [InlineData(3, false, 4, false, false, "puzzle v1")]
-    [InlineData(4, false, 5, true, false, "puzzle v1")]
-    [InlineData(5, false, 5, true, true, "main")]
-    [InlineData(2, true, 2, true, true, "main")]
-    public void The_way_on_after_a_finished_picture(int level, bool lastGame, int nextLevel, bool lastAfter, bool backFromGame, string scene)
+    [InlineData(1, 2, false, "puzzle v1")]
+    [InlineData(3, 4, false, "puzzle v1")]
+    [InlineData(4, 5, false, "puzzle v1")]
+    [InlineData(5, 5, true, "main")]
+    public void The_way_on_after_a_finished_picture(int level, int nextLevel, bool backFromGame, string scene)
     {
         using var board = new JigsawBoard(4, level: level);
-        mainMenu.lastGame = lastGame;
         board.Controller.NextLevel();
         board.Game.Host.StepSeconds(2.05f);
-        Assert.Equal((nextLevel, lastAfter, backFromGame), (mainMenu.gameLevel, mainMenu.lastGame, mainMenu.backFromGame));
+        Assert.Equal((nextLevel, backFromGame), (mainMenu.gameLevel, mainMenu.backFromGame));
         Assert.Equal(scene, board.Game.Engine.Find("Loading Screen")!.GetComponent<LoadingController>()!.scenename);
+    }
+
+    [Fact]
+    public void Next_after_the_last_level_of_one_character_still_leads_on_from_level_1_of_another()
+    {
+        using var board = new JigsawBoard(4, character: 3, level: 5);
+        var game = board.Game;
+        board.Solve();
+        board.PressNext();
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu, 600));
+
+        // From the level step of character 3 back to the characters, then level 1 of character 6 with 4 pieces.
+        game.Host.Step();
+        var menu = game.Host.Get("Menu Controller").GetComponent<mainMenu>()!;
+        game.Host.StepSeconds(1.2f);
+        menu.BackButtonEvent();
+        game.Host.StepSeconds(1.2f);
+        menu.ShowLevels(6);
+        game.Host.StepSeconds(1.2f);
+        menu.loadScene(1);
+        game.Host.StepSeconds(1.2f);
+        menu.SetDifficulty(4);
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Jigsaw, 600));
+        game.Host.Step();
+
+        board.Solve();
+        Assert.True(DataManager.instance!.GetData(6, 0, 0, 0));
+        var loads = game.Engine.Scenes.LoadCount;
+        board.PressNext();
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.LoadCount > loads, 600));
+        game.Host.Step();
+
+        Assert.Equal(SceneNames.Jigsaw, game.Engine.Scenes.Current!.Name);
+        Assert.Equal((6, 2, 4), (mainMenu.currentLevelIndex, mainMenu.gameLevel, mainMenu.difficultyLevel));
+        Assert.Same(game.Engine.Resources.LoadSprite("Images/6/2"), game.Host.Get("Board").GetComponent<SpriteRenderer>()!.Sprite);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Game.Tests.Rotation;
@@ -68,9 +69,9 @@ public class CountTests
     }
 
     [Fact]
-    public void Two_turns_that_end_in_the_same_frame_both_record_the_win()
+    public void Two_turns_that_end_in_the_same_frame_record_the_win_and_celebrate_it_once()
     {
-        using var game = new RotationGame(4);
+        using var game = new RotationGame(4, character: 2, level: 4);
         game.Arrange(270f, 1, 2);
         game.Pieces[1].AddComponent<pieceMover2>();
         game.Pieces[2].AddComponent<pieceMover2>();
@@ -78,7 +79,9 @@ public class CountTests
         Assert.Equal(0, game.WinEffects);
 
         game.Host.Step();
-        Assert.Equal(2, game.WinEffects);
+        Assert.Equal(1, game.WinEffects);
+        Assert.Equal(1, game.Game.Audio.Played.Count(clip => clip == SoundLibrary.Win.Name));
+        Assert.True(DataManager.instance!.GetData(2, 3, 0, 1));
     }
 
     [Fact]

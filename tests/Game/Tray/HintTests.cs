@@ -53,4 +53,20 @@ public class HintTests
         tray.Host.StepSeconds(10f);
         Assert.True(Vector3.Distance(spot, hand.Transform.Position) < 0.05f);
     }
+
+    [Fact]
+    public void No_hand_comes_once_the_picture_is_complete()
+    {
+        using var tray = TrayGame.Open(SceneNames.TrayCut, 4);
+        var hand = tray.Host.Get("Guide Hand");
+        var offstage = hand.Transform.Position;
+        foreach (var place in tray.SpritePlaces.Take(4).ToList())
+        {
+            tray.Solve(fingerTracker.pieceId(place!));
+        }
+
+        Assert.All(tray.Board.Victory, Assert.True);
+        tray.Host.StepSeconds(10f);
+        Assert.Equal(offstage, hand.Transform.Position);
+    }
 }

@@ -37,6 +37,23 @@ public class StarterTests
     }
 
     [Fact]
+    public void A_piece_takes_a_press_as_soon_as_the_cover_has_lifted()
+    {
+        using var game = HeadlessGame.Start();
+        mainMenu.difficultyLevel = 4;
+        game.Engine.Scenes.Load(SceneNames.Tray);
+        game.Host.Step();
+        var cover = game.Host.Get("Loading Cover");
+        Assert.True(game.Host.StepUntil(() => !cover.ActiveSelf, 120));
+
+        var place = game.Host.Get("GameManager v1(Clone)").GetComponent<imageSlicer>()!.spritePlaces[0]!;
+        game.Host.MoveToWorld(place.Transform.Position);
+        game.Host.Press();
+        game.Host.Step(2);
+        Assert.Same(place, game.Host.Get("fingerTracker").GetComponent<fingerTracker>()!.Carried);
+    }
+
+    [Fact]
     public void The_back_button_and_Esc_go_to_the_menu_with_a_click_as_a_way_back_from_a_game()
     {
         using var tray = TrayGame.Open(SceneNames.Tray, 4);
