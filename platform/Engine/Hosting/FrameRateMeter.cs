@@ -1,6 +1,4 @@
-using PicturePuzzle.Engine;
-
-namespace PicturePuzzle.Desktop;
+namespace PicturePuzzle.Engine;
 
 /// <summary>Counts the frames shown after the first second (start-up is measured on its own) and logs the rate at the end.</summary>
 internal sealed class FrameRateMeter(DebugLog log)
