@@ -3,22 +3,26 @@ using System.Numerics;
 namespace PicturePuzzle.Engine;
 
 /// <summary>
-/// Runs an engine without a window: a fixed frame time, scripted pointer and key input, stepping by
-/// frames or seconds. Tests and benchmarks drive the game through it; nothing here reads the wall clock.
+/// Runs an engine without a window, through the same <see cref="FrameLoop"/> as a window: a fixed frame
+/// time, scripted pointer and key input, stepping by frames or seconds. Tests and benchmarks drive the
+/// game through it; nothing here reads the wall clock.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IFrameBackend
 {
+    private readonly FrameLoop loop;
     private bool held;
     private bool wentDown;
     private bool wentUp;
     private Key keys;
     private Vector2 pointer;
+    private double elapsedSeconds;
 
     public HeadlessHost(GameEngine engine, float frameSeconds = 1f / 60f)
     {
         ArgumentNullException.ThrowIfNull(engine);
         Engine = engine;
         FrameSeconds = frameSeconds;
+        loop = new FrameLoop(engine, this);
     }
 
     public GameEngine Engine { get; }
@@ -35,11 +39,7 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize);
-            wentDown = false;
-            wentUp = false;
-            keys = Key.None;
-            Engine.Step(FrameSeconds, input);
+            loop.RunFrame();
         }
     }
 
@@ -109,4 +109,40 @@ public sealed class HeadlessHost
         var camera = Engine.MainCamera ?? throw new InvalidOperationException("the scene has no camera");
         return camera.WorldToScreen(world, WindowSize);
     }
+
+    bool IFrameBackend.ShouldClose => false;
+
+    TimeSpan IFrameBackend.Elapsed => TimeSpan.FromSeconds(elapsedSeconds);
+
+    InputFrame IFrameBackend.ReadInput()
+    {
+        var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize);
+        wentDown = false;
+        wentUp = false;
+        keys = Key.None;
+        return input;
+    }
+
+    float IFrameBackend.MeasureFrameSeconds()
+    {
+        elapsedSeconds += FrameSeconds;
+        return FrameSeconds;
+    }
+
+    // Without a window there is no screen to fill and nothing to show or wait for: the engine's step
+    // has built the draw list, which is all a test looks at.
+    void IFrameBackend.ToggleFullScreen()
+    {
+    }
+
+    void IFrameBackend.Draw(DrawList drawList)
+    {
+    }
+
+    void IFrameBackend.EndFrame()
+    {
+    }
+
+    void IFrameBackend.SaveScreenshot(string path) =>
+        throw new NotSupportedException("a headless run draws no picture to save");
 }
