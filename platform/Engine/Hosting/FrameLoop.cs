@@ -13,6 +13,7 @@ public sealed class FrameLoop
     private readonly FrameRateMeter rate;
     private bool firstFrameShown;
 
+    /// <summary>A loop that steps the engine on the backend; nothing runs until it is asked to.</summary>
     /// <param name="engine">The engine to step.</param>
     /// <param name="backend">The window (or stand-in) that supplies input and time and shows the frames.</param>
     /// <param name="options">When to stop and what to keep; none for a loop that only runs frames.</param>

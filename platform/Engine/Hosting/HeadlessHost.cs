@@ -17,6 +17,9 @@ public sealed class HeadlessHost : IFrameBackend
     private Vector2 pointer;
     private double elapsedSeconds;
 
+    /// <summary>A host for the engine; nothing runs until the first step.</summary>
+    /// <param name="engine">The engine to step; the host never shuts it down.</param>
+    /// <param name="frameSeconds">The time every frame steps the engine by.</param>
     public HeadlessHost(GameEngine engine, float frameSeconds = 1f / 60f)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -25,10 +28,13 @@ public sealed class HeadlessHost : IFrameBackend
         loop = new FrameLoop(engine, this);
     }
 
+    /// <summary>The engine the host steps.</summary>
     public GameEngine Engine { get; }
 
+    /// <summary>The time every frame steps the engine by, from the next frame on.</summary>
     public float FrameSeconds { get; set; }
 
+    /// <summary>The drawable size of the window the input pretends to come from, in pixels.</summary>
     public Vector2 WindowSize { get; set; } = new(1280, 720);
 
     /// <summary>Where the pointer is, in window pixels.</summary>
@@ -104,6 +110,7 @@ public sealed class HeadlessHost : IFrameBackend
     public SceneObject Get(string name) =>
         Engine.Find(name) ?? throw new InvalidOperationException($"no active object named '{name}'");
 
+    /// <summary>The window pixel the main camera shows a world point at.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
         var camera = Engine.MainCamera ?? throw new InvalidOperationException("the scene has no camera");
