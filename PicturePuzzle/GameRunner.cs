@@ -14,7 +14,8 @@ public static class GameRunner
         _ = Task.Run(UiArtLibrary.LoadAll);
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
-        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = new RaylibAudioOutput() });
+        var audio = new RaylibAudioOutput();
+        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = audio });
         GameSession session;
         try
         {
@@ -29,7 +30,7 @@ public static class GameRunner
 
         using (session)
         {
-            WindowLoop.Run(session, options);
+            WindowLoop.Run(session, audio, options);
         }
 
         return 0;

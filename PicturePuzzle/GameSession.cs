@@ -54,6 +54,7 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>Ends the game the normal way (every destroy hook runs, so the progress is saved) and closes the log; nothing else shuts the engine down.</summary>
     public void Dispose()
     {
         Engine.Shutdown();

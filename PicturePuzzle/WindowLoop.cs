@@ -5,9 +5,9 @@ namespace PicturePuzzle;
 /// <summary>Runs a session in the desktop window until the player closes it (or the time asked for is up).</summary>
 internal static class WindowLoop
 {
-    public static void Run(GameSession session, GameOptions options)
+    public static void Run(GameSession session, RaylibAudioOutput audio, GameOptions options)
     {
-        DesktopHost.Run(session.Engine, new DesktopOptions
+        DesktopHost.Run(session.Engine, audio, new DesktopOptions
         {
             WindowWidth = (int)options.WindowSize.X,
             WindowHeight = (int)options.WindowSize.Y,

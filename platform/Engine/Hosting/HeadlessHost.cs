@@ -3,28 +3,38 @@ using System.Numerics;
 namespace PicturePuzzle.Engine;
 
 /// <summary>
-/// Runs an engine without a window: a fixed frame time, scripted pointer and key input, stepping by
-/// frames or seconds. Tests and benchmarks drive the game through it; nothing here reads the wall clock.
+/// Runs an engine without a window, through the same <see cref="FrameLoop"/> as a window: a fixed frame
+/// time, scripted pointer and key input, stepping by frames or seconds. Tests and benchmarks drive the
+/// game through it; nothing here reads the wall clock.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IFrameBackend
 {
+    private readonly FrameLoop loop;
     private bool held;
     private bool wentDown;
     private bool wentUp;
     private Key keys;
     private Vector2 pointer;
+    private double elapsedSeconds;
 
+    /// <summary>A host for the engine; nothing runs until the first step.</summary>
+    /// <param name="engine">The engine to step; the host never shuts it down.</param>
+    /// <param name="frameSeconds">The time every frame steps the engine by.</param>
     public HeadlessHost(GameEngine engine, float frameSeconds = 1f / 60f)
     {
         ArgumentNullException.ThrowIfNull(engine);
         Engine = engine;
         FrameSeconds = frameSeconds;
+        loop = new FrameLoop(engine, this);
     }
 
+    /// <summary>The engine the host steps.</summary>
     public GameEngine Engine { get; }
 
+    /// <summary>The time every frame steps the engine by, from the next frame on.</summary>
     public float FrameSeconds { get; set; }
 
+    /// <summary>The drawable size of the window the input pretends to come from, in pixels.</summary>
     public Vector2 WindowSize { get; set; } = new(1280, 720);
 
     /// <summary>Where the pointer is, in window pixels.</summary>
@@ -35,11 +45,7 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize);
-            wentDown = false;
-            wentUp = false;
-            keys = Key.None;
-            Engine.Step(FrameSeconds, input);
+            loop.RunFrame();
         }
     }
 
@@ -104,9 +110,46 @@ public sealed class HeadlessHost
     public SceneObject Get(string name) =>
         Engine.Find(name) ?? throw new InvalidOperationException($"no active object named '{name}'");
 
+    /// <summary>The window pixel the main camera shows a world point at.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
         var camera = Engine.MainCamera ?? throw new InvalidOperationException("the scene has no camera");
         return camera.WorldToScreen(world, WindowSize);
     }
+
+    bool IFrameBackend.ShouldClose => false;
+
+    TimeSpan IFrameBackend.Elapsed => TimeSpan.FromSeconds(elapsedSeconds);
+
+    InputFrame IFrameBackend.ReadInput()
+    {
+        var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize);
+        wentDown = false;
+        wentUp = false;
+        keys = Key.None;
+        return input;
+    }
+
+    float IFrameBackend.MeasureFrameSeconds()
+    {
+        elapsedSeconds += FrameSeconds;
+        return FrameSeconds;
+    }
+
+    // Without a window there is no screen to fill and nothing to show or wait for: the engine's step
+    // has built the draw list, which is all a test looks at.
+    void IFrameBackend.ToggleFullScreen()
+    {
+    }
+
+    void IFrameBackend.Draw(DrawList drawList)
+    {
+    }
+
+    void IFrameBackend.EndFrame()
+    {
+    }
+
+    void IFrameBackend.SaveScreenshot(string path) =>
+        throw new NotSupportedException("a headless run draws no picture to save");
 }

@@ -1,6 +1,4 @@
-using PicturePuzzle.Desktop;
-
-namespace PicturePuzzle.Engine.Tests.Desktop;
+namespace PicturePuzzle.Desktop.Tests;
 
 public class AudioSampleTests
 {

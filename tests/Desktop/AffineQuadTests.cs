@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Engine.Tests;
 
-namespace PicturePuzzle.Engine.Tests.Desktop;
+namespace PicturePuzzle.Desktop.Tests;
 
 public class AffineQuadTests
 {

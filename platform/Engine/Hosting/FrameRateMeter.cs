@@ -1,6 +1,4 @@
-using PicturePuzzle.Engine;
-
-namespace PicturePuzzle.Desktop;
+namespace PicturePuzzle.Engine;
 
 /// <summary>Counts the frames shown after the first second (start-up is measured on its own) and logs the rate at the end.</summary>
 internal sealed class FrameRateMeter(DebugLog log)
@@ -27,8 +25,14 @@ internal sealed class FrameRateMeter(DebugLog log)
 
     public void Report(TimeSpan now)
     {
+        // A window closed within its first second has counted nothing, and has no start to measure from.
+        if (frames == 0)
+        {
+            return;
+        }
+
         var seconds = (now - countingSince).TotalSeconds;
-        if (frames > 0 && seconds > 0)
+        if (seconds > 0)
         {
             log.Write($"{frames} frames in {seconds:F1} s: {frames / seconds:F1} frames a second");
         }

@@ -1,8 +1,7 @@
 using System.Numerics;
-using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Engine.Tests.Desktop;
+namespace PicturePuzzle.Desktop.Tests;
 
 public class PointerTrackerTests
 {

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Numerics;
+using PicturePuzzle.Engine;
+using Raylib_cs;
+
+namespace PicturePuzzle.Desktop;
+
+/// <summary>
+/// The open raylib window as a frame loop's backend: its input, a clock started just before the first
+/// frame, drawing into the back buffer, screenshots of it, and an end of frame paced by vsync and a cap.
+/// </summary>
+internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
+{
+    private const int FallbackFrameRate = 60;
+
+    private readonly WindowInput input = new();
+    private readonly DrawListRenderer renderer;
+    private readonly FramePacer pacer;
+    private readonly Stopwatch clock;
+    private TimeSpan lastStep;
+
+    public RaylibFrameBackend(DebugLog log)
+    {
+        renderer = new DrawListRenderer(log);
+        pacer = new FramePacer(FrameRateCap());
+        clock = Stopwatch.StartNew();
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    public TimeSpan Elapsed => clock.Elapsed;
+
+    public InputFrame ReadInput() => input.Read();
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    public float MeasureFrameSeconds()
+    {
+        var now = clock.Elapsed;
+        var seconds = (float)(now - lastStep).TotalSeconds;
+        lastStep = now;
+        return seconds;
+    }
+
+    public void Draw(DrawList drawList) => renderer.Draw(drawList, DrawableSize());
+
+    public void SaveScreenshot(string path)
+    {
+        var size = DrawableSize();
+        ScreenCapture.SavePng(path, (int)size.X, (int)size.Y);
+    }
+
+    // Raylib's own end of frame busy-waits for its frame cap, and reads input before waiting rather than after.
+    public void EndFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+        pacer.WaitForNextFrame();
+        Raylib.PollInputEvents();
+    }
+
+    public void Dispose() => renderer.Dispose();
+
+    private static Vector2 DrawableSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    // Vsync holds the pace where there is a display to sync with; the pacer holds it where there is none
+    // (a virtual display reports no refresh rate). Against a real display the cap sits a little above
+    // the reported rate, which is rounded: a cap below the true rate would now and then hold back a
+    // frame that vsync had already let go, and that frame would miss its refresh.
+    private static double FrameRateCap()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate is >= 30 and <= 500 ? rate * 1.05 : FallbackFrameRate;
+    }
+}

@@ -1,0 +1,144 @@
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Engine.Tests.Hosting;
+
+public class FrameLoopTests
+{
+    [Fact]
+    public void A_frame_reads_input_switches_full_screen_steps_draws_keeps_the_screenshot_and_only_then_is_shown()
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine(journal);
+        var backend = new ScriptedBackend(journal) { FrameSeconds = 0.0625f, CloseAfterFrames = 2, KeysByFrame = { [0] = Key.FullScreen | Key.Screenshot } };
+        var shots = 0;
+        new FrameLoop(engine, backend, new FrameLoopOptions
+        {
+            NextScreenshotPath = () => $"shot-{++shots}.png",
+            AfterStep = () => journal.Add("after step"),
+            FirstFrameShown = () => journal.Add("first frame shown"),
+        }).Run();
+
+        string[] first = ["input", "full screen", "probe:create", "probe:start", "probe:update", "after step", "draw", "screenshot shot-1.png", "end", "first frame shown"];
+        string[] second = ["input", "after step", "draw", "end"];
+        Assert.Equal([.. first, .. second], journal);
+        Assert.Equal(0.0625f, engine.Time.DeltaTime);
+        Assert.Contains("screenshot saved to shot-1.png", engine.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(1.0, 4)]
+    [InlineData(0.9, 4)]
+    [InlineData(0.0, 1)]
+    [InlineData(4.0, 16)]
+    public void The_loop_stops_at_the_first_frame_shown_once_the_quit_after_time_is_up(double quitAfter, int expectedFrames)
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine(journal);
+        var backend = new ScriptedBackend(journal);
+        new FrameLoop(engine, backend, new FrameLoopOptions { QuitAfterSeconds = quitAfter, ScreenshotOnQuitPath = "last.png" }).Run();
+
+        Assert.Equal(expectedFrames, backend.FramesShown);
+        Assert.Equal(["end", "draw", "screenshot last.png"], journal[^3..]);
+    }
+
+    [Fact]
+    public void The_frame_rate_is_counted_after_the_first_second_and_logged_when_the_loop_stops()
+    {
+        using var engine = StartEngine([]);
+        new FrameLoop(engine, new ScriptedBackend([]), new FrameLoopOptions { QuitAfterSeconds = 4 }).Run();
+
+        // Frames end at 0.25 s steps: counting starts with the one at 1 s, twelve more follow up to 4 s.
+        Assert.Contains("12 frames in 3.0 s: 4.0 frames a second", engine.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_window_closed_within_its_first_second_stops_the_loop_cleanly_and_still_keeps_the_last_frame(int closeAfter)
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine(journal);
+        var backend = new ScriptedBackend(journal) { CloseAfterFrames = closeAfter };
+        new FrameLoop(engine, backend, new FrameLoopOptions { ScreenshotOnQuitPath = "last.png" }).Run();
+
+        Assert.Equal(closeAfter, backend.FramesShown);
+        Assert.Equal(closeAfter, journal.Count(call => call == "end"));
+        Assert.Equal("screenshot last.png", journal[^1]);
+        Assert.DoesNotContain(engine.Log.Lines, line => line.Contains("frames a second", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stopping_the_loop_leaves_the_engine_running_for_its_owner_to_shut_down(bool byQuitAfter)
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine(journal);
+        var backend = new ScriptedBackend(journal) { CloseAfterFrames = byQuitAfter ? null : 5 };
+        new FrameLoop(engine, backend, new FrameLoopOptions { QuitAfterSeconds = byQuitAfter ? 1 : null }).Run();
+
+        Assert.DoesNotContain("probe:destroy", journal);
+        Assert.NotNull(engine.Find("Probe"));
+
+        engine.Shutdown();
+        Assert.Single(journal, call => call == "probe:destroy");
+    }
+
+    [Fact]
+    public void Each_F12_press_keeps_a_new_screenshot_of_its_own_frame()
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine([]);
+        var backend = new ScriptedBackend(journal) { CloseAfterFrames = 4, KeysByFrame = { [1] = Key.Screenshot, [3] = Key.Screenshot | Key.Escape } };
+        var shots = 0;
+        new FrameLoop(engine, backend, new FrameLoopOptions { NextScreenshotPath = () => $"shot-{++shots}.png" }).Run();
+
+        string[] frame = ["input", "draw", "end"];
+        string[] withShot(int n) => ["input", "draw", $"screenshot shot-{n}.png", "end"];
+        Assert.Equal([.. frame, .. withShot(1), .. frame, .. withShot(2)], journal);
+    }
+
+    [Fact]
+    public void F12_keeps_nothing_where_no_screenshot_place_is_given()
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine([]);
+        new FrameLoop(engine, new ScriptedBackend(journal) { CloseAfterFrames = 2, KeysByFrame = { [0] = Key.Screenshot } }).Run();
+
+        Assert.DoesNotContain(journal, call => call.StartsWith("screenshot", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<Exception> ScreenshotFailures => new()
+    {
+        new IOException("disk full"),
+        new UnauthorizedAccessException("disk full"),
+    };
+
+    [Theory]
+    [MemberData(nameof(ScreenshotFailures))]
+    public void A_screenshot_that_cannot_be_written_is_logged_and_the_frame_goes_on(Exception failure)
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine([]);
+        var backend = new ScriptedBackend(journal) { CloseAfterFrames = 2, KeysByFrame = { [0] = Key.Screenshot }, ScreenshotFailure = failure };
+        new FrameLoop(engine, backend, new FrameLoopOptions { NextScreenshotPath = () => "shot.png", ScreenshotOnQuitPath = "last.png" }).Run();
+
+        Assert.Equal(2, backend.FramesShown);
+        Assert.Equal("end", journal[journal.IndexOf("screenshot shot.png") + 1]);
+        Assert.Contains("screenshot shot.png could not be saved: disk full", engine.Log.Lines);
+        Assert.Contains("screenshot last.png could not be saved: disk full", engine.Log.Lines);
+    }
+
+    private static GameEngine StartEngine(List<string> journal)
+    {
+        var engine = new GameEngine(new EngineOptions { LogToStandardError = false });
+        engine.Scenes.Add(new SceneDefinition("test", e =>
+        {
+            e.CreateObject("Main Camera").AddComponent<Camera>();
+            e.CreateObject("Probe").AddComponent<Probe>().Journal = journal;
+        }));
+        engine.Scenes.Load(0);
+        return engine;
+    }
+}
