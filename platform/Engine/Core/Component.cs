@@ -19,7 +19,7 @@ public abstract class Component
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The engine the object lives in.</summary>
-    public GameEngine Engine => SceneObject.Engine ?? GameEngine.Current;
+    public GameEngine Engine => SceneObject.Engine;
 
     public ComponentState State { get; internal set; }
 

@@ -81,10 +81,20 @@ public sealed class SceneManager
 
         var scene = pending;
         pending = null;
-        engine.UnloadScene();
+        engine.Lifecycle.DestroyTopObjects(spareKept: true);
         Current = scene;
         LoadCount++;
         engine.Time.SceneLoadedAt = engine.Time.Now;
-        engine.BuildScene(scene);
+
+        // The scene's creation hooks run once all of it is built, in the order its components were added.
+        engine.Lifecycle.HoldCreation();
+        try
+        {
+            scene.Build(engine);
+        }
+        finally
+        {
+            engine.Lifecycle.ReleaseCreation();
+        }
     }
 }

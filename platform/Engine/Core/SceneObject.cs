@@ -15,7 +15,7 @@ public sealed class SceneObject
         Name = name;
         IsTemplate = isTemplate;
         Transform = new Transform(this);
-        Sequence = engine.NextSequence();
+        Sequence = engine.Objects.NextSequence();
     }
 
     public string Name { get; set; }
@@ -127,7 +127,7 @@ public sealed class SceneObject
     {
         component.SceneObject = this;
         components.Add(component);
-        Engine.OnComponentAdded(component);
+        Engine.Lifecycle.OnAdded(component);
     }
 
     internal void AttachCopied(Component component)

@@ -229,7 +229,7 @@ public sealed class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
 
-        SceneObject.Engine?.OnReparent(SceneObject, Parent == null, parent == null);
+        SceneObject.Engine.Objects.OnReparent(SceneObject, Parent == null, parent == null);
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
