@@ -14,6 +14,7 @@ public sealed class GameEngine : IDisposable
     private readonly List<Camera> cameras = [];
     private readonly DrawListBuilder drawListBuilder;
 
+    /// <summary>An engine with nothing loaded: load a scene of its build list, then step it frame by frame.</summary>
     public GameEngine(EngineOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -31,32 +32,46 @@ public sealed class GameEngine : IDisposable
         drawListBuilder = new DrawListBuilder(this);
     }
 
+    /// <summary>The player's data folder, or null when the game keeps everything in memory.</summary>
     public string? DataFolder { get; }
 
+    /// <summary>The clocks, advanced at the start of each frame.</summary>
     public GameTime Time { get; } = new();
 
+    /// <summary>The pointer and keys as the frame's input left them.</summary>
     public PointerInput Input { get; }
 
+    /// <summary>The game's one seeded source of random numbers.</summary>
     public GameRandom Random { get; }
 
+    /// <summary>The running tweens, advanced after the timed routines.</summary>
     public Tweener Tweens { get; }
 
+    /// <summary>The timed routines, resumed after the frame updates.</summary>
     public RoutineRunner Routines { get; }
 
+    /// <summary>The build list and scene loads, which take effect at the start of the next frame.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Point tests against the 2D box colliders.</summary>
     public Physics2D Physics2D { get; } = new();
 
+    /// <summary>Trigger contacts between the 3D box colliders, reported each frame.</summary>
     public Physics3D Physics3D { get; } = new();
 
+    /// <summary>Routes presses and clicks to the user-interface images.</summary>
     public UiEvents Ui { get; } = new();
 
+    /// <summary>The player's settings, kept in the data folder.</summary>
     public KeyValueStore Store { get; }
 
+    /// <summary>Pictures and textures by path, from the registered providers.</summary>
     public ResourceFolder Resources { get; } = new();
 
+    /// <summary>The debug log; failures of hooks and routines are written here too.</summary>
     public DebugLog Log { get; }
 
+    /// <summary>Where the audio sources play.</summary>
     public IAudioOutput Audio { get; }
 
     /// <summary>What the last frame shows.</summary>
@@ -160,6 +175,7 @@ public sealed class GameEngine : IDisposable
     /// <summary>Ends the game the normal way: every object is destroyed and its destroy hooks run.</summary>
     public void Shutdown() => Lifecycle.DestroyTopObjects(spareKept: false);
 
+    /// <summary>Closes the log file. It does not run destroy hooks; <see cref="Shutdown"/> does.</summary>
     public void Dispose() => Log.Dispose();
 
     internal void RegisterCamera(Camera camera) => cameras.Add(camera);

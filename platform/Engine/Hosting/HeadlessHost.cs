@@ -14,6 +14,7 @@ public sealed class HeadlessHost
     private Key keys;
     private Vector2 pointer;
 
+    /// <summary>A host that steps the engine by the given frame time, with the pointer up at the window's top-left.</summary>
     public HeadlessHost(GameEngine engine, float frameSeconds = 1f / 60f)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -21,10 +22,13 @@ public sealed class HeadlessHost
         FrameSeconds = frameSeconds;
     }
 
+    /// <summary>The engine this host steps.</summary>
     public GameEngine Engine { get; }
 
+    /// <summary>The frame time every step hands to the engine.</summary>
     public float FrameSeconds { get; set; }
 
+    /// <summary>The window the scripted pointer moves in, in pixels.</summary>
     public Vector2 WindowSize { get; set; } = new(1280, 720);
 
     /// <summary>Where the pointer is, in window pixels.</summary>
@@ -104,6 +108,8 @@ public sealed class HeadlessHost
     public SceneObject Get(string name) =>
         Engine.Find(name) ?? throw new InvalidOperationException($"no active object named '{name}'");
 
+    /// <summary>The window pixel over the world point, through the main camera.</summary>
+    /// <exception cref="InvalidOperationException">The loaded scene has no camera.</exception>
     public Vector2 WorldToScreen(Vector3 world)
     {
         var camera = Engine.MainCamera ?? throw new InvalidOperationException("the scene has no camera");
