@@ -8,7 +8,6 @@ public class CopyTests
     [Fact]
     public void A_copy_gets_the_clone_suffix_copied_fields_and_references_remapped_inside_the_tree()
     {
-        var journal = new List<string>();
         SceneObject? outside = null;
         SceneObject? template = null;
         using var fixture = new EngineFixture(engine =>
@@ -19,13 +18,12 @@ public class CopyTests
             var piece = engine.CreateObject("Piece", template);
             var child = engine.CreateObject("Inner", piece);
             var probe = piece.AddComponent<Probe>();
-            probe.Journal = journal;
             probe.Tag = "copied";
             probe.Link = child;
             probe.Links = [child, outside];
             probe.Partner = probe;
         });
-        Assert.Empty(journal);
+        Assert.Empty(fixture.Journal);
 
         var copy = fixture.Engine.Instantiate(template!);
         var copiedPiece = copy.Transform.GetChild(0).SceneObject;
@@ -41,8 +39,7 @@ public class CopyTests
         Assert.Same(outside, copiedProbe.Links[1]);
         Assert.NotSame(original.Links, copiedProbe.Links);
         Assert.Same(copiedProbe, copiedProbe.Partner);
-        Assert.Empty(journal);
-        Assert.Equal(["copied:create"], copiedProbe.Journal);
+        Assert.Equal(["copied:create"], fixture.Journal);
         Assert.Same(copiedPiece, fixture.Engine.Find("Piece"));
 
         var second = fixture.Engine.Instantiate(copiedPiece);

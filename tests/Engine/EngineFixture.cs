@@ -2,12 +2,13 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Engine.Tests;
 
-/// <summary>An engine with one scene built by the test, stepped headless.</summary>
+/// <summary>An engine with one scene built by the test, stepped headless; its first frame has run.</summary>
 internal sealed class EngineFixture : IDisposable
 {
     public EngineFixture(Action<GameEngine> build, float frameSeconds = 1f / 60f)
     {
         Engine = new GameEngine(new EngineOptions { LogToStandardError = false });
+        Engine.Log.LineWritten += Journal.Add;
         Engine.Scenes.Add(new SceneDefinition("test", engine =>
         {
             engine.CreateObject("Main Camera").AddComponent<Camera>();
@@ -22,6 +23,9 @@ internal sealed class EngineFixture : IDisposable
     public GameEngine Engine { get; }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Every line the engine logged, in order: the hooks that probes report and any failures.</summary>
+    public List<string> Journal { get; } = [];
 
     public void Dispose() => Engine.Dispose();
 }

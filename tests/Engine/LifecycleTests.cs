@@ -1,3 +1,4 @@
+using System.Numerics;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Engine.Tests;
@@ -7,70 +8,96 @@ public class LifecycleTests
     [Fact]
     public void Hooks_run_create_then_start_then_update_and_destruction_waits_for_the_end_of_the_frame()
     {
-        var journal = new List<string>();
-        Probe? probe = null;
-        using var fixture = new EngineFixture(engine =>
-        {
-            probe = engine.CreateObject("A").AddComponent<Probe>();
-            probe.Journal = journal;
-        });
+        using var fixture = new EngineFixture(engine => engine.CreateObject("A").AddComponent<Probe>());
+        Assert.Equal(["A:create", "A:start", "A:update"], fixture.Journal);
 
-        Assert.Equal(["probe:create", "probe:start", "probe:update"], journal);
-
-        fixture.Engine.Destroy(probe!.SceneObject);
-        Assert.False(probe.SceneObject.IsDestroyed);
+        var target = fixture.Engine.Find("A")!;
+        fixture.Engine.Destroy(target);
+        Assert.False(target.IsDestroyed);
         Assert.NotNull(fixture.Engine.Find("A"));
+
         fixture.Host.Step();
-        Assert.True(probe.SceneObject.IsDestroyed);
+        Assert.True(target.IsDestroyed);
         Assert.Null(fixture.Engine.Find("A"));
-        Assert.Equal("probe:destroy", journal[^1]);
+        Assert.Equal("A:destroy", fixture.Journal[^1]);
     }
 
     [Fact]
     public void A_component_added_at_run_time_is_created_at_once_and_started_before_its_first_update()
     {
-        var journal = new List<string>();
         using var fixture = new EngineFixture(engine => engine.CreateObject("A"));
-        var probe = fixture.Engine.Find("A")!.AddComponent<Probe>();
-        probe.Journal = journal;
-        Assert.Empty(journal);
-        probe.Tag = "late";
+
+        fixture.Engine.Find("A")!.AddComponent<Probe>();
+        Assert.Equal(["A:create"], fixture.Journal);
+
         fixture.Host.Step();
-        Assert.Equal(["late:start", "late:update"], journal);
+        Assert.Equal(["A:create", "A:start", "A:update"], fixture.Journal);
+    }
+
+    [Fact]
+    public void A_scenes_creation_hooks_wait_until_the_whole_scene_is_built_and_run_in_the_order_of_adding()
+    {
+        using var fixture = new EngineFixture(engine =>
+        {
+            engine.CreateObject("First").AddComponent<Probe>().Tag = "first";
+            engine.CreateObject("Later").AddComponent<Probe>().Tag = "later";
+        });
+
+        // Both tags were set after their components were added, and both creation hooks saw them.
+        Assert.Equal(["first:create", "later:create", "first:start", "later:start", "first:update", "later:update"], fixture.Journal);
+    }
+
+    [Fact]
+    public void A_component_added_during_a_trigger_contact_is_created_at_once_and_starts_and_updates_in_that_frame()
+    {
+        using var fixture = new EngineFixture(engine =>
+        {
+            var tracker = engine.CreateObject("Tracker");
+            tracker.AddComponent<BoxCollider3D>().SetSize(new Vector3(0.2f, 0.2f, 1), Vector3.Zero);
+            tracker.AddComponent<Probe>();
+            tracker.AddComponent<ProbeOnContact>();
+            var piece = engine.CreateObject("Piece");
+            piece.Transform.LocalPosition = new Vector3(5, 0, 0);
+            piece.AddComponent<BoxCollider3D>().IsTrigger = true;
+        });
+        fixture.Engine.Find("Tracker")!.Transform.LocalPosition = new Vector3(5, 0, 0);
+        fixture.Journal.Clear();
+
+        fixture.Host.Step();
+
+        // The probe is on the piece before the piece's side of the contact is reported, so it hears it too.
+        Assert.Equal(["Tracker:contact:Piece", "Piece:create", "Piece:contact:Tracker", "Piece:start", "Piece:update"], fixture.Journal);
+        fixture.Host.Step();
+        Assert.Equal(5, fixture.Journal.Count);
+        Assert.Equal(2, fixture.Engine.Find("Piece")!.GetComponent<Probe>()!.Updates);
     }
 
     [Fact]
     public void Inactive_objects_start_only_once_they_are_activated()
     {
-        var journal = new List<string>();
         using var fixture = new EngineFixture(engine =>
         {
             var hidden = engine.CreateObject("Hidden");
             hidden.SetActive(false);
-            hidden.AddComponent<Probe>().Journal = journal;
+            hidden.AddComponent<Probe>();
         });
         fixture.Host.Step(3);
-        Assert.Equal(["probe:create"], journal);
+        Assert.Equal(["Hidden:create"], fixture.Journal);
 
-        var hidden = fixture.Engine.Roots.Single(o => o.Name == "Hidden");
-        hidden.SetActive(true);
+        fixture.Engine.Roots.Single(o => o.Name == "Hidden").SetActive(true);
         fixture.Host.Step();
-        Assert.Equal(["probe:create", "probe:start", "probe:update"], journal);
+        Assert.Equal(["Hidden:create", "Hidden:start", "Hidden:update"], fixture.Journal);
     }
 
     [Fact]
     public void A_scene_load_takes_effect_next_frame_and_keeps_the_objects_marked_to_survive()
     {
-        var journal = new List<string>();
         using var fixture = new EngineFixture(engine =>
         {
             var kept = engine.CreateObject("Kept");
             kept.KeepAcrossScenes = true;
-            var child = engine.CreateObject("Kept child", kept);
-            child.AddComponent<Probe>().Tag = "kept";
-            var gone = engine.CreateObject("Gone").AddComponent<Probe>();
-            gone.Tag = "gone";
-            gone.Journal = journal;
+            engine.CreateObject("Kept child", kept).AddComponent<Probe>();
+            engine.CreateObject("Gone").AddComponent<Probe>();
         });
 
         fixture.Engine.Scenes.Load("other");
@@ -80,22 +107,22 @@ public class LifecycleTests
         Assert.Null(fixture.Engine.Find("Gone"));
         Assert.NotNull(fixture.Engine.Find("Kept child"));
         Assert.NotNull(fixture.Engine.Find("Other"));
-        Assert.Contains("gone:destroy", journal);
+        Assert.Contains("Gone:destroy", fixture.Journal);
+        Assert.DoesNotContain("Kept child:destroy", fixture.Journal);
         Assert.Equal(0f, fixture.Engine.Time.TimeSinceSceneLoad);
     }
 
     [Fact]
     public void Shutdown_destroys_every_object_including_the_kept_ones()
     {
-        var journal = new List<string>();
         using var fixture = new EngineFixture(engine =>
         {
             var kept = engine.CreateObject("Kept");
             kept.KeepAcrossScenes = true;
-            kept.AddComponent<Probe>().Journal = journal;
+            kept.AddComponent<Probe>();
         });
         fixture.Engine.Shutdown();
-        Assert.Equal("probe:destroy", journal[^1]);
+        Assert.Equal("Kept:destroy", fixture.Journal[^1]);
         Assert.Empty(fixture.Engine.Roots);
     }
 
@@ -107,8 +134,8 @@ public class LifecycleTests
         fixture.Engine.Scenes.Load(42);
         fixture.Host.Step();
         Assert.NotNull(fixture.Engine.Find("A"));
-        Assert.Contains(fixture.Engine.Log.Lines, line => line.Contains("'nowhere'", StringComparison.Ordinal));
-        Assert.Contains(fixture.Engine.Log.Lines, line => line.Contains("scene 42", StringComparison.Ordinal));
+        Assert.Contains(fixture.Journal, line => line.Contains("'nowhere'", StringComparison.Ordinal));
+        Assert.Contains(fixture.Journal, line => line.Contains("scene 42", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -62,33 +62,27 @@ public class PhysicsTests
     [Fact]
     public void A_trigger_contact_is_reported_once_to_both_sides_and_again_after_a_new_touch()
     {
-        var journal = new List<string>();
         using var fixture = new EngineFixture(engine =>
         {
             var tracker = engine.CreateObject("Tracker");
             tracker.AddComponent<BoxCollider3D>().SetSize(new Vector3(0.2f, 0.2f, 1), Vector3.Zero);
-            var trackerProbe = tracker.AddComponent<Probe>();
-            trackerProbe.Tag = "tracker";
-            trackerProbe.Journal = journal;
+            tracker.AddComponent<Probe>();
             var piece = engine.CreateObject("Piece");
             piece.Transform.LocalPosition = new Vector3(5, 0, 0);
-            var trigger = piece.AddComponent<BoxCollider3D>();
-            trigger.IsTrigger = true;
-            var pieceProbe = piece.AddComponent<Probe>();
-            pieceProbe.Tag = "piece";
-            pieceProbe.Journal = journal;
+            piece.AddComponent<BoxCollider3D>().IsTrigger = true;
+            piece.AddComponent<Probe>();
         });
-        journal.Clear();
+        fixture.Journal.Clear();
         var tracker = fixture.Engine.Find("Tracker")!;
 
         tracker.Transform.LocalPosition = new Vector3(5.4f, 0.3f, 0);
         fixture.Host.Step(3);
-        Assert.Equal(["tracker:contact:Piece", "piece:contact:Tracker"], journal);
+        Assert.Equal(["Tracker:contact:Piece", "Piece:contact:Tracker"], fixture.Journal);
 
         tracker.GetComponent<BoxCollider3D>()!.Enabled = false;
         fixture.Host.Step();
         tracker.GetComponent<BoxCollider3D>()!.Enabled = true;
         fixture.Host.Step();
-        Assert.Equal(4, journal.Count);
+        Assert.Equal(4, fixture.Journal.Count);
     }
 }

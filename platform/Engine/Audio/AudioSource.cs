@@ -10,12 +10,16 @@ public sealed class AudioSource : Component
     private bool playing;
     private float volume = 1f;
 
+    /// <summary>The clip <see cref="Play"/> starts; without one, playing does nothing.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Whether the clip starts over at its end until it is stopped.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Whether the clip starts by itself when the component starts.</summary>
     public bool PlayOnCreate { get; set; }
 
+    /// <summary>Loudness from 0 to 1 (values outside are clamped); a change reaches a playing clip at once.</summary>
     public float Volume
     {
         get => volume;
@@ -29,6 +33,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>True from <see cref="Play"/> until the clip has run its length in real time (always, for a loop) or is stopped.</summary>
     public bool IsPlaying => playing && Clip != null && (Loop || Engine.Time.RealNow - startedAt < Clip.Length);
 
     /// <summary>Plays the clip from its start; a clip already playing starts over.</summary>
@@ -44,6 +49,7 @@ public sealed class AudioSource : Component
         Engine.Audio.Play(this, Clip, Loop, volume);
     }
 
+    /// <summary>Stops the clip; stopping a silent source does nothing.</summary>
     public void Stop()
     {
         if (!playing)
@@ -55,6 +61,7 @@ public sealed class AudioSource : Component
         Engine.Audio.Stop(this);
     }
 
+    /// <summary>Starts the clip if <see cref="PlayOnCreate"/> is set.</summary>
     protected internal override void OnStart()
     {
         if (PlayOnCreate)
@@ -63,7 +70,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>A destroyed source falls silent.</summary>
     protected internal override void OnDestroyed() => Stop();
 
+    /// <summary>A copy starts silent, whatever the original was playing.</summary>
     protected internal override void OnCopied() => playing = false;
 }

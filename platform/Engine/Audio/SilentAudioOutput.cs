@@ -8,20 +8,24 @@ public sealed class SilentAudioOutput : IAudioOutput
     /// <summary>The clip names started so far, in order.</summary>
     public IReadOnlyList<string> Played => played;
 
+    /// <summary>Records the clip's name in <see cref="Played"/>.</summary>
     public void Play(AudioSource source, AudioClip clip, bool loop, float volume)
     {
         ArgumentNullException.ThrowIfNull(clip);
         played.Add(clip.Name);
     }
 
+    /// <inheritdoc/>
     public void Stop(AudioSource source)
     {
     }
 
+    /// <inheritdoc/>
     public void SetVolume(AudioSource source, float volume)
     {
     }
 
+    /// <inheritdoc/>
     public void Update()
     {
     }

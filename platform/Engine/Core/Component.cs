@@ -7,7 +7,8 @@ namespace PicturePuzzle.Engine;
 /// A piece of behaviour or data on a scene object. The engine calls the hooks in this order: creation
 /// (once, when the object is made or the component added), start (once, before the first frame update,
 /// while the object is active), frame update (every frame while active and enabled), trigger contact,
-/// and destruction.
+/// and destruction. A hook that throws is written to the debug log and changes nothing else: the other
+/// components are called as usual and this one still gets its later hooks.
 /// </summary>
 public abstract class Component
 {
@@ -16,11 +17,13 @@ public abstract class Component
     /// <summary>The object this component belongs to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
+    /// <summary>The transform of the component's object.</summary>
     public Transform Transform => SceneObject.Transform;
 
     /// <summary>The engine the object lives in.</summary>
-    public GameEngine Engine => SceneObject.Engine ?? GameEngine.Current;
+    public GameEngine Engine => SceneObject.Engine;
 
+    /// <summary>How far the component has come in its life.</summary>
     public ComponentState State { get; internal set; }
 
     /// <summary>Disabled components get no frame updates and are not drawn.</summary>
@@ -33,12 +36,16 @@ public abstract class Component
     /// <summary>True while the component is enabled, not destroyed, and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && State != ComponentState.Destroyed && SceneObject.ActiveInHierarchy;
 
+    /// <summary>The engine's clocks.</summary>
     public GameTime Time => Engine.Time;
 
+    /// <summary>The pointer and keys of this frame.</summary>
     public PointerInput Input => Engine.Input;
 
+    /// <summary>The game's seeded random numbers.</summary>
     public GameRandom Random => Engine.Random;
 
+    /// <summary>The engine's tweens.</summary>
     public Tweener Tweens => Engine.Tweens;
 
     /// <summary>Called once when the component comes to life.</summary>
@@ -56,7 +63,10 @@ public abstract class Component
     {
     }
 
-    /// <summary>Called when a trigger contact with another collider begins.</summary>
+    /// <summary>
+    /// Called when a trigger contact with another collider begins, on every active, enabled component of
+    /// the object, also one added earlier in the same report that has not started yet.
+    /// </summary>
     protected internal virtual void OnTriggerContact(BoxCollider3D other)
     {
     }
@@ -71,9 +81,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>The first live component of the kind on the same object, or null.</summary>
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
+    /// <summary>Adds a new component of the kind to the same object.</summary>
     public T AddComponent<T>()
         where T : Component, new() => SceneObject.AddComponent<T>();
 

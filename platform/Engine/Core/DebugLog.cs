@@ -63,6 +63,7 @@ public sealed class DebugLog : IDisposable
         LineWritten?.Invoke(line);
     }
 
+    /// <summary>Closes the log file; later lines still reach standard error and memory.</summary>
     public void Dispose()
     {
         file?.Dispose();

@@ -1,33 +1,20 @@
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
 
 namespace PicturePuzzle.Engine;
 
 /// <summary>
 /// One running game: its objects, clocks, input, physics, tweens, routines, sound, storage and the draw list.
-/// A frame, in order: input; a pending scene load; trigger contacts; start hooks; user-interface presses;
-/// frame updates; timed routines; tweens; deferred destruction; the draw list.
+/// A frame, in order: clocks; input; a pending scene load; trigger contacts; start hooks; user-interface
+/// presses; frame updates; timed routines; tweens; deferred destruction; sound; the draw list. Objects are
+/// kept by the engine's object registry and their hooks run by its component lifecycle; the operations
+/// here are the game's way in to both.
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
-    [ThreadStatic]
-    private static GameEngine? current;
-
-    private static readonly ConcurrentDictionary<Type, bool> UpdatesByKind = new();
-
-    private readonly List<SceneObject> roots = [];
-    private readonly List<Component> pendingCreate = [];
-    private readonly List<Component> pendingStart = [];
-    private readonly List<Component> updatable = [];
-    private readonly List<SceneObject> pendingDestroyObjects = [];
-    private readonly List<Component> pendingDestroyComponents = [];
     private readonly List<Camera> cameras = [];
     private readonly DrawListBuilder drawListBuilder;
-    private Component[] frameBuffer = new Component[64];
-    private int creationSuspended;
-    private long sequence;
 
+    /// <summary>An engine with nothing loaded: load a scene of its build list, then step it frame by frame.</summary>
     public GameEngine(EngineOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -39,44 +26,52 @@ public sealed class GameEngine : IDisposable
         Input = new PointerInput(this);
         Routines = new RoutineRunner(Time);
         Tweens = new Tweener(Time);
+        Objects = new ObjectRegistry(this);
+        Lifecycle = new ComponentLifecycle(Objects, Log, Routines, Tweens);
         Scenes = new SceneManager(this);
         drawListBuilder = new DrawListBuilder(this);
-        current = this;
     }
 
-    /// <summary>The engine of this thread, set by the host that runs it.</summary>
-    public static GameEngine Current
-    {
-        get => current ?? throw new InvalidOperationException("no engine is running on this thread");
-        set => current = value;
-    }
-
+    /// <summary>The player's data folder, or null when the game keeps everything in memory.</summary>
     public string? DataFolder { get; }
 
+    /// <summary>The clocks, advanced at the start of each frame.</summary>
     public GameTime Time { get; } = new();
 
+    /// <summary>The pointer and keys as the frame's input left them.</summary>
     public PointerInput Input { get; }
 
+    /// <summary>The game's one seeded source of random numbers.</summary>
     public GameRandom Random { get; }
 
+    /// <summary>The running tweens, advanced after the timed routines.</summary>
     public Tweener Tweens { get; }
 
+    /// <summary>The timed routines, resumed after the frame updates.</summary>
     public RoutineRunner Routines { get; }
 
+    /// <summary>The build list and scene loads, which take effect at the start of the next frame.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Point tests against the 2D box colliders.</summary>
     public Physics2D Physics2D { get; } = new();
 
+    /// <summary>Trigger contacts between the 3D box colliders, reported each frame.</summary>
     public Physics3D Physics3D { get; } = new();
 
+    /// <summary>Routes presses and clicks to the user-interface images.</summary>
     public UiEvents Ui { get; } = new();
 
+    /// <summary>The player's settings, kept in the data folder.</summary>
     public KeyValueStore Store { get; }
 
+    /// <summary>Pictures and textures by path, from the registered providers.</summary>
     public ResourceFolder Resources { get; } = new();
 
+    /// <summary>The debug log; failures of hooks and routines are written here too.</summary>
     public DebugLog Log { get; }
 
+    /// <summary>Where the audio sources play.</summary>
     public IAudioOutput Audio { get; }
 
     /// <summary>What the last frame shows.</summary>
@@ -100,29 +95,19 @@ public sealed class GameEngine : IDisposable
     }
 
     /// <summary>The top objects of the loaded scenes, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots => Objects.Roots;
+
+    internal ObjectRegistry Objects { get; }
+
+    internal ComponentLifecycle Lifecycle { get; }
 
     internal List<SpriteMask> Masks { get; } = [];
 
     /// <summary>Creates an object in the loaded scene, under the parent if one is given.</summary>
-    public SceneObject CreateObject(string name, SceneObject? parent = null)
-    {
-        var isTemplate = parent?.IsTemplate ?? false;
-        var created = new SceneObject(this, name, isTemplate);
-        if (parent != null)
-        {
-            parent.Transform.AddChildUnchecked(created.Transform);
-        }
-        else
-        {
-            roots.Add(created);
-        }
-
-        return created;
-    }
+    public SceneObject CreateObject(string name, SceneObject? parent = null) => Objects.Create(name, parent);
 
     /// <summary>Creates a template: an object kept outside every scene, to be copied with <see cref="Instantiate(SceneObject)"/>.</summary>
-    public SceneObject CreateTemplate(string name) => new(this, name, isTemplate: true);
+    public SceneObject CreateTemplate(string name) => Objects.CreateTemplate(name);
 
     /// <summary>Copies a template or a live object tree into the loaded scene, named with the suffix "(Clone)".</summary>
     public SceneObject Instantiate(SceneObject original) => Instantiate(original, null);
@@ -131,424 +116,79 @@ public sealed class GameEngine : IDisposable
     public SceneObject Instantiate(SceneObject original, Vector3 position, Vector3 eulerAngles) =>
         Instantiate(original, (position, eulerAngles));
 
-    /// <summary>Creation hooks run once the whole copy is in place, so they see every field and child.</summary>
-    private SceneObject Instantiate(SceneObject original, (Vector3 Position, Vector3 EulerAngles)? pose)
-    {
-        ArgumentNullException.ThrowIfNull(original);
-        var components = new List<Component>();
-        var copy = ObjectCopier.Copy(this, original, components);
-        roots.Add(copy);
-        if (pose is { } at)
-        {
-            copy.Transform.Position = at.Position;
-            copy.Transform.EulerAngles = at.EulerAngles;
-        }
-
-        creationSuspended++;
-        foreach (var component in components)
-        {
-            OnComponentAdded(component);
-        }
-
-        ResumeCreation();
-        return copy;
-    }
-
     /// <summary>The first active object with the name, depth first through the loaded scenes, or null.</summary>
-    public SceneObject? Find(string name)
-    {
-        foreach (var root in roots)
-        {
-            var found = FindIn(root, name);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    public SceneObject? Find(string name) => Objects.Find(name);
 
     /// <summary>Every live component of the kind on active or inactive objects of the loaded scenes.</summary>
     public void FindAll<T>(List<T> into)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(into);
-        foreach (var root in roots)
-        {
-            CollectIn(root, into);
-        }
+        Objects.FindAll(into);
     }
 
     /// <summary>Destroys the object and everything under it at the end of the frame.</summary>
     public void Destroy(SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (!target.IsDestroyed && !target.DestroyRequested)
-        {
-            target.DestroyRequested = true;
-            pendingDestroyObjects.Add(target);
-        }
+        Lifecycle.Destroy(target);
     }
 
     /// <summary>Removes the component at the end of the frame.</summary>
     public void Destroy(Component target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (target.State != ComponentState.Destroyed && !pendingDestroyComponents.Contains(target))
-        {
-            pendingDestroyComponents.Add(target);
-        }
+        Lifecycle.Destroy(target);
     }
 
     /// <summary>Destroys the object and everything under it now.</summary>
     public void DestroyImmediate(SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (target.IsDestroyed)
-        {
-            return;
-        }
-
-        DestroyTree(target);
-        if (target.Transform.Parent == null)
-        {
-            roots.Remove(target);
-        }
-        else
-        {
-            target.Transform.RemoveFromParentUnchecked();
-        }
+        Lifecycle.DestroyImmediate(target);
     }
 
     /// <summary>Removes the component now.</summary>
     public void DestroyImmediate(Component target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (target.State == ComponentState.Destroyed)
-        {
-            return;
-        }
-
-        EndComponent(target);
-        target.SceneObject.RemoveComponent(target);
+        Lifecycle.DestroyImmediate(target);
     }
 
     /// <summary>Runs one frame of the given length with the given input.</summary>
     public void Step(float frameSeconds, in InputFrame input)
     {
-        current = this;
         Time.Advance(frameSeconds);
         Input.Apply(input);
         Scenes.ApplyPending();
         Physics3D.Step();
-        RunStarts();
+        Lifecycle.RunStarts();
         Ui.Process(Input);
-        RunUpdates();
+        Lifecycle.RunUpdates();
         Routines.Advance();
         Tweens.Advance();
-        RunDeferredDestruction();
+        Lifecycle.RunDeferredDestruction();
         Audio.Update();
         drawListBuilder.Build(DrawList);
     }
 
     /// <summary>Ends the game the normal way: every object is destroyed and its destroy hooks run.</summary>
-    public void Shutdown()
-    {
-        RunDeferredDestruction();
-        for (var i = roots.Count - 1; i >= 0; i--)
-        {
-            if (i < roots.Count)
-            {
-                DestroyImmediate(roots[i]);
-            }
-        }
-    }
+    public void Shutdown() => Lifecycle.DestroyTopObjects(spareKept: false);
 
-    public void Dispose()
-    {
-        Log.Dispose();
-        if (current == this)
-        {
-            current = null;
-        }
-    }
-
-    internal long NextSequence() => ++sequence;
+    /// <summary>Closes the log file. It does not run destroy hooks; <see cref="Shutdown"/> does.</summary>
+    public void Dispose() => Log.Dispose();
 
     internal void RegisterCamera(Camera camera) => cameras.Add(camera);
 
     internal void UnregisterCamera(Camera camera) => cameras.Remove(camera);
 
-    internal void OnReparent(SceneObject target, bool wasRoot, bool becomesRoot)
+    // Creation hooks run once the whole copy is in place, so they see every field and child.
+    private SceneObject Instantiate(SceneObject original, (Vector3 Position, Vector3 EulerAngles)? pose)
     {
-        if (target.IsTemplate || target.IsDestroyed)
-        {
-            return;
-        }
-
-        if (wasRoot && !becomesRoot)
-        {
-            roots.Remove(target);
-        }
-        else if (!wasRoot && becomesRoot)
-        {
-            roots.Add(target);
-        }
-    }
-
-    internal void OnComponentAdded(Component component)
-    {
-        if (component.SceneObject.IsTemplate)
-        {
-            return;
-        }
-
-        if (creationSuspended > 0)
-        {
-            pendingCreate.Add(component);
-            return;
-        }
-
-        Create(component);
-    }
-
-    internal void UnloadScene()
-    {
-        RunDeferredDestruction();
-        for (var i = roots.Count - 1; i >= 0; i--)
-        {
-            if (i < roots.Count && !roots[i].KeepAcrossScenes)
-            {
-                DestroyImmediate(roots[i]);
-            }
-        }
-    }
-
-    internal void BuildScene(SceneDefinition scene)
-    {
-        creationSuspended++;
-        try
-        {
-            scene.Build(this);
-        }
-        finally
-        {
-            ResumeCreation();
-        }
-    }
-
-    private void ResumeCreation()
-    {
-        creationSuspended--;
-        if (creationSuspended > 0)
-        {
-            return;
-        }
-
-        // Creation hooks may add components of their own; those are created in the same pass.
-        for (var i = 0; i < pendingCreate.Count; i++)
-        {
-            Create(pendingCreate[i]);
-        }
-
-        pendingCreate.Clear();
-    }
-
-    private void Create(Component component)
-    {
-        if (component.State != ComponentState.New || component.SceneObject.IsDestroyed)
-        {
-            return;
-        }
-
-        component.State = ComponentState.Created;
-        pendingStart.Add(component);
-        try
-        {
-            component.OnCreate();
-        }
-        catch (Exception error)
-        {
-            Log.Write($"creation of {component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
-        }
-    }
-
-    private void RunStarts()
-    {
-        // Components added by a start hook start in the same pass.
-        for (var i = 0; i < pendingStart.Count; i++)
-        {
-            var component = pendingStart[i];
-            if (component.State != ComponentState.Created)
-            {
-                pendingStart[i] = null!;
-                continue;
-            }
-
-            if (!component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            pendingStart[i] = null!;
-            component.State = ComponentState.Started;
-            if (UpdatesByKind.GetOrAdd(component.GetType(), OverridesUpdate))
-            {
-                updatable.Add(component);
-            }
-
-            try
-            {
-                component.OnStart();
-            }
-            catch (Exception error)
-            {
-                Log.Write($"start of {component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
-            }
-        }
-
-        pendingStart.RemoveAll(static c => c == null);
-    }
-
-    private void RunUpdates()
-    {
-        var count = updatable.Count;
-        if (frameBuffer.Length < count)
-        {
-            frameBuffer = new Component[Math.Max(count, frameBuffer.Length * 2)];
-        }
-
-        updatable.CopyTo(frameBuffer);
-        for (var i = 0; i < count; i++)
-        {
-            var component = frameBuffer[i];
-            frameBuffer[i] = null!;
-            if (!component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.OnUpdate();
-            }
-            catch (Exception error)
-            {
-                Log.Write($"frame update of {component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
-            }
-        }
-    }
-
-    private void RunDeferredDestruction()
-    {
-        // Destroy hooks may destroy more; those go in the same pass.
-        for (var i = 0; i < pendingDestroyComponents.Count; i++)
-        {
-            DestroyImmediate(pendingDestroyComponents[i]);
-        }
-
-        pendingDestroyComponents.Clear();
-        for (var i = 0; i < pendingDestroyObjects.Count; i++)
-        {
-            DestroyImmediate(pendingDestroyObjects[i]);
-        }
-
-        pendingDestroyObjects.Clear();
-        if (updatable.Count > 0)
-        {
-            updatable.RemoveAll(static c => c.State == ComponentState.Destroyed);
-        }
-    }
-
-    private void DestroyTree(SceneObject target)
-    {
-        target.IsDestroyed = true;
-        for (var i = 0; i < target.ComponentCount; i++)
-        {
-            EndComponent(target.GetComponentAt(i));
-        }
-
-        var transform = target.Transform;
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            DestroyTree(transform.GetChild(i).SceneObject);
-        }
-
-        Tweens.StopAll(target);
-    }
-
-    private void EndComponent(Component component)
-    {
-        if (component.State == ComponentState.Destroyed)
-        {
-            return;
-        }
-
-        var wasCreated = component.State != ComponentState.New;
-        component.State = ComponentState.Destroyed;
-        Routines.StopAll(component);
-        if (!wasCreated)
-        {
-            return;
-        }
-
-        try
-        {
-            component.OnDestroyed();
-        }
-        catch (Exception error)
-        {
-            Log.Write($"destruction of {component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
-        }
-    }
-
-    private static SceneObject? FindIn(SceneObject target, string name)
-    {
-        if (!target.ActiveSelf || target.IsDestroyed)
-        {
-            return null;
-        }
-
-        if (target.Name == name)
-        {
-            return target;
-        }
-
-        var transform = target.Transform;
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            var found = FindIn(transform.GetChild(i).SceneObject, name);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static void CollectIn<T>(SceneObject target, List<T> into)
-        where T : class
-    {
-        for (var i = 0; i < target.ComponentCount; i++)
-        {
-            if (target.GetComponentAt(i) is T match && target.GetComponentAt(i).State != ComponentState.Destroyed)
-            {
-                into.Add(match);
-            }
-        }
-
-        var transform = target.Transform;
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            CollectIn(transform.GetChild(i).SceneObject, into);
-        }
-    }
-
-    private static bool OverridesUpdate(Type kind)
-    {
-        var method = kind.GetMethod(nameof(Component.OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-        return method != null && method.DeclaringType != typeof(Component);
+        ArgumentNullException.ThrowIfNull(original);
+        var components = new List<Component>();
+        var copy = Objects.Copy(original, pose, components);
+        Lifecycle.CreateAll(components);
+        return copy;
     }
 }

@@ -10,13 +10,16 @@ public sealed class GameRandom
     private const ulong Increment = 1442695040888963407UL;
     private ulong state;
 
+    /// <summary>A generator whose sequence depends on the seed alone.</summary>
     public GameRandom(ulong seed)
     {
         Reseed(seed);
     }
 
+    /// <summary>The seed the current sequence started from.</summary>
     public ulong Seed { get; private set; }
 
+    /// <summary>Starts the sequence of the seed over, as a new generator with that seed would.</summary>
     public void Reseed(ulong seed)
     {
         Seed = seed;

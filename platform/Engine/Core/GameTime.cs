@@ -18,8 +18,10 @@ public sealed class GameTime
     /// <summary>Real seconds since the engine started.</summary>
     public double RealNow { get; private set; }
 
+    /// <summary>How fast game time runs against real time: 1 normal, 0 paused.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>Frames stepped so far; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
 
     /// <summary>Scaled seconds since the current scene was loaded.</summary>

@@ -14,8 +14,10 @@ public sealed class Routine
         Body = body;
     }
 
+    /// <summary>The component the routine belongs to; the routine ends when the component is destroyed.</summary>
     public Component Owner { get; }
 
+    /// <summary>True once the iterator has run to its end, failed, or was stopped with its owner.</summary>
     public bool IsFinished { get; internal set; }
 
     internal IEnumerator Body { get; }

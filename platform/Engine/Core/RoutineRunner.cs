@@ -17,6 +17,7 @@ public sealed class RoutineRunner
         this.time = time;
     }
 
+    /// <summary>Routines that have not finished yet.</summary>
     public int Count => running.Count;
 
     /// <summary>Starts the routine: it runs at once up to its first yield.</summary>

@@ -15,6 +15,7 @@ public sealed class SceneManager
         this.engine = engine;
     }
 
+    /// <summary>The scenes that can be loaded, by build index.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
 
     /// <summary>The scene loaded last, or null before the first load.</summary>
@@ -23,6 +24,8 @@ public sealed class SceneManager
     /// <summary>How many scene loads have taken effect.</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>Appends the scene to the build list; its index is the count before.</summary>
+    /// <exception cref="ArgumentException">A scene of that name is in the list already.</exception>
     public void Add(SceneDefinition scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -34,6 +37,7 @@ public sealed class SceneManager
         buildList.Add(scene);
     }
 
+    /// <summary>The build index of the scene with the name, or -1.</summary>
     public int IndexOf(string name)
     {
         for (var i = 0; i < buildList.Count; i++)
@@ -81,10 +85,20 @@ public sealed class SceneManager
 
         var scene = pending;
         pending = null;
-        engine.UnloadScene();
+        engine.Lifecycle.DestroyTopObjects(spareKept: true);
         Current = scene;
         LoadCount++;
         engine.Time.SceneLoadedAt = engine.Time.Now;
-        engine.BuildScene(scene);
+
+        // The scene's creation hooks run once all of it is built, in the order its components were added.
+        engine.Lifecycle.HoldCreation();
+        try
+        {
+            scene.Build(engine);
+        }
+        finally
+        {
+            engine.Lifecycle.ReleaseCreation();
+        }
     }
 }

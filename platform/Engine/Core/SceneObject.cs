@@ -15,13 +15,16 @@ public sealed class SceneObject
         Name = name;
         IsTemplate = isTemplate;
         Transform = new Transform(this);
-        Sequence = engine.NextSequence();
+        Sequence = engine.Objects.NextSequence();
     }
 
+    /// <summary>What lookups by name match; it may repeat among objects.</summary>
     public string Name { get; set; }
 
+    /// <summary>Where the object is, and its place among parents and children.</summary>
     public Transform Transform { get; }
 
+    /// <summary>The engine the object was made in; it never changes.</summary>
     public GameEngine Engine { get; }
 
     /// <summary>True for templates and their children: not updated, not drawn, only copied.</summary>
@@ -36,6 +39,7 @@ public sealed class SceneObject
     /// <summary>The layer for the camera's culling mask, 0 to 31.</summary>
     public int Layer { get; set; }
 
+    /// <summary>The object's own active flag; a parent may still hide it (see <see cref="ActiveInHierarchy"/>).</summary>
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every parent active.</summary>
@@ -55,16 +59,20 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Components on the object; one being destroyed is counted until it is removed at the end of the frame.</summary>
     public int ComponentCount => components.Count;
 
     internal long Sequence { get; }
 
     internal bool DestroyRequested { get; set; }
 
+    /// <summary>Shows or hides the object and everything under it: inactive objects get no updates, presses or drawing.</summary>
     public void SetActive(bool active) => activeSelf = active;
 
+    /// <summary>The component at the index, in the order they were added.</summary>
     public Component GetComponentAt(int index) => components[index];
 
+    /// <summary>Adds a new component of the kind; it is created at once, or once the scene or copy being built is complete (on a template, never).</summary>
     public T AddComponent<T>()
         where T : Component, new()
     {
@@ -73,6 +81,8 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>Adds a new component of the kind named at run time, as <see cref="AddComponent{T}"/> does.</summary>
+    /// <exception cref="ArgumentException">The type is not a concrete component kind.</exception>
     public Component AddComponent(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -115,19 +125,21 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Whether a live component of the kind (a class or an interface) is on the object.</summary>
     public bool HasComponent<T>()
         where T : class => GetComponent<T>() != null;
 
     /// <summary>Calls the operation with that name on every component of this object that has one.</summary>
     public void SendMessage(string operation, object? argument = null) => MessageDispatch.Send(this, operation, argument);
 
+    /// <summary>The name, as the debug log shows an object.</summary>
     public override string ToString() => Name;
 
     internal void Attach(Component component)
     {
         component.SceneObject = this;
         components.Add(component);
-        Engine.OnComponentAdded(component);
+        Engine.Lifecycle.OnAdded(component);
     }
 
     internal void AttachCopied(Component component)

@@ -20,10 +20,13 @@ public sealed class Transform
         SceneObject = owner;
     }
 
+    /// <summary>The object this transform places.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The parent, or null for a top object of a scene or template.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>Direct children, in the order they were attached.</summary>
     public int ChildCount => children.Count;
 
     /// <summary>The top of this object's hierarchy.</summary>
@@ -41,6 +44,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Position in the parent's space (the world for a top object).</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -62,12 +66,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The local Euler angles as a rotation.</summary>
     public Quaternion LocalRotation
     {
         get => EulerRotation.ToQuaternion(localEuler);
         set => LocalEulerAngles = EulerRotation.FromQuaternion(value);
     }
 
+    /// <summary>Scale along the object's own axes; 0 on an axis flattens it (it is then not hit or drawn).</summary>
     public Vector3 LocalScale
     {
         get => localScale;
@@ -169,6 +175,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The direct child at the index, in the order they were attached.</summary>
     public Transform GetChild(int index) => children[index];
 
     /// <summary>The first direct child with the name, or null.</summary>
@@ -185,8 +192,10 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>The local point in world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
+    /// <summary>The world point in local space; a flattened transform only takes away its position.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         return Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : world - Position;
@@ -229,7 +238,7 @@ public sealed class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
 
-        SceneObject.Engine?.OnReparent(SceneObject, Parent == null, parent == null);
+        SceneObject.Engine.Objects.OnReparent(SceneObject, Parent == null, parent == null);
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);

@@ -8,6 +8,7 @@ public sealed class Wait
         Seconds = seconds;
     }
 
+    /// <summary>The pause in seconds of game time.</summary>
     public float Seconds { get; }
 
     /// <summary>Pauses for the seconds of game time; 0 (or less) resumes on the next frame.</summary>

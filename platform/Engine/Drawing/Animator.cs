@@ -10,6 +10,7 @@ public sealed class Animator : Component
     /// <summary>The name of the clip playing, or null.</summary>
     public string? PlayingTrigger { get; private set; }
 
+    /// <summary>Makes the trigger play the clip, in place of a clip bound to it before.</summary>
     public void Bind(string trigger, AnimationClip clip) => clips[trigger] = clip;
 
     /// <summary>Starts the clip bound to the trigger; an unknown trigger is logged and ignored.</summary>
@@ -27,6 +28,7 @@ public sealed class Animator : Component
         clip.Pose(SceneObject, 0);
     }
 
+    /// <summary>Poses the object at the clip's time; a clip that does not loop holds its last pose.</summary>
     protected internal override void OnUpdate()
     {
         if (playing == null)

@@ -8,8 +8,10 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>Width over height of the view, whatever the window.</summary>
     public const float Aspect = 16f / 9f;
 
+    /// <summary>World units from the view's centre to its top edge.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
     /// <summary>The layers drawn, one bit per layer.</summary>
@@ -31,6 +33,7 @@ public sealed class Camera : Component
     /// <summary>A window pixel (from the top-left) as a world point at z = 0.</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => ScreenToWorld(screen, Engine.Input.WindowSize);
 
+    /// <summary>A pixel of a window of the given size (from the top-left) as a world point at z = 0.</summary>
     public Vector3 ScreenToWorld(Vector2 screen, Vector2 windowSize)
     {
         var (offset, size) = Viewport(windowSize);
@@ -55,7 +58,9 @@ public sealed class Camera : Component
             centre.Y - ((world.Y - position.Y) * pixelsPerUnit));
     }
 
+    /// <summary>Makes the camera a candidate for the engine's main camera.</summary>
     protected internal override void OnCreate() => Engine.RegisterCamera(this);
 
+    /// <summary>A destroyed camera is no longer the main camera.</summary>
     protected internal override void OnDestroyed() => Engine.UnregisterCamera(this);
 }

@@ -8,10 +8,13 @@ public sealed class DrawList
     private readonly List<DrawCommand> commands = new(256);
     private readonly List<MaskShape> masks = new(64);
 
+    /// <summary>The quads in drawing order, back to front.</summary>
     public IReadOnlyList<DrawCommand> Commands => commands;
 
+    /// <summary>The masks the quads refer to by index range.</summary>
     public IReadOnlyList<MaskShape> Masks => masks;
 
+    /// <summary>The colour behind every quad: the main camera's background.</summary>
     public Color Background { get; internal set; } = Color.Black;
 
     /// <summary>The camera's centre in world units.</summary>

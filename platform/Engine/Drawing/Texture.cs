@@ -8,6 +8,8 @@ public sealed class Texture
 {
     private readonly Color32[] pixels;
 
+    /// <summary>A texture of the size with every pixel transparent.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The width or the height is not positive.</exception>
     public Texture(int width, int height, string name = "")
     {
         if (width <= 0 || height <= 0)
@@ -21,10 +23,13 @@ public sealed class Texture
         pixels = new Color32[width * height];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
+    /// <summary>A name for logs; sprites made from the whole texture take it.</summary>
     public string Name { get; set; }
 
     /// <summary>Grows by one at every <see cref="Apply"/>, so the backend knows when to upload again.</summary>
@@ -33,8 +38,10 @@ public sealed class Texture
     /// <summary>All pixels, row by row from the bottom row up.</summary>
     public Span<Color32> Pixels => pixels;
 
+    /// <summary>The pixel at column x of row y, row 0 at the bottom.</summary>
     public Color32 GetPixel(int x, int y) => pixels[(y * Width) + x];
 
+    /// <summary>Writes the pixel at column x of row y; it shows after <see cref="Apply"/>.</summary>
     public void SetPixel(int x, int y, Color32 color) => pixels[(y * Width) + x] = color;
 
     /// <summary>Copies the block at (x, y) of the given size, bottom row first.</summary>
@@ -65,6 +72,7 @@ public sealed class Texture
         }
     }
 
+    /// <summary>Hands the pixels written so far to the backend, which uploads them before the next draw.</summary>
     public void Apply() => Version++;
 
     private void CheckBlock(int x, int y, int blockWidth, int blockHeight)

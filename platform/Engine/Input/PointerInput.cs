@@ -25,6 +25,7 @@ public sealed class PointerInput
     /// <summary>Window pixels from the top-left corner.</summary>
     public Vector2 Position { get; private set; }
 
+    /// <summary>Fingers on the screen; a held mouse button counts as one.</summary>
     public int TouchCount { get; private set; }
 
     /// <summary>The window's size in pixels.</summary>
@@ -33,6 +34,7 @@ public sealed class PointerInput
     /// <summary>The pointer in world coordinates through the main camera (z = 0).</summary>
     public Vector3 WorldPosition => engine.MainCamera?.ScreenToWorld(Position) ?? Vector3.Zero;
 
+    /// <summary>Whether the key (or any of the keys) was pressed this frame.</summary>
     public bool KeyPressed(Key key) => (keys & key) != 0;
 
     internal void Apply(in InputFrame frame)

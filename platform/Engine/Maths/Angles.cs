@@ -23,7 +23,9 @@ public static class Angles
         return d > 180f ? d - 360f : d;
     }
 
+    /// <summary>Degrees as radians, for the maths library.</summary>
     public static float ToRadians(float degrees) => degrees * (MathF.PI / 180f);
 
+    /// <summary>Radians as degrees, the unit of the engine's angles.</summary>
     public static float ToDegrees(float radians) => radians * (180f / MathF.PI);
 }

@@ -7,6 +7,7 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public static class EulerRotation
 {
+    /// <summary>The rotation of the Euler angles (z, then x, then y).</summary>
     public static Quaternion ToQuaternion(Vector3 degrees)
     {
         var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Angles.ToRadians(degrees.Z));

@@ -113,6 +113,13 @@ internal sealed class NrbfGraphBuilder
             throw new InvalidDataException($"the entry class {entryType.FullName} names no library");
         }
 
+        // The graph keeps one entry type per list and array, so the two must name the same class of the same library.
+        var arrayLibraryName = entries.TypeName.GetElementType().AssemblyName?.FullName;
+        if (arrayLibraryName != libraryName)
+        {
+            throw new InvalidDataException($"a list of {entryType.FullName} from {libraryName} holds an array of them from {arrayLibraryName ?? "no library"}");
+        }
+
         var objectArray = ObjectArrayFor(entries, NrbfElementType.Class(entryType.FullName, libraryName));
         CheckSize(size, objectArray.Items.Count);
         return new NrbfList(objectArray, size, version);

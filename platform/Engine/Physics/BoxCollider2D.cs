@@ -10,6 +10,7 @@ public sealed class BoxCollider2D : Component
     /// <summary>Size in the object's own units; unset, it takes the size of the object's sprite or mask.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>The box's centre relative to the object, in its own units.</summary>
     public Vector2 Offset { get; set; }
 
     /// <summary>Whether a world point lies inside the box.</summary>
@@ -32,6 +33,7 @@ public sealed class BoxCollider2D : Component
         sized = true;
     }
 
+    /// <summary>Takes the sprite's or mask's size unless one was set, and joins the point test.</summary>
     protected internal override void OnCreate()
     {
         if (!sized && ShapeBounds.TryGet(SceneObject, out var size, out var offset))
@@ -44,5 +46,6 @@ public sealed class BoxCollider2D : Component
         Engine.Physics2D.Register(this);
     }
 
+    /// <summary>A destroyed box is no longer hit.</summary>
     protected internal override void OnDestroyed() => Engine.Physics2D.Unregister(this);
 }

@@ -13,10 +13,13 @@ public sealed class BoxCollider3D : Component
     /// <summary>Size in the object's own units; unset, it takes the size of the object's sprite (depth 1).</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>The box's centre relative to the object, in its own units.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>Whether the box reports contacts; two boxes meet only when one of them is a trigger.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>Gives the box an explicit size, so the automatic sizing leaves it alone.</summary>
     public void SetSize(Vector3 size, Vector3 center)
     {
         Size = size;
@@ -39,6 +42,7 @@ public sealed class BoxCollider3D : Component
         maxZ = z + depth;
     }
 
+    /// <summary>Takes the sprite's size unless one was set, and joins the contact reports.</summary>
     protected internal override void OnCreate()
     {
         if (!sized && ShapeBounds.TryGet(SceneObject, out var size, out var offset))
@@ -51,6 +55,7 @@ public sealed class BoxCollider3D : Component
         Engine.Physics3D.Register(this);
     }
 
+    /// <summary>A destroyed box takes part in no more contacts.</summary>
     protected internal override void OnDestroyed() => Engine.Physics3D.Unregister(this);
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

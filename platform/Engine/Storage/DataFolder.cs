@@ -3,6 +3,7 @@ namespace PicturePuzzle.Engine;
 /// <summary>Where the game keeps the player's data: progress, settings, log and own pictures.</summary>
 public static class DataFolder
 {
+    /// <summary>The folder's own name inside the platform's data location.</summary>
     public const string ApplicationFolderName = "PicturePuzzle";
 
     /// <summary>

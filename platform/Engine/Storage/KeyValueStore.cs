@@ -25,6 +25,8 @@ public sealed class KeyValueStore
     /// <summary>The stored value, or the default when the key is absent.</summary>
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var value) ? value : defaultValue;
 
+    /// <summary>Stores the value; a changed value reaches the file at once, written atomically.</summary>
+    /// <exception cref="ArgumentException">The key is empty or holds '=' or a line break.</exception>
     public void SetInt(string key, int value)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);

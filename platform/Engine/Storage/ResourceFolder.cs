@@ -10,6 +10,7 @@ public sealed class ResourceFolder
     private readonly Dictionary<string, Texture?> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
 
+    /// <summary>Adds a provider after the others: it is asked only for what they do not have.</summary>
     public void AddProvider(IResourceProvider provider)
     {
         ArgumentNullException.ThrowIfNull(provider);

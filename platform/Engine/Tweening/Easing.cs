@@ -12,6 +12,7 @@ public static class Easing
     public static Ease Parse(string name) =>
         Enum.TryParse<Ease>(name, ignoreCase: true, out var ease) ? ease : throw new ArgumentException($"unknown easing curve '{name}'", nameof(name));
 
+    /// <summary>The curve's value at progress t; t is clamped to [0, 1], so the ends are exact.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f)

@@ -21,54 +21,71 @@ public sealed class Tween
         CreatedAtReal = createdAtReal;
     }
 
+    /// <summary>The object whose pose the tween moves.</summary>
     public SceneObject Target { get; }
 
+    /// <summary>The part of the pose it moves.</summary>
     public TweenProperty Property { get; }
 
+    /// <summary>The value it arrives at; only the parts the property names count.</summary>
     public Vector3 To { get; }
 
+    /// <summary>Seconds from start value to target (one way, for a loop); 0 or less jumps there at once.</summary>
     public float Duration { get; }
 
+    /// <summary>Seconds after its creation before it moves; the start value is read then.</summary>
     public float Delay { get; private set; }
 
+    /// <summary>The curve of its progress.</summary>
     public Ease Ease { get; private set; } = Ease.Linear;
 
+    /// <summary>What it does at its end.</summary>
     public TweenLoop Loop { get; private set; }
 
+    /// <summary>Whether rotation targets are world or local angles.</summary>
     public TweenSpace Space { get; private set; } = TweenSpace.World;
 
+    /// <summary>True when it runs on real time, so a paused game does not stop it.</summary>
     public bool IgnoresTimeScale { get; private set; }
 
+    /// <summary>The operation called when it ends, or null for none.</summary>
     public string? CompleteOperation { get; private set; }
 
+    /// <summary>The object whose components get the completion call.</summary>
     public SceneObject? CompleteReceiver { get; private set; }
 
+    /// <summary>The argument handed to the completion call.</summary>
     public object? CompleteArgument { get; private set; }
 
+    /// <summary>True once it has ended, was replaced by a newer tween of the same part, or was stopped.</summary>
     public bool IsFinished { get; internal set; }
 
     internal double CreatedAtGame { get; }
 
     internal double CreatedAtReal { get; }
 
+    /// <summary>Sets the curve of its progress; returns the tween for chaining.</summary>
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
         return this;
     }
 
+    /// <summary>Waits the seconds (none if negative) before it moves; returns the tween for chaining.</summary>
     public Tween SetDelay(float seconds)
     {
         Delay = Math.Max(seconds, 0f);
         return this;
     }
 
+    /// <summary>Sets what it does at its end; returns the tween for chaining.</summary>
     public Tween SetLoop(TweenLoop loop)
     {
         Loop = loop;
         return this;
     }
 
+    /// <summary>Makes rotation targets world or local angles; returns the tween for chaining.</summary>
     public Tween SetSpace(TweenSpace space)
     {
         Space = space;

@@ -9,8 +9,10 @@ public enum TweenProperty
     /// <summary>World x only.</summary>
     PositionX,
 
+    /// <summary>Position in the parent's space.</summary>
     LocalPosition,
 
+    /// <summary>Local scale on all three axes.</summary>
     LocalScale,
 
     /// <summary>Local scale x and y; z keeps its value.</summary>

@@ -13,6 +13,7 @@ public sealed class Tweener
         this.time = time;
     }
 
+    /// <summary>Tweens held; ended or replaced ones count until the next advance removes them.</summary>
     public int Count => tweens.Count;
 
     /// <summary>
@@ -37,17 +38,22 @@ public sealed class Tweener
         return tween;
     }
 
+    /// <summary>Moves the object to a world position.</summary>
     public Tween MoveTo(SceneObject target, Vector3 worldPosition, float duration) => To(target, TweenProperty.Position, worldPosition, duration);
 
+    /// <summary>Moves the object along world x only.</summary>
     public Tween MoveXTo(SceneObject target, float worldX, float duration) => To(target, TweenProperty.PositionX, new Vector3(worldX, 0, 0), duration);
 
+    /// <summary>Scales the object to a local scale.</summary>
     public Tween ScaleTo(SceneObject target, Vector3 scale, float duration) => To(target, TweenProperty.LocalScale, scale, duration);
 
     /// <summary>Scales x and y only; z keeps its value.</summary>
     public Tween ScaleXYTo(SceneObject target, float x, float y, float duration) => To(target, TweenProperty.LocalScaleXY, new Vector3(x, y, 0), duration);
 
+    /// <summary>Turns the object to Euler angles, each the short way round.</summary>
     public Tween RotateTo(SceneObject target, Vector3 eulerAngles, float duration) => To(target, TweenProperty.Rotation, eulerAngles, duration);
 
+    /// <summary>Turns the object about z only, the short way round.</summary>
     public Tween RotateZTo(SceneObject target, float degrees, float duration) => To(target, TweenProperty.RotationZ, new Vector3(0, 0, degrees), duration);
 
     /// <summary>Stops every tween of the object where it stands, without completion messages.</summary>
@@ -62,6 +68,7 @@ public sealed class Tweener
         }
     }
 
+    /// <summary>Whether a tween of the object is still running.</summary>
     public bool IsTweening(SceneObject target)
     {
         foreach (var tween in tweens)

@@ -6,8 +6,10 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public sealed class Button : Component
 {
+    /// <summary>Whether presses count; a button that is not interactable takes no clicks and is drawn dimmed.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>What a click calls.</summary>
     public ClickEvent OnClick { get; private set; } = new();
 
     /// <summary>True between a press on the button and the release.</summary>
@@ -16,6 +18,7 @@ public sealed class Button : Component
     /// <summary>The tint the button gives its image now.</summary>
     public Color Tint => !Interactable ? new Color(0.55f, 0.55f, 0.55f, 0.6f) : IsPressed ? new Color(0.85f, 0.85f, 0.85f, 1f) : Color.White;
 
+    /// <summary>A copy starts unpressed and with no listeners: bindings belong to the object they were made for.</summary>
     protected internal override void OnCopied()
     {
         OnClick = new ClickEvent();

@@ -5,8 +5,10 @@ public sealed class Slider : Component
 {
     private float value;
 
+    /// <summary>The value of an empty bar.</summary>
     public float MinValue { get; set; }
 
+    /// <summary>The value of a full bar; at or below the minimum the value stays at the minimum.</summary>
     public float MaxValue { get; set; } = 1f;
 
     /// <summary>The image whose fill shows the value.</summary>

@@ -6,8 +6,10 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public class TextInputField : Component
 {
+    /// <summary>The text the field shows.</summary>
     public string Text { get; set; } = string.Empty;
 
+    /// <summary>True from a press on the field until a press elsewhere deselects it.</summary>
     public bool IsSelected { get; private set; }
 
     /// <summary>Handles a press on the field.</summary>

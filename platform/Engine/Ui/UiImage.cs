@@ -8,8 +8,10 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public sealed class UiImage : Component
 {
+    /// <summary>The picture, stretched over the image's size; without one a plain rectangle of the colour is drawn.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>The tint, or the fill of a plain rectangle; its alpha fades the image.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Width and height in world units at unit scale, centred on the object.</summary>
@@ -27,10 +29,13 @@ public sealed class UiImage : Component
     /// <summary>Position in the last built draw list; later is on top.</summary>
     internal int DrawIndex { get; set; } = -1;
 
+    /// <summary>Makes the image take part in presses and drawing.</summary>
     protected internal override void OnCreate() => Engine.Ui.Register(this);
 
+    /// <summary>A destroyed image takes no more presses.</summary>
     protected internal override void OnDestroyed() => Engine.Ui.Unregister(this);
 
+    /// <summary>Whether a world point lies on the image, turned and scaled with its object; a flattened image covers nothing.</summary>
     public bool Contains(Vector2 worldPoint)
     {
         // An image hidden by a scale of 0 covers nothing.

@@ -133,10 +133,19 @@ public class FrameLoopTests
     private static GameEngine StartEngine(List<string> journal)
     {
         var engine = new GameEngine(new EngineOptions { LogToStandardError = false });
+
+        // The probe's hooks join the backend's calls in one journal; the loop's own log lines stay out.
+        engine.Log.LineWritten += line =>
+        {
+            if (line.StartsWith("probe:", StringComparison.Ordinal))
+            {
+                journal.Add(line);
+            }
+        };
         engine.Scenes.Add(new SceneDefinition("test", e =>
         {
             e.CreateObject("Main Camera").AddComponent<Camera>();
-            e.CreateObject("Probe").AddComponent<Probe>().Journal = journal;
+            e.CreateObject("Probe").AddComponent<Probe>().Tag = "probe";
         }));
         engine.Scenes.Load(0);
         return engine;
