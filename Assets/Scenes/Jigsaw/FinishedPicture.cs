@@ -1,8 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// Part of the end effect: the whole picture fades in at full brightness over the placed pieces, so that

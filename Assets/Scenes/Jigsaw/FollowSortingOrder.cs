@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>Keeps a renderer just above another, so a piece's outline stays on its picture while carried.</summary>
 public sealed class FollowSortingOrder : Component

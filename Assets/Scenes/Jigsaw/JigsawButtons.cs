@@ -1,8 +1,9 @@
 using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>The back button, which Esc also presses, and the next button shown on a finished picture.</summary>
 internal static class JigsawButtons

@@ -1,7 +1,8 @@
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// What a finished picture shows, switched on by the board: confetti, the picture itself at full brightness,

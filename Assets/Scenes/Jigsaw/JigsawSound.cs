@@ -1,8 +1,9 @@
 using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>The board's own sound player: piece landed (0), puzzle complete (1), back (2), and its switch.</summary>
 internal static class JigsawSound

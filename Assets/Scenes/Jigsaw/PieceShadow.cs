@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// A dark copy of a piece's shape under it, always falling the same way whatever the piece's angle, and

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Loading;
 
 /// <summary>
 /// Builds the loading curtain under its parent: a full-screen backdrop, the logo badge and the six letters

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>
 /// The chosen level's card above the difficulty buttons: its picture and its marks. It grows and shrinks with

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Step 2: the character pages, waiting off screen until shown, and the two page buttons.</summary>
 internal static class MenuCharacterPages

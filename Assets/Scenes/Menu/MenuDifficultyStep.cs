@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Step 4: the four difficulty buttons under the chosen level's card, all hidden by scale until shown.</summary>
 internal static class MenuDifficultyStep

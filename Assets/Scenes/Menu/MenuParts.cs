@@ -1,8 +1,9 @@
 using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Builders for the menu's images and buttons from the painted art.</summary>
 internal static class MenuParts

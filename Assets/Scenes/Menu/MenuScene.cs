@@ -1,7 +1,8 @@
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>
 /// The menu "main": backgrounds, the play screen, the version choice, the character pages, a level group per

@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Step 1: the jigsaw and turning-tiles buttons under a small title.</summary>
 internal static class MenuVersionStep

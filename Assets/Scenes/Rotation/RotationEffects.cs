@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
 namespace PicturePuzzle.Scenes.Rotation;
 

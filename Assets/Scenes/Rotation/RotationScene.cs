@@ -1,9 +1,9 @@
 using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Rotation;
+using PicturePuzzle.Scenes.Shared;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Rotation;
 
 /// <summary>The scene of the rotation board: the picture's grids in the middle, the controls beside them.</summary>
 public static class RotationScene

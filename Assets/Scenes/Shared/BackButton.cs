@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Shared;
 
 /// <summary>The boards' back button: the round arrow in a corner, which Esc presses too.</summary>
 public static class BackButton

@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Shared;
 
 /// <summary>The effects of the boards: sparkles where a piece lands, confetti when a picture is done.</summary>
 public static class Celebration

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Shared;
 
 namespace PicturePuzzle.Scenes.Tray;
 

@@ -1,7 +1,8 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scenes.Sound;
 
-namespace PicturePuzzle.Game.Tests.Loading;
+namespace PicturePuzzle.Game.Tests.Sound;
 
 [Collection("Game")]
 public sealed class SoundMusicTests
