@@ -1,5 +1,6 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Sounds;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes.Shared;
 
