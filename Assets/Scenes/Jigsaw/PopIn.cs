@@ -17,7 +17,7 @@ public sealed class PopIn : Component
     /// <summary>How much larger the object grows at the top of each breath.</summary>
     private const float Breath = 0.06f;
 
-    public float delay;
+    public float Delay;
 
     private Vector3 fullScale;
     private bool dismissed;
@@ -38,7 +38,7 @@ public sealed class PopIn : Component
 
     private IEnumerator Appear()
     {
-        yield return Wait.ForSeconds(delay);
+        yield return Wait.ForSeconds(Delay);
         if (dismissed)
         {
             yield break;

@@ -93,7 +93,7 @@ public sealed class SoundMusicTests
     }
 
     [Fact]
-    public void addListener_reaches_only_the_buttons_there_at_the_call()
+    public void AddListener_reaches_only_the_buttons_there_at_the_call()
     {
         using var game = HeadlessGame.Start(scene: SceneNames.Menu);
         var player = Player(game);
