@@ -2,7 +2,6 @@ using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Shared;
 
 namespace PicturePuzzle.Scenes.Menu;
 

@@ -1,6 +1,5 @@
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Shared;
 
 namespace PicturePuzzle.Scenes.Menu;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Shared;
 
 namespace PicturePuzzle.Scenes.Rotation;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Shared;
 
 namespace PicturePuzzle.Scenes.Tray;
 
@@ -11,7 +10,7 @@ internal static class TrayHud
     /// <summary>The back button, hidden until the board is dealt.</summary>
     public static SceneObject BackButton(GameEngine engine, Action onClick)
     {
-        var button = Shared.BackButton.Create(engine, TrayLayout.BackButtonPosition, new Vector2(TrayLayout.BackButtonSize), onClick, 0);
+        var button = Scenes.BackButton.Create(engine, TrayLayout.BackButtonPosition, new Vector2(TrayLayout.BackButtonSize), onClick, 0);
         button.SceneObject.SetActive(false);
         return button.SceneObject;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Shared;
 
 namespace PicturePuzzle.Scenes.Tray;
 

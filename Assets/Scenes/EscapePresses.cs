@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes.Shared;
+namespace PicturePuzzle.Scenes;
 
 /// <summary>Makes Esc click a button while the button is on show and can be pressed.</summary>
 public sealed class EscapePresses : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes.Shared;
+namespace PicturePuzzle.Scenes;
 
 /// <summary>Small builders for the objects every scene makes: the camera, sprites, images and buttons.</summary>
 public static class SceneKit

@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes.Shared;
+namespace PicturePuzzle.Scenes;
 
 /// <summary>The boards' back button: the round arrow in a corner, which Esc presses too.</summary>
 public static class BackButton

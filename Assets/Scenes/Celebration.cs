@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes.Shared;
+namespace PicturePuzzle.Scenes;
 
 /// <summary>The effects of the boards: sparkles where a piece lands, confetti when a picture is done.</summary>
 public static class Celebration
