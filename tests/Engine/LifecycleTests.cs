@@ -29,14 +29,13 @@ public class LifecycleTests
     [Fact]
     public void A_component_added_at_run_time_is_created_at_once_and_started_before_its_first_update()
     {
-        var journal = new List<string>();
         using var fixture = new EngineFixture(engine => engine.CreateObject("A"));
+        // The probe's own journal is there from its construction, so it hears the creation hook.
         var probe = fixture.Engine.Find("A")!.AddComponent<Probe>();
-        probe.Journal = journal;
-        Assert.Empty(journal);
+        Assert.Equal(["probe:create"], probe.Journal);
         probe.Tag = "late";
         fixture.Host.Step();
-        Assert.Equal(["late:start", "late:update"], journal);
+        Assert.Equal(["probe:create", "late:start", "late:update"], probe.Journal);
     }
 
     [Fact]
