@@ -1,5 +1,8 @@
 using System.CommandLine;
 using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Art.Pieces;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Scenes;
 using SkiaSharp;
 

@@ -1,4 +1,4 @@
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
@@ -10,7 +10,7 @@ public static class BackButton
     public static Button Create(GameEngine engine, Vector3 position, Vector2 size, Action onClick, int sortingOrder)
     {
         var button = SceneKit.CreateButton(engine, "Back Button", GameArt.Ui(UiArt.BackButton), position, size, onClick, null, sortingOrder);
-        button.SceneObject.AddComponent<EscapePresses>().button = button;
+        button.SceneObject.AddComponent<EscapePresses>().Button = button;
         return button;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;

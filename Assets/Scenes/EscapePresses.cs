@@ -5,13 +5,13 @@ namespace PicturePuzzle.Scenes;
 /// <summary>Makes Esc click a button while the button is on show and can be pressed.</summary>
 public sealed class EscapePresses : Component
 {
-    public Button? button;
+    public Button? Button;
 
     protected override void OnUpdate()
     {
-        if (button != null && button.Interactable && button.IsActiveAndEnabled && Input.KeyPressed(Key.Escape))
+        if (Button != null && Button.Interactable && Button.IsActiveAndEnabled && Input.KeyPressed(Key.Escape))
         {
-            button.OnClick.Invoke();
+            Button.OnClick.Invoke();
         }
     }
 }

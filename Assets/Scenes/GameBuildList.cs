@@ -1,4 +1,9 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.App;
+using PicturePuzzle.Scenes.Jigsaw;
+using PicturePuzzle.Scenes.Menu;
+using PicturePuzzle.Scenes.Rotation;
+using PicturePuzzle.Scenes.Tray;
 
 namespace PicturePuzzle.Scenes;
 

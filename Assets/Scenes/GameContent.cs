@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pictures;
 
 namespace PicturePuzzle.Bench;
 

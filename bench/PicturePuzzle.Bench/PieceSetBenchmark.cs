@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pieces;
 
 namespace PicturePuzzle.Bench;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Bench;

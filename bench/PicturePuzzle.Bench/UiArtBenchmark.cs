@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 
 namespace PicturePuzzle.Bench;
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>
 /// Reads a player's own PNG or JPEG and fits it to a square picture: scaled until it covers the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>
 /// The built-in pictures: one per character and level, a portrait per character and a thumbnail per

@@ -1,6 +1,9 @@
+using PicturePuzzle.Art.Pictures.Characters;
+using PicturePuzzle.Art.Pictures.Drawing;
+using PicturePuzzle.Art.Pictures.Scenes;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>Paints a level's picture: the scenery behind, the character, then what stands in front.</summary>
 internal static class PicturePainter

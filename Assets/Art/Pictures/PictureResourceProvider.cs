@@ -1,7 +1,7 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>
 /// Answers "Images/character/level" with the player's own picture when one lies in the data

@@ -1,7 +1,8 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using PicturePuzzle.Engine;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>
 /// A review sheet of the built-in pictures: one row per character with its portrait, its five

@@ -1,6 +1,8 @@
+using PicturePuzzle.Art.Pictures.Characters;
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>A character's head in a round badge of its own colour; the corners stay transparent.</summary>
 internal static class PortraitPainter

@@ -1,7 +1,7 @@
 using PicturePuzzle.Engine;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>Turns engine textures (bottom row first) back into Skia images (top row first) for drawing.</summary>
 internal static class TextureImages

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>One cubic Bézier piece of an outline, in picture pixels (bottom-left origin, y up).</summary>
 public readonly record struct CubicSegment(Vector2 Start, Vector2 Control1, Vector2 Control2, Vector2 End)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
 /// Turns an edge into a fine polyline once, so that the two pieces beside it are filled along the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
 /// The curve of one shared edge between two pieces: a tab with a neck and a round head, its

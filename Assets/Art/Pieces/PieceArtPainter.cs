@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>Paints the mask and the edge stroke of one piece into textures the size of its box.</summary>
 internal static class PieceArtPainter

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
 /// A small SplitMix64 generator of our own, so that a seed gives the same pieces on every runtime

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>A ready-made cut of the square picture into n × n jigsaw pieces.</summary>
 public sealed class PieceSet

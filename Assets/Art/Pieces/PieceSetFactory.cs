@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>Cuts a piece set from a seed; the same count and seed always give the same pieces.</summary>
 public static class PieceSetFactory

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
 /// The game's ready-made piece sets, cut on first use of a size and kept for the process.

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>Draws piece sets for the review sheet: outlines over the picture, or the cut pieces pulled apart.</summary>
 public static class PieceSetSheet

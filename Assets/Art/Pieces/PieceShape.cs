@@ -2,7 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
 /// One jigsaw piece of a set. Coordinates are picture pixels of the 1024 × 1024 picture with the

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>What a side of a piece does at its grid line.</summary>
 public enum SideKind

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
 /// The sorting orders of one resting piece. Its mask shows the renderers whose order lies in

@@ -1,7 +1,7 @@
 using PicturePuzzle.Engine;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>Reads an engine texture (bottom row first) back into a Skia bitmap (top row first).</summary>
 internal static class TextureBitmap

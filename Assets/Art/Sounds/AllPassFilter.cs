@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A delay that smears echoes in time without colouring them.</summary>
 internal sealed class AllPassFilter(int delay, float gain)

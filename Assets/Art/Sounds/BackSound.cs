@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A soft blip that glides down a sixth, the opposite of going forward.</summary>
 public static class BackSound

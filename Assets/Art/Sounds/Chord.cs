@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A chord by its symbol ("C", "Am", "G7"), with its notes voiced inside one octave.</summary>
 internal sealed class Chord

@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A soft pop for buttons: a short tone that drops in pitch as it starts.</summary>
 public static class ClickSound

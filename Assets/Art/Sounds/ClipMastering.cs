@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>The last steps of every clip: no offset, no click at the edges, a set peak.</summary>
 internal static class ClipMastering

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A feedback delay whose echoes lose their highs, as sound does bouncing around a room.</summary>
 internal sealed class CombFilter(int delay, float feedback, float damping)

@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>Two bell notes a fifth apart, the second with a faint sparkle an octave above.</summary>
 public static class CorrectSound

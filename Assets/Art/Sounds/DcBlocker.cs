@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A gentle high-pass just below hearing that takes any offset out of a signal.</summary>
 internal struct DcBlocker

@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A quick whoosh of a tile turning: noise through a band that sweeps up, with a faint rising tone.</summary>
 public static class FlipSound

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>
 /// Two-operator frequency modulation: a bright strike whose overtones fade into a round tone, the

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A soft, round kick: a sine that drops quickly from a knock to a low boom.</summary>
 internal sealed class KickDrum : Voice

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>
 /// A stereo loop that notes are laid into. A tail that runs past the end comes back in at the

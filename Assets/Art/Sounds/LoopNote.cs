@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>One note of the loop: who plays it, when, how, where it sits and how much reverb it gets.</summary>
 /// <param name="Voice">The instrument.</param>

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>
 /// A small room for the music: parallel combs into all-passes, with slightly different delays on

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A mono buffer of fixed length that notes are laid into; what runs past its end is cut.</summary>
 internal sealed class MonoMix(double seconds)

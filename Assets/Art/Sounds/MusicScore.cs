@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>The background tune: sixteen bars in C major, a sung-along A part and a gentler B part.</summary>
 internal static class MusicScore

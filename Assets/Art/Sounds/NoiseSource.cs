@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>White noise from a seeded xorshift generator, so every render is the same.</summary>
 internal struct NoiseSource(uint seed)

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>One sine of an additive voice, at a multiple of the note's frequency.</summary>
 /// <param name="Ratio">Frequency as a multiple of the note's.</param>

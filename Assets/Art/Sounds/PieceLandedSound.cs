@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A soft wooden clack as a piece drops into its place: a short woodblock over a low thud.</summary>
 public static class PieceLandedSound

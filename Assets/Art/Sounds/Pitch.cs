@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>Note names and numbers (69 = A4 = 440 Hz) to frequencies.</summary>
 internal static class Pitch

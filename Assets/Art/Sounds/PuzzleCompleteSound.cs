@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>
 /// The jingle of a finished puzzle: two bars of a bouncing tune over chords and bass, then a long

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>Bulk sample arithmetic, in vector steps where the hardware has them.</summary>
 internal static class SampleSpans

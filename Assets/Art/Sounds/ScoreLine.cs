@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>
 /// Reads a tune written as bars of "note:eighths" tokens, for example "E5:1 G5:1 C6:2 r:4 | ...",

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A short hiss of high noise, softened at the very top; each hit differs a little, as a real shaker does.</summary>
 internal sealed class Shaker : Voice

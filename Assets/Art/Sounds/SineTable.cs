@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>
 /// Sine by table lookup on a 32-bit phase that wraps by itself (2^32 = one cycle): the music

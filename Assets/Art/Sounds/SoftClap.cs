@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A gentle hand clap: three quick slaps of band-limited noise and a short tail.</summary>
 internal sealed class SoftClap : Voice

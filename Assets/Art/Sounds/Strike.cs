@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>How one note is played.</summary>
 /// <param name="Frequency">Pitch in Hz; drums have one pitch of their own and ignore it.</param>

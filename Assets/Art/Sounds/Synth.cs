@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>The format every clip is made in, and small conversions the voices share.</summary>
 internal static class Synth

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>Writes a clip as a 16-bit PCM WAV file, the format every player and sound tool reads.</summary>
 public static class WavWriter

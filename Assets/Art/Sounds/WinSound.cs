@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>A short fanfare: a quick rising arpeggio that lands on a held major chord with bells.</summary>
 public static class WinSound

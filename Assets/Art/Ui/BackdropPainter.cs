@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The soft pieces that full-screen backgrounds are built from.</summary>
 internal static class BackdropPainter

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The three menu backgrounds: a calm scene behind the play screen, livelier ones behind the choices.</summary>
 internal static class BackgroundArt

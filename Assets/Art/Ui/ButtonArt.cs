@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The round buttons: play, back, page turning, music, sound, and the mute slash laid over the last two.</summary>
 internal static class ButtonArt

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
 /// The shared look: chunky raised bodies with an ink outline, a darker side, a soft top-lit gradient,

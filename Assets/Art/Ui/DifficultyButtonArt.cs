@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>A difficulty sign: the grid the picture is cut into, with its piece count underneath.</summary>
 internal static class DifficultyButtonArt

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>A cartoon glove pointing up with its index finger, drawn in a 100 × 130 box.</summary>
 internal static class HandPath

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The symbols on buttons and badges, each fitted around a centre and a size in pixels.</summary>
 internal static class IconPaths

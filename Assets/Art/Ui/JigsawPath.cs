@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>Jigsaw piece outlines: a square whose sides carry a knob (out), a hole (in) or nothing (flat).</summary>
 internal static class JigsawPath

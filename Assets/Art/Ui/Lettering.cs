@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>Title lettering: each letter a chunky coloured body, the whole word on a white sticker with an ink edge.</summary>
 internal static class Lettering

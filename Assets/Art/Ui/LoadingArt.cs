@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The loading curtain: a full-screen backdrop, a cloud badge and six big letters that fly in over it.</summary>
 internal static class LoadingArt

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The menu's title, "Picture" over "Puzzle", and the glow layer that fades in over it.</summary>
 internal static class LogoArt

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The small badges under a level button: a bright rosette once that piece count is done, a grey one before.</summary>
 internal static class MarkArt

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>Cards behind the level and character buttons: a coloured raised frame round a light window.</summary>
 internal static class PanelArt

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>Particle sprites: white shapes meant for tinting, and ready-coloured paper confetti.</summary>
 internal static class ParticleArt

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>Picks the art that belongs to a piece count (4, 9, 16 or 25).</summary>
 public static class PieceCountArt

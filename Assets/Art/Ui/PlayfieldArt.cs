@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>Art on the puzzle boards: waiting slots, the guide hand and the progress bar.</summary>
 internal static class PlayfieldArt

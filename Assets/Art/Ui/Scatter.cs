@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>Evenly spread, repeatable positions (a Halton sequence), so decorations never clump and every run paints the same.</summary>
 internal static class Scatter

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The splash screen: a sunny backdrop and an emblem of four interlocking pieces over the game's name.</summary>
 internal static class SplashArt

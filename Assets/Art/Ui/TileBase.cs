@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The raised rounded-square sign under the version and difficulty buttons.</summary>
 internal static class TileBase

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
 /// Every piece of menu, loading-screen, board and splash art. Sizes are world units at 100 pixels a unit

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The recipe of every sprite. Pixel sizes here are the world sizes documented on <see cref="UiArt"/>, times 100.</summary>
 internal static class UiArtCatalog

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
 /// The UI art as engine textures. Each sprite is painted the first time it is asked for, from any thread,

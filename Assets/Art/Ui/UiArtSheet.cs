@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>Draws all UI art onto part of a review sheet: the backgrounds in a row on top, every other sprite
 /// below, tallest first, at one common scale (so their sizes compare truly), each on a checkerboard that shows its transparency.</summary>

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
 /// Lays out <see cref="VectorGlyphs"/> as filled outlines. Sizes are in pixels of x-height; the pen weight

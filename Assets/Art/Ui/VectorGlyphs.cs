@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
 /// The hand-drawn rounded letters and digits of the game's titles and counts. They are our own paths

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The two game-version signs: a jigsaw piece, and a tile with a turning arrow.</summary>
 internal static class VersionButtonArt

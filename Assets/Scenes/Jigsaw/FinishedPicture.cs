@@ -1,8 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// Part of the end effect: the whole picture fades in at full brightness over the placed pieces, so that
@@ -14,16 +13,16 @@ public sealed class FinishedPicture : Component
     private const float SwellSeconds = 1.1f;
     private const float Swell = 1.025f;
 
-    public SpriteRenderer? board;
-    public List<FadeInOutScript> slotMarkers = [];
+    public SpriteRenderer? Board;
+    public List<FadeInOutScript> SlotMarkers = [];
 
     protected override void OnStart()
     {
         var picture = GetComponent<SpriteRenderer>()!;
-        picture.Sprite = board?.Sprite;
+        picture.Sprite = Board?.Sprite;
         picture.Color = Color.White.WithAlpha(0f);
         GetComponent<FadeInOutScript>()!.StartFade(1f, FadeInPerSecond);
-        foreach (var marker in slotMarkers)
+        foreach (var marker in SlotMarkers)
         {
             marker.StartFade(0f, FadeInPerSecond);
         }

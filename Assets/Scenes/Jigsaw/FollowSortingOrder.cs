@@ -1,20 +1,20 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>Keeps a renderer just above another, so a piece's outline stays on its picture while carried.</summary>
 public sealed class FollowSortingOrder : Component
 {
-    public SpriteRenderer? source;
+    public SpriteRenderer? Source;
     private SpriteRenderer? own;
 
     protected override void OnStart() => own = GetComponent<SpriteRenderer>();
 
     protected override void OnUpdate()
     {
-        if (own != null && source != null)
+        if (own != null && Source != null)
         {
-            own.SortingOrder = source.SortingOrder + 1;
+            own.SortingOrder = Source.SortingOrder + 1;
         }
     }
 }

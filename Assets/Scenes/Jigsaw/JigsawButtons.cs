@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>The back button, which Esc also presses, and the next button shown on a finished picture.</summary>
 internal static class JigsawButtons
@@ -14,7 +14,7 @@ internal static class JigsawButtons
         // Beside the finished picture, where the slots were, arriving after the picture has had its moment.
         var next = SceneKit.CreateButton(engine, "Next Button", GameArt.Ui(UiArt.NextPageButton), JigsawLayout.Beside(1), GameArt.Size(UiArt.NextPageButton) * 1.4f, game.NextLevel, null, 20);
         var popIn = next.SceneObject.AddComponent<PopIn>();
-        popIn.delay = 1.2f;
+        popIn.Delay = 1.2f;
         // It shrinks away with a click rather than vanishing, so the press is seen to have been taken.
         next.OnClick.AddListener(popIn.Dismiss);
         next.OnClick.AddListener(() => engine.Find("S&M")?.GetComponent<soundMusic>()?.clickSound());

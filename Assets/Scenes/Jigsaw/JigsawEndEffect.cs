@@ -1,7 +1,7 @@
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// What a finished picture shows, switched on by the board: confetti, the picture itself at full brightness,
@@ -22,15 +22,15 @@ internal static class JigsawEndEffect
         var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, 90, end);
         picture.SceneObject.AddComponent<FadeInOutScript>();
         var finished = picture.SceneObject.AddComponent<FinishedPicture>();
-        finished.board = board;
-        finished.slotMarkers = slotMarkers;
+        finished.Board = board;
+        finished.SlotMarkers = slotMarkers;
 
         // A board started with a count that has no sets shows no pieces and is never finished.
         if (pieceCount is 4 or 9 or 16 or 25)
         {
             var mark = PieceCountArt.DoneMark(pieceCount);
             var badge = SceneKit.CreateSprite(engine, "Done Badge", GameArt.Ui(mark), JigsawLayout.Beside(-1), BadgeSide / GameArt.Size(mark).X, 200, end);
-            badge.SceneObject.AddComponent<PopIn>().delay = 0.4f;
+            badge.SceneObject.AddComponent<PopIn>().Delay = 0.4f;
         }
 
         return end;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>Where the jigsaw board's parts stand in the 17.78 × 10 design view.</summary>
 internal static class JigsawLayout

@@ -1,8 +1,9 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Sounds;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>The board's own sound player: piece landed (0), puzzle complete (1), back (2), and its switch.</summary>
 internal static class JigsawSound

@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// Turns a cut of the picture into a piece-set template: the root at the origin, one child per piece at its
@@ -45,14 +45,14 @@ internal static class JigsawTemplates
             outlineRenderer.Sprite = new Sprite(shape.OutlineTexture, new PixelRect(0, 0, shape.OutlineTexture.Width, shape.OutlineTexture.Height), shape.MaskPivot, pixelsPerUnit);
             // The edge is painted inside the outline already, so it needs no mask: one masked draw a piece, not two.
             outlineRenderer.SortingOrder = shape.Sorting.OutlineOrder;
-            outline.AddComponent<FollowSortingOrder>().source = pictureRenderer;
+            outline.AddComponent<FollowSortingOrder>().Source = pictureRenderer;
 
             var shadow = engine.CreateObject("Shadow", piece);
             var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
             shadowRenderer.Sprite = mask.Sprite;
             shadowRenderer.Color = new Color(0.05f, 0.1f, 0.15f, 0.3f);
             shadowRenderer.SortingOrder = PieceShadow.RestingOrder;
-            shadow.AddComponent<PieceShadow>().picture = pictureRenderer;
+            shadow.AddComponent<PieceShadow>().Picture = pictureRenderer;
         }
 
         return root;

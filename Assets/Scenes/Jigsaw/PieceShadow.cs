@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// A dark copy of a piece's shape under it, always falling the same way whatever the piece's angle, and
@@ -17,18 +17,18 @@ public sealed class PieceShadow : Component
     private static readonly Vector2 CarriedFall = new(0.16f, -0.22f);
 
     /// <summary>The piece's picture renderer, whose sorting order tells whether the piece is carried.</summary>
-    public SpriteRenderer? picture;
+    public SpriteRenderer? Picture;
 
     protected override void OnUpdate()
     {
         var shadow = GetComponent<SpriteRenderer>();
         var piece = Transform.Parent;
-        if (shadow == null || piece == null || picture == null)
+        if (shadow == null || piece == null || Picture == null)
         {
             return;
         }
 
-        var carried = picture.SortingOrder >= SortingRange.CarriedBack;
+        var carried = Picture.SortingOrder >= SortingRange.CarriedBack;
         shadow.SortingOrder = carried ? SortingRange.CarriedBack : RestingOrder;
         var fall = (carried ? CarriedFall : RestingFall) * piece.LossyScale.X;
         Transform.Position = piece.Position + new Vector3(fall, 0);

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// Grows its object from nothing to the scale it was built with, after a delay, then lets it breathe gently;
@@ -17,7 +17,7 @@ public sealed class PopIn : Component
     /// <summary>How much larger the object grows at the top of each breath.</summary>
     private const float Breath = 0.06f;
 
-    public float delay;
+    public float Delay;
 
     private Vector3 fullScale;
     private bool dismissed;
@@ -38,7 +38,7 @@ public sealed class PopIn : Component
 
     private IEnumerator Appear()
     {
-        yield return Wait.ForSeconds(delay);
+        yield return Wait.ForSeconds(Delay);
         if (dismissed)
         {
             yield break;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Loading;
 
 /// <summary>
 /// Builds the loading curtain under its parent: a full-screen backdrop, the logo badge and the six letters

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>
 /// The chosen level's card above the difficulty buttons: its picture and its marks. It grows and shrinks with
@@ -11,26 +11,26 @@ namespace PicturePuzzle.Scenes;
 public sealed class ChosenLevelCard : Component
 {
     /// <summary>The level groups, whose level buttons hold the marks to copy.</summary>
-    public SceneObject? levels;
+    public SceneObject? Levels;
 
     /// <summary>A difficulty button; its x scale over its z scale (its shown size) tells how far it is shown.</summary>
-    public SceneObject? follow;
+    public SceneObject? Follow;
 
-    public UiImage? picture;
+    public UiImage? Picture;
 
     /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set.</summary>
-    public Transform? marks;
+    public Transform? Marks;
 
     private bool shown;
 
     protected override void OnUpdate()
     {
-        if (follow == null)
+        if (Follow == null)
         {
             return;
         }
 
-        var scale = follow.Transform.LocalScale;
+        var scale = Follow.Transform.LocalScale;
         var share = scale.Z > 0 ? scale.X / scale.Z : 0f;
         var size = Transform.LocalScale.Z;
         Transform.LocalScale = new Vector3(share * size, share * size, size);
@@ -44,28 +44,28 @@ public sealed class ChosenLevelCard : Component
 
     private void ShowChoice(int character, int level)
     {
-        if (levels == null || character < 0 || character >= levels.Transform.ChildCount)
+        if (Levels == null || character < 0 || character >= Levels.Transform.ChildCount)
         {
             return;
         }
 
-        var buttons = levels.Transform.GetChild(character).GetChild(1);
+        var buttons = Levels.Transform.GetChild(character).GetChild(1);
         if (level < 1 || level > buttons.ChildCount)
         {
             return;
         }
 
-        if (picture != null)
+        if (Picture != null)
         {
-            picture.Sprite = buttons.GetChild(level - 1).Find("Thumbnail")?.SceneObject.GetComponent<UiImage>()?.Sprite;
+            Picture.Sprite = buttons.GetChild(level - 1).Find("Thumbnail")?.SceneObject.GetComponent<UiImage>()?.Sprite;
         }
 
         var source = buttons.GetChild(level - 1).GetChild(0);
-        for (var set = 0; marks != null && set < 2; set++)
+        for (var set = 0; Marks != null && set < 2; set++)
         {
-            for (var k = 0; k < marks.GetChild(set).ChildCount; k++)
+            for (var k = 0; k < Marks.GetChild(set).ChildCount; k++)
             {
-                marks.GetChild(set).GetChild(k).SceneObject.SetActive(source.GetChild(set).GetChild(k).SceneObject.ActiveSelf);
+                Marks.GetChild(set).GetChild(k).SceneObject.SetActive(source.GetChild(set).GetChild(k).SceneObject.ActiveSelf);
             }
         }
     }

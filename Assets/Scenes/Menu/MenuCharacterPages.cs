@@ -1,8 +1,9 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Step 2: the character pages, waiting off screen until shown, and the two page buttons.</summary>
 internal static class MenuCharacterPages

@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Step 4: the four difficulty buttons under the chosen level's card, all hidden by scale until shown.</summary>
 internal static class MenuDifficultyStep
@@ -36,9 +36,9 @@ internal static class MenuDifficultyStep
         image.RaycastTarget = false;
         MenuParts.HideByScale(image.SceneObject, MenuLayout.ChosenLevelSize);
         var card = image.SceneObject.AddComponent<ChosenLevelCard>();
-        card.levels = menu.levels;
-        card.follow = follow;
-        card.marks = MenuLevelGroups.Marks(engine, image.SceneObject).Transform;
-        card.picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, GameArt.Thumbnail(0, 1));
+        card.Levels = menu.levels;
+        card.Follow = follow;
+        card.Marks = MenuLevelGroups.Marks(engine, image.SceneObject).Transform;
+        card.Picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, GameArt.Thumbnail(0, 1));
     }
 }

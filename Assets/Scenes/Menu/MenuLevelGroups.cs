@@ -1,8 +1,9 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>
 /// Step 3: one level group per character (child j for character j): a header (child 0) and the level

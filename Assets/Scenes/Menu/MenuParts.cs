@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Builders for the menu's images and buttons from the painted art.</summary>
 internal static class MenuParts

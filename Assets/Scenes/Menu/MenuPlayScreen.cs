@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Step 0: the game logo with its shine layer and the pulsing play button.</summary>
 internal static class MenuPlayScreen

@@ -1,7 +1,7 @@
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>The back button and the music and sound switches with their mute marks.</summary>
 internal static class MenuTopBar

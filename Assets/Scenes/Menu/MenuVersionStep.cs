@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>Step 1: the jigsaw and turning-tiles buttons under a small title.</summary>
 internal static class MenuVersionStep

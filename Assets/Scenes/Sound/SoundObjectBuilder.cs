@@ -1,7 +1,7 @@
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Sound;
 
 /// <summary>
 /// Builds "S&amp;M", the run-long sound object: its effect source "Sound" (child 0) and its looping

@@ -1,4 +1,4 @@
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Tray;

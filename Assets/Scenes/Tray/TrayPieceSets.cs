@@ -1,5 +1,5 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Tray;

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Pictures;
 
 /// <summary>A throw-away data folder with the player's own pictures in it.</summary>
 internal sealed class OwnPictureFolder : IDisposable

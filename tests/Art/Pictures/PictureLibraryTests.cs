@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Pictures;
 
 public sealed class PictureLibraryTests
 {

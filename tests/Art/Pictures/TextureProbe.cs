@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Pictures;
 
 /// <summary>Reads colours out of textures; y counts from the bottom row, as textures do.</summary>
 internal static class TextureProbe

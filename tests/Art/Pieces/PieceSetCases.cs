@@ -1,3 +1,5 @@
+using PicturePuzzle.Art.Pieces;
+
 namespace PicturePuzzle.Art.Tests.Pieces;
 
 /// <summary>Every ready-made set, as theory rows of piece count and set index.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Art.Pieces;
 
 namespace PicturePuzzle.Art.Tests.Pieces;
 

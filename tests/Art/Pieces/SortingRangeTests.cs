@@ -1,3 +1,5 @@
+using PicturePuzzle.Art.Pieces;
+
 namespace PicturePuzzle.Art.Tests.Pieces;
 
 public class SortingRangeTests

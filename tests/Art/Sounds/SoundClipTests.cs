@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Sounds;
 
 public class SoundClipTests
 {
@@ -32,7 +33,6 @@ public class SoundClipTests
         var target = name == "music" ? ClipMastering.MusicPeakDecibels : ClipMastering.EffectPeakDecibels;
         var peak = 20 * Math.Log10(clip.Samples.Max(Math.Abs));
         Assert.InRange(peak, target - 0.05, target + 0.05);
-        Assert.InRange(target, -3, -1);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Sounds;
 
 public class SoundDeterminismTests
 {

@@ -1,4 +1,6 @@
-namespace PicturePuzzle.Art.Tests;
+using PicturePuzzle.Art.Sounds;
+
+namespace PicturePuzzle.Art.Tests.Sounds;
 
 public class VoiceTests
 {

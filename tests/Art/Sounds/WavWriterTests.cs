@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Sounds;
 
 public class WavWriterTests
 {

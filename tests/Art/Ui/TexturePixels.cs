@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Ui;
 
 /// <summary>Small measurements over a texture's pixels that the art tests compare.</summary>
 internal static class TexturePixels

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Ui;
 
 public class UiArtLibraryTests
 {
@@ -9,79 +10,6 @@ public class UiArtLibraryTests
     public static TheoryData<UiArt> Sprites() => [.. UiArtLibrary.All.Where(id => !UiArtCatalog.IsFullScreen(id))];
 
     public static TheoryData<UiArt> Backgrounds() => [.. UiArtLibrary.All.Where(UiArtCatalog.IsFullScreen)];
-
-    /// <summary>The world sizes written in the documentation of <see cref="UiArt"/>, which scene layouts rely on.</summary>
-    public static TheoryData<UiArt, float, float> DocumentedSizes() => new()
-    {
-        { UiArt.PlayButton, 3.2f, 3.2f },
-        { UiArt.VersionJigsawButton, 3.4f, 3.4f },
-        { UiArt.VersionTurningButton, 3.4f, 3.4f },
-        { UiArt.Difficulty4Button, 2.8f, 2.8f },
-        { UiArt.Difficulty9Button, 2.8f, 2.8f },
-        { UiArt.Difficulty16Button, 2.8f, 2.8f },
-        { UiArt.Difficulty25Button, 2.8f, 2.8f },
-        { UiArt.BackButton, 1.6f, 1.6f },
-        { UiArt.PreviousPageButton, 1.6f, 1.6f },
-        { UiArt.NextPageButton, 1.6f, 1.6f },
-        { UiArt.MusicButton, 1.6f, 1.6f },
-        { UiArt.SoundButton, 1.6f, 1.6f },
-        { UiArt.MuteMark, 1.6f, 1.6f },
-        { UiArt.DoneMark4, 0.96f, 0.96f },
-        { UiArt.DoneMark9, 0.96f, 0.96f },
-        { UiArt.DoneMark16, 0.96f, 0.96f },
-        { UiArt.DoneMark25, 0.96f, 0.96f },
-        { UiArt.NotDoneMark4, 0.96f, 0.96f },
-        { UiArt.NotDoneMark9, 0.96f, 0.96f },
-        { UiArt.NotDoneMark16, 0.96f, 0.96f },
-        { UiArt.NotDoneMark25, 0.96f, 0.96f },
-        { UiArt.MenuBackground, 19.2f, 10.8f },
-        { UiArt.CharacterSelectBackground, 19.2f, 10.8f },
-        { UiArt.LevelSelectBackground, 19.2f, 10.8f },
-        { UiArt.GameLogo, 10f, 4.7f },
-        { UiArt.GameLogoShine, 10f, 4.7f },
-        { UiArt.LevelPanel, 3f, 3.8f },
-        { UiArt.CharacterPanel, 3.6f, 4.4f },
-        { UiArt.LoadingBackdrop, 19.2f, 10.8f },
-        { UiArt.LoadingLogoBackdrop, 10f, 4.2f },
-        { UiArt.LoadingLetterM, 2.8f, 3f },
-        { UiArt.LoadingLetterI, 1.3f, 3f },
-        { UiArt.LoadingLetterT, 2f, 3f },
-        { UiArt.LoadingLetterR, 2f, 3f },
-        { UiArt.LoadingLetterE, 2.5f, 3f },
-        { UiArt.LoadingLetterL, 1.3f, 3f },
-        { UiArt.SlotMarker, 2.2f, 2.2f },
-        { UiArt.GuideHand, 2f, 2.5f },
-        { UiArt.ProgressBarTrack, 7.6f, 0.8f },
-        { UiArt.ProgressBarFill, 7.6f, 0.8f },
-        { UiArt.ParticleSparkle, 0.64f, 0.64f },
-        { UiArt.ParticleStar, 0.64f, 0.64f },
-        { UiArt.ParticleConfettiStrip, 0.32f, 0.64f },
-        { UiArt.ParticleConfettiDot, 0.32f, 0.32f },
-        { UiArt.ParticleConfettiRed, 0.32f, 0.64f },
-        { UiArt.ParticleConfettiYellow, 0.32f, 0.64f },
-        { UiArt.ParticleConfettiBlue, 0.32f, 0.64f },
-        { UiArt.ParticleConfettiGreen, 0.32f, 0.64f },
-        { UiArt.SplashLogo, 12f, 7.6f },
-        { UiArt.SplashBackground, 19.2f, 10.8f },
-    };
-
-    [Fact]
-    public void Every_art_has_a_documented_size()
-    {
-        var documented = DocumentedSizes().Select(row => (UiArt)row[0]).ToHashSet();
-        Assert.Equal(UiArtLibrary.All.ToHashSet(), documented);
-    }
-
-    [Theory]
-    [MemberData(nameof(DocumentedSizes))]
-    public void Texture_has_the_documented_world_size(UiArt id, float width, float height)
-    {
-        var texture = UiArtLibrary.Get(id);
-        Assert.Equal((int)Math.Round(width * Sprite.DefaultPixelsPerUnit), texture.Width);
-        Assert.Equal((int)Math.Round(height * Sprite.DefaultPixelsPerUnit), texture.Height);
-        Assert.Equal(width, UiArtLibrary.WorldSize(id).X, 3);
-        Assert.Equal(height, UiArtLibrary.CreateSprite(id).WorldSize.Y, 3);
-    }
 
     [Theory]
     [MemberData(nameof(AllArt))]

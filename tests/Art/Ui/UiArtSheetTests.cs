@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Ui;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Ui;
 
 public class UiArtSheetTests
 {

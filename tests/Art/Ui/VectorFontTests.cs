@@ -1,6 +1,6 @@
-using SkiaSharp;
+using PicturePuzzle.Art.Ui;
 
-namespace PicturePuzzle.Art.Tests;
+namespace PicturePuzzle.Art.Tests.Ui;
 
 public class VectorFontTests
 {

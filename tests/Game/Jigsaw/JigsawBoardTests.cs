@@ -20,7 +20,14 @@ public class JigsawBoardTests
         var slots = board.Controller.activePuzzlePiecesPositionSlots.Select(s => s.Position).ToList();
         var inSlots = board.Pieces.Where(p => slots.Contains(p.Transform.Position)).ToList();
         Assert.Equal(dealt, inSlots.Count);
-        Assert.Equal(dealt, inSlots.Select(p => p.Transform.EulerAngles.Z).Count());
+        // Each dealt piece is turned by a whole number of degrees drawn for it alone.
+        var angles = inSlots.Select(p => p.Transform.EulerAngles.Z).ToList();
+        Assert.All(angles, angle =>
+        {
+            Assert.InRange(angle, 0f, 360f);
+            Assert.Equal(MathF.Round(angle), angle, 0.01f);
+        });
+        Assert.True(angles.Distinct().Count() > 1, $"every dealt piece is turned by {angles[0]} degrees");
         board.WaitForGrowth();
         Assert.All(inSlots, p => Assert.Equal(new Vector3(0.55f), p.Transform.LocalScale));
         Assert.Equal(dealt, board.ReadyPieces.Count());

@@ -1,4 +1,3 @@
-using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 
 namespace PicturePuzzle.Game.Tests.Progress;

@@ -4,5 +4,5 @@ namespace PicturePuzzle.Game.Tests.Progress;
 [Serializable]
 public class Scoreboard
 {
-    public List<bool> scores = [true];
+    public List<bool> Scores = [true];
 }

@@ -1,4 +1,4 @@
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Rotation;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 
 namespace PicturePuzzle.Game.Tests.Tray;

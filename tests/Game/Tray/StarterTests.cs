@@ -1,5 +1,4 @@
-using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 

@@ -1,4 +1,4 @@
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Scenes;
 
 namespace PicturePuzzle.Game.Tests.Tray;

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A round brown bear cub with a honey-coloured muzzle and tummy.</summary>
 internal sealed class BearPainter() : CharacterPainter("Bear", new SKColor(0xA8, 0x68, 0x3C), new SKColor(0x4A, 0x26, 0x12))

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A blue-grey tabby cat with green eyes and a curly tail.</summary>
 internal sealed class CatPainter() : CharacterPainter("Cat", new SKColor(0x7C, 0x8C, 0xB4), new SKColor(0x2C, 0x33, 0x52))

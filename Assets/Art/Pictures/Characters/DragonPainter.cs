@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A little purple dragon with pink wings, cream horns and a striped golden belly.</summary>
 internal sealed class DragonPainter() : CharacterPainter("Dragon", new SKColor(0x8A, 0x4F, 0xD8), new SKColor(0x34, 0x14, 0x5E))

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A pink baby elephant with big floppy ears and a curled-up trunk.</summary>
 internal sealed class ElephantPainter() : CharacterPainter("Elephant", new SKColor(0xF0, 0x8C, 0xB0), new SKColor(0x6E, 0x24, 0x44))

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>An orange fox with a white-tipped brush of a tail.</summary>
 internal sealed class FoxPainter() : CharacterPainter("Fox", new SKColor(0xF2, 0x7A, 0x2C), new SKColor(0x5A, 0x26, 0x10))

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A squat green frog with bulging eyes and a wide grin.</summary>
 internal sealed class FrogPainter() : CharacterPainter("Frog", new SKColor(0x5C, 0xBF, 0x3C), new SKColor(0x1E, 0x4A, 0x16))

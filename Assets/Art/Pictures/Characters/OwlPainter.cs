@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A round teal owl with amber eyes, ear tufts and a scalloped cream chest.</summary>
 internal sealed class OwlPainter() : CharacterPainter("Owl", new SKColor(0x2A, 0x9D, 0x8F), new SKColor(0x12, 0x3E, 0x3C))

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A navy penguin chick in a striped red scarf.</summary>
 internal sealed class PenguinPainter() : CharacterPainter("Penguin", new SKColor(0x2E, 0x4A, 0x7A), new SKColor(0x10, 0x18, 0x30))

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A white rabbit with long pink-lined ears, wearing blue dungarees.</summary>
 internal sealed class RabbitPainter() : CharacterPainter("Rabbit", new SKColor(0x4A, 0x86, 0xD8), new SKColor(0x5A, 0x48, 0x5E))

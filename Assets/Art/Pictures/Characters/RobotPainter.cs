@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Characters;
 
 /// <summary>A friendly silver robot with a glowing screen face, orange trim and a heart on its chest.</summary>
 internal sealed class RobotPainter() : CharacterPainter("Robot", new SKColor(0x3C, 0xB4, 0xE6), new SKColor(0x22, 0x2E, 0x44))

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Drawing;
 
 /// <summary>Paint helpers for the cartoon look: soft shaded fills with a dark outline.</summary>
 internal static class Ink

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Drawing;
 
 /// <summary>Trees, bushes, flowers and grass, all growing upwards from the point they are given.</summary>
 internal static class Plants

@@ -1,4 +1,4 @@
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Drawing;
 
 /// <summary>
 /// A small SplitMix64 generator: the same seed gives the same numbers on every machine and

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Drawing;
 
 /// <summary>Path builders for shapes that several scenes use.</summary>
 internal static class Shapes

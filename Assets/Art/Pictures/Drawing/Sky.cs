@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Drawing;
 
 /// <summary>Sky backdrops: gradient, sun, moon, stars, clouds and birds.</summary>
 internal static class Sky

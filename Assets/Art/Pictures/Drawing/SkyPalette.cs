@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Drawing;
 
 /// <summary>The colours of one time of day: the sky from top to horizon and the light it casts on the land.</summary>
 internal sealed record SkyPalette(

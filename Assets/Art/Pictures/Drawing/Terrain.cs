@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Drawing;
 
 /// <summary>Rolling land bands painted from the far distance to the front.</summary>
 internal static class Terrain

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>A sandy shore: the sea to the horizon, a palm tree, a sandcastle and shells.</summary>
 internal sealed class BeachScenery : Scenery

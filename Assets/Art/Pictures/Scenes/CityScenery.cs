@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>A town street: a far skyline, colourful houses with windows, a pavement, a lamp and a road.</summary>
 internal sealed class CityScenery : Scenery

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>Sand dunes under a wide sky, red rock mesas, cacti and pebbles.</summary>
 internal sealed class DesertScenery : Scenery

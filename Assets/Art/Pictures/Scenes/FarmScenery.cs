@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>A farm: striped fields on the hills, a red barn with a silo, hay bales, a fence and sunflowers.</summary>
 internal sealed class FarmScenery : Scenery

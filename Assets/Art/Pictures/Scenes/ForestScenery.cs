@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>A forest clearing: tall trunks, a leafy canopy, sunbeams, mushrooms and ferns; in autumn the leaves fall.</summary>
 internal sealed class ForestScenery : Scenery

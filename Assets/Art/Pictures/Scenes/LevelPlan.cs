@@ -1,4 +1,6 @@
-namespace PicturePuzzle.Art;
+using PicturePuzzle.Art.Pictures.Drawing;
+
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>
 /// What one level's picture shows: a place, its light and how the character stands in it.

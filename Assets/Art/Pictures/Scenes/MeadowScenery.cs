@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>Green rolling hills with a big tree, flowers and butterflies.</summary>
 internal sealed class MeadowScenery : Scenery

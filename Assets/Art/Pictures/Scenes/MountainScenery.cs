@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>High mountains with snowy tops above a lake and a fir wood, and an alpine meadow in front.</summary>
 internal sealed class MountainScenery : Scenery

@@ -1,4 +1,6 @@
-namespace PicturePuzzle.Art;
+using PicturePuzzle.Art.Pictures.Drawing;
+
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>
 /// The five levels of every character. No two pictures share a place in the same light, and every

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>A lily pond: water mirroring the sky, lily pads with blossoms, reeds and dragonflies, and a grassy bank.</summary>
 internal sealed class PondScenery : Scenery

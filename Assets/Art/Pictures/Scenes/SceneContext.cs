@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>Everything a scenery needs while it paints one picture.</summary>
 internal sealed class SceneContext(SKCanvas canvas, LevelPlan plan, SeededRandom random)

@@ -1,4 +1,6 @@
-namespace PicturePuzzle.Art;
+using PicturePuzzle.Art.Pictures.Drawing;
+
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>One kind of place. It paints what lies behind the character and what stands in front of it.</summary>
 internal abstract class Scenery

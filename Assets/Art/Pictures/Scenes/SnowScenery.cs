@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>A winter valley: snowy peaks, fir trees under snow, a snowman and falling flakes; northern lights at night.</summary>
 internal sealed class SnowScenery : Scenery

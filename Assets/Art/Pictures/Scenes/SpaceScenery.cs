@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>A small moon out in space: stars, a ringed planet, a rocket and a cratered ground.</summary>
 internal sealed class SpaceScenery : Scenery

@@ -1,6 +1,8 @@
+using PicturePuzzle.Art.Pictures.Characters;
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>The sea floor: light falling from the rippling surface, fish, bubbles, seaweed, coral and sand.</summary>
 internal sealed class UnderwaterScenery : Scenery

@@ -1,6 +1,7 @@
+using PicturePuzzle.Art.Pictures.Drawing;
 using SkiaSharp;
 
-namespace PicturePuzzle.Art;
+namespace PicturePuzzle.Art.Pictures.Scenes;
 
 /// <summary>A little village of cottages on a hill, a winding path, a fence and a lamp.</summary>
 internal sealed class VillageScenery : Scenery

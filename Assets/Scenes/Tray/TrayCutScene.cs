@@ -1,7 +1,6 @@
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Tray;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Tray;
 
 /// <summary>
 /// The scene of the tray board that cuts its picture into square tiles itself, with its own drag

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Game.Tests.Loading;
+namespace PicturePuzzle.Game.Tests.Utility;
 
 public class InputHandleTests
 {

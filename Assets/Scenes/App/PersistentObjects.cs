@@ -1,6 +1,8 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Loading;
+using PicturePuzzle.Scenes.Sound;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.App;
 
 /// <summary>
 /// The objects that live for the whole run, made once by the splash scene, which is loaded only once, so

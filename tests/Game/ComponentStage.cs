@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Game.Tests.Loading;
+namespace PicturePuzzle.Game.Tests;
 
 /// <summary>
 /// A bare engine with one scene made by the test and a camera, for components that need no game around

@@ -1,6 +1,6 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Game.Tests.Loading;
+namespace PicturePuzzle.Game.Tests.Utility;
 
 public class FadeInOutScriptTests
 {

@@ -1,7 +1,8 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scenes.Sound;
 
-namespace PicturePuzzle.Game.Tests.Loading;
+namespace PicturePuzzle.Game.Tests.Sound;
 
 [Collection("Game")]
 public sealed class SoundMusicTests
@@ -92,7 +93,7 @@ public sealed class SoundMusicTests
     }
 
     [Fact]
-    public void addListener_reaches_only_the_buttons_there_at_the_call()
+    public void AddListener_reaches_only_the_buttons_there_at_the_call()
     {
         using var game = HeadlessGame.Start(scene: SceneNames.Menu);
         var player = Player(game);

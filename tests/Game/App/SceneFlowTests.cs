@@ -1,7 +1,7 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 
-namespace PicturePuzzle.Game.Tests.SceneFlow;
+namespace PicturePuzzle.Game.Tests.App;
 
 [Collection("Game")]
 public class SceneFlowTests

@@ -1,7 +1,7 @@
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>
 /// The menu "main": backgrounds, the play screen, the version choice, the character pages, a level group per

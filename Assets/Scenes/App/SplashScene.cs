@@ -1,8 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.App;
 
 /// <summary>The first scene: the persistent objects and the splash animation, which hands over to the menu.</summary>
 public static class SplashScene

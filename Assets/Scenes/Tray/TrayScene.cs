@@ -1,7 +1,6 @@
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Tray;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Tray;
 
 /// <summary>
 /// The scene of the tray board: ready-made jigsaw pieces dealt onto a tray beside the picture. No menu

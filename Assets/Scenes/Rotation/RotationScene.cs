@@ -1,9 +1,8 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scenes.Rotation;
 
-namespace PicturePuzzle.Scenes;
+namespace PicturePuzzle.Scenes.Rotation;
 
 /// <summary>The scene of the rotation board: the picture's grids in the middle, the controls beside them.</summary>
 public static class RotationScene
