@@ -95,8 +95,8 @@ public class FrameLoopTests
         new FrameLoop(engine, backend, new FrameLoopOptions { NextScreenshotPath = () => $"shot-{++shots}.png" }).Run();
 
         string[] frame = ["input", "draw", "end"];
-        string[] withShot(int n) => ["input", "draw", $"screenshot shot-{n}.png", "end"];
-        Assert.Equal([.. frame, .. withShot(1), .. frame, .. withShot(2)], journal);
+        string[] WithShot(int n) => ["input", "draw", $"screenshot shot-{n}.png", "end"];
+        Assert.Equal([.. frame, .. WithShot(1), .. frame, .. WithShot(2)], journal);
     }
 
     [Fact]

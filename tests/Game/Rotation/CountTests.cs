@@ -1,5 +1,5 @@
 using System.Numerics;
-using PicturePuzzle.Art;
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Game.Tests.Rotation;
