@@ -47,10 +47,12 @@ public static class CommandLine
         var character = new Option<int?>("--character") { Description = "Character 0 to 9 for a board opened with --scene" };
         var level = new Option<int?>("--level") { Description = "Level 1 to 5 for a board opened with --scene" };
         var pieces = new Option<int?>("--pieces") { Description = "Piece count 4, 9, 16 or 25 for a board opened with --scene" };
+        var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
         var root = new RootCommand("PicturePuzzle: jigsaw and rotation picture puzzles.")
         {
             dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, version, character, level, pieces,
         };
+        root.Options.Add(benchmark);
         root.Validators.Add(result =>
         {
             var choices = new PlayerChoiceOptions(result.GetValue(version), result.GetValue(character), result.GetValue(level), result.GetValue(pieces));
@@ -70,6 +72,7 @@ public static class CommandLine
             Seed = parse.GetValue(seed),
             ScreenshotPath = parse.GetValue(screenshot),
             QuitAfterSeconds = parse.GetValue(quitAfter),
+            Benchmark = parse.GetValue(benchmark),
             Choices = new PlayerChoiceOptions(parse.GetValue(version), parse.GetValue(character), parse.GetValue(level), parse.GetValue(pieces)),
         }));
         return root;

@@ -20,5 +20,8 @@ public sealed record GameOptions
 
     public float? QuitAfterSeconds { get; init; }
 
+    /// <summary>No vsync and no frame cap; the frame times are printed and logged at exit.</summary>
+    public bool Benchmark { get; init; }
+
     public PlayerChoiceOptions Choices { get; init; } = new();
 }

@@ -14,6 +14,7 @@ internal static class WindowLoop
             FullScreen = options.FullScreen,
             ScreenshotOnQuitPath = options.ScreenshotPath,
             QuitAfterSeconds = options.QuitAfterSeconds,
+            Benchmark = options.Benchmark,
             ScreenshotFolder = session.Engine.DataFolder,
             AfterStep = session.AfterFrame,
         });

@@ -22,7 +22,7 @@ public static class DesktopHost
         ArgumentNullException.ThrowIfNull(options);
         var startup = Stopwatch.StartNew();
         RaylibLogging.KeepQuiet();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.Benchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -40,7 +40,7 @@ public static class DesktopHost
         audio.Open(engine.Log);
         try
         {
-            using var window = new RaylibFrameBackend(engine.Log);
+            using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark);
             new FrameLoop(engine, window, LoopOptions(engine.Log, options, startup)).Run();
         }
         finally
@@ -56,6 +56,7 @@ public static class DesktopHost
         ScreenshotOnQuitPath = options.ScreenshotOnQuitPath,
         NextScreenshotPath = options.ScreenshotFolder is { } folder ? () => ScreenCapture.NextPathIn(folder) : null,
         AfterStep = options.AfterStep,
+        RecordFrameTimes = options.Benchmark,
         FirstFrameShown = () =>
         {
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

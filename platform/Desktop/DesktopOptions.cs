@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     /// <summary>The folder F12 saves screenshots into; null turns F12 screenshots off.</summary>
     public string? ScreenshotFolder { get; init; }
 
+    /// <summary>Runs frames as fast as they come (no vsync, no frame cap) and logs the frame times at the end.</summary>
+    public bool Benchmark { get; init; }
+
     /// <summary>Called after each frame's step, before it is drawn.</summary>
     public Action? AfterStep { get; init; }
 }

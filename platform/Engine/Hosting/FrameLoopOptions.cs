@@ -15,6 +15,11 @@ public sealed record FrameLoopOptions
     /// <summary>Called after each frame's step, before it is drawn.</summary>
     public Action? AfterStep { get; init; }
 
+    /// <summary>
+    /// Keeps every frame's time and, when the loop stops, logs their median, 95th percentile and longest.
+    /// </summary>
+    public bool RecordFrameTimes { get; init; }
+
     /// <summary>Called once, when the first frame has been shown.</summary>
     public Action? FirstFrameShown { get; init; }
 }
