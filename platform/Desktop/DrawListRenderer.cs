@@ -6,8 +6,10 @@ using EngineColor = PicturePuzzle.Engine.Color;
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list: a dark letterbox around the 16:9 view, the camera's background, then
-/// every quad in order in world units (y up), the masked ones once per mask through <see cref="MaskShader"/>.
+/// Draws the engine's draw list in world units (y up) into the 16:9 view: the quads of its
+/// <see cref="FramePlan"/> in order, batched as <see cref="BatchSplitter"/> decides, the masked ones and
+/// those between them through <see cref="MaskShader"/>. The letterbox around the view and the camera's
+/// background are cleared only where nothing opaque is drawn over them.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -15,18 +17,28 @@ internal sealed class DrawListRenderer : IDisposable
 
     private readonly TextureCache textures = new();
     private readonly MaskShader? maskShader;
-    private bool masking;
+    private readonly FramePlan plan;
 
     public DrawListRenderer(DebugLog log)
     {
         maskShader = MaskShader.Load(log);
+        plan = new FramePlan(textures.IsOpaque);
     }
 
     public void Draw(DrawList list, Vector2 drawableSize)
     {
         var view = LetterboxView.For(drawableSize, list.CameraPosition, list.OrthographicSize);
-        Raylib.ClearBackground(Letterbox);
-        ClearView(view, list.Background);
+        plan.Build(list, view, drawableSize);
+        if (plan.ClearsLetterbox)
+        {
+            Raylib.ClearBackground(Letterbox);
+        }
+
+        if (plan.ClearsView)
+        {
+            ClearView(view, list.Background);
+        }
+
         Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -36,22 +48,32 @@ internal sealed class DrawListRenderer : IDisposable
 
         // Mirrored sprites turn their corners clockwise; they must still show.
         Rlgl.DisableBackfaceCulling();
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        var quads = plan.Quads;
+        var splitter = default(BatchSplitter);
+        var pass = DrawPass.Plain;
+        for (var i = 0; i < quads.Count; i++)
         {
-            var command = commands[i];
-            if (command.MaskCount == 0 || maskShader == null)
+            var quad = quads[i];
+            var step = splitter.Next(quad);
+            if (step.NewBatch)
             {
-                DrawPlain(command);
+                Rlgl.DrawRenderBatchActive();
+                Switch(pass, quad.Pass);
+                pass = quad.Pass;
+            }
+
+            if (pass == DrawPass.Masking && maskShader != null)
+            {
+                DrawInMaskPass(quad, step.NewSettings, maskShader);
             }
             else
             {
-                DrawMasked(command, list.Masks, maskShader);
+                DrawPlain(quad);
             }
         }
 
-        StopMasking();
         Rlgl.DrawRenderBatchActive();
+        Switch(pass, DrawPass.Plain);
         textures.EndFrame();
     }
 
@@ -72,86 +94,101 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void DrawPlain(in DrawCommand command)
+    /// <summary>Leaves one pass for the next; the batch of the old pass has been drawn.</summary>
+    private void Switch(DrawPass from, DrawPass to)
     {
-        StopMasking();
-        var (textureId, rect) = Source(command);
-        Quad(command.BottomLeft, command.BottomRight, command.TopRight, command.TopLeft, textureId, rect, command.Color);
+        if (from == DrawPass.Opaque)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else if (from == DrawPass.Masking && maskShader != null)
+        {
+            MaskShader.End();
+        }
+
+        if (to == DrawPass.Opaque)
+        {
+            // Every pixel drawn is opaque: blending would only read the pixels it replaces.
+            Rlgl.DisableColorBlend();
+        }
+        else if (to == DrawPass.Masking)
+        {
+            maskShader?.Begin();
+        }
     }
 
-    private void DrawMasked(in DrawCommand command, IReadOnlyList<MaskShape> masks, MaskShader shader)
+    private void DrawPlain(in PlannedQuad quad)
     {
-        var sprite = new AffineQuad(command.BottomLeft, command.BottomRight, command.TopLeft);
-        if (!sprite.TryWorldToUv(out var worldToSprite))
+        if (quad.Masked)
         {
+            // Without the mask shader a masked sprite shows whole inside its quad.
+            Vertices(quad, TextureId(quad.Picture), z: null, PictureCoordinates(quad));
             return;
         }
 
-        var (textureId, rect) = Source(command);
-        if (!masking)
-        {
-            shader.Begin();
-            masking = true;
-        }
-
-        for (var m = 0; m < command.MaskCount; m++)
-        {
-            var mask = masks[command.MaskStart + m];
-            if (!AffineQuad.TryFromWorldToUv(mask.WorldToUv, out var maskQuad))
-            {
-                continue;
-            }
-
-            var drawn = maskQuad.Area < sprite.Area ? maskQuad : sprite;
-            Rlgl.DrawRenderBatchActive();
-            shader.Use(worldToSprite, rect, mask, textures.Use(mask.Texture));
-            Quad(drawn.BottomLeft, drawn.BottomRight, drawn.TopRight, drawn.TopLeft, textureId, rect, command.Color);
-        }
+        Vertices(quad, TextureId(quad.Texture), z: null, null);
     }
 
-    /// <summary>The texture to draw with and the command's part of it, as offset and size in texture coordinates.</summary>
-    private (uint TextureId, Vector4 Rect) Source(in DrawCommand command)
+    private void DrawInMaskPass(in PlannedQuad quad, bool newSettings, MaskShader shader)
     {
-        if (command.Texture == null)
+        if (!quad.Masked)
         {
-            return (Rlgl.GetTextureIdDefault(), new Vector4(0, 0, 1, 1));
+            Vertices(quad, TextureId(quad.Texture), z: 0f, null);
+            return;
         }
 
-        var texture = textures.Use(command.Texture);
-        var source = command.Source;
-        return (texture.Id, new Vector4(
-            source.X / texture.Width,
-            source.Y / texture.Height,
-            source.Width / texture.Width,
-            source.Height / texture.Height));
-    }
-
-    private void StopMasking()
-    {
-        if (masking)
+        if (newSettings)
         {
-            MaskShader.End();
-            masking = false;
+            shader.Use(quad.PictureRect, quad.MaskRect);
         }
+
+        shader.BindSprite(quad.Picture == null ? DefaultTexture() : textures.Use(quad.Picture));
+        Vertices(quad, TextureId(quad.Texture), z: 1f, null);
     }
 
-    private static void Quad(Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft, uint textureId, Vector4 rect, EngineColor color)
+    private uint TextureId(Texture? texture) => texture == null ? Rlgl.GetTextureIdDefault() : textures.Use(texture).Id;
+
+    private static Texture2D DefaultTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    // The sprite's texture coordinates at the quad's corners, for drawing a masked quad unmasked.
+    private static (Vector2, Vector2, Vector2, Vector2) PictureCoordinates(in PlannedQuad quad)
     {
-        var right = rect.X + rect.Z;
-        var top = rect.Y + rect.W;
+        var rect = quad.PictureRect;
+        Vector2 At(Vector2 uv) => new(rect.X + (uv.X * rect.Z), rect.Y + (uv.Y * rect.W));
+        return (At(quad.BottomLeft.PictureUv), At(quad.BottomRight.PictureUv), At(quad.TopRight.PictureUv), At(quad.TopLeft.PictureUv));
+    }
+
+    /// <summary>
+    /// Adds the quad's corners to the batch. With a z, the mask shader's vertex data: z tells a masked quad
+    /// from a plain one and the normal carries the sprite's (u, v).
+    /// </summary>
+    private static void Vertices(in PlannedQuad quad, uint textureId, float? z, (Vector2, Vector2, Vector2, Vector2)? coordinates)
+    {
+        var (bottomLeft, bottomRight, topRight, topLeft) = coordinates
+            ?? (quad.BottomLeft.Uv, quad.BottomRight.Uv, quad.TopRight.Uv, quad.TopLeft.Uv);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
-        Rlgl.TexCoord2f(rect.X, rect.Y);
-        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
-        Rlgl.TexCoord2f(right, rect.Y);
-        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
-        Rlgl.TexCoord2f(right, top);
-        Rlgl.Vertex2f(topRight.X, topRight.Y);
-        Rlgl.TexCoord2f(rect.X, top);
-        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.Color4ub(quad.Tint.R, quad.Tint.G, quad.Tint.B, quad.Tint.A);
+        Vertex(quad.BottomLeft, bottomLeft, z);
+        Vertex(quad.BottomRight, bottomRight, z);
+        Vertex(quad.TopRight, topRight, z);
+        Vertex(quad.TopLeft, topLeft, z);
         Rlgl.End();
+    }
+
+    private static void Vertex(in QuadVertex vertex, Vector2 textureCoordinates, float? z)
+    {
+        Rlgl.TexCoord2f(textureCoordinates.X, textureCoordinates.Y);
+        if (z is { } flag)
+        {
+            Rlgl.Normal3f(vertex.PictureUv.X, vertex.PictureUv.Y, 1f);
+            Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, flag);
+        }
+        else
+        {
+            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+        }
     }
 
     private static byte Channel(float value) => (byte)((Math.Clamp(value, 0f, 1f) * 255f) + 0.5f);

@@ -21,19 +21,28 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The GPU copy of the texture with its current pixels.</summary>
     public Texture2D Use(Texture texture)
     {
+        return Copy(texture).Handle;
+    }
+
+    /// <summary>Whether every pixel of the texture, as uploaded, has full alpha.</summary>
+    public bool IsOpaque(Texture texture) => Copy(texture).IsOpaque;
+
+    private UploadedTexture Copy(Texture texture)
+    {
         if (!uploaded.TryGetValue(texture, out var copy))
         {
-            copy = new UploadedTexture(Upload(texture), texture.Version);
+            copy = new UploadedTexture(Upload(texture), texture.Version, TextureOpacity.IsOpaque(texture.Pixels));
             uploaded.Add(texture, copy);
         }
         else if (copy.Version != texture.Version)
         {
             copy.Handle = Update(copy.Handle, texture);
             copy.Version = texture.Version;
+            copy.IsOpaque = TextureOpacity.IsOpaque(texture.Pixels);
         }
 
         copy.LastUsedFrame = frame;
-        return copy.Handle;
+        return copy;
     }
 
     /// <summary>Called after each frame is drawn.</summary>
