@@ -119,21 +119,28 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawPlain(in PlannedQuad quad)
     {
-        if (quad.Masked)
+        if (!quad.Masked)
         {
-            // Without the mask shader a masked sprite shows whole inside its quad.
-            Vertices(quad, TextureId(quad.Picture), z: null, PictureCoordinates(quad));
+            PlainVertices(quad, TextureId(quad.Texture), quad.BottomLeft.Uv, quad.BottomRight.Uv, quad.TopRight.Uv, quad.TopLeft.Uv);
             return;
         }
 
-        Vertices(quad, TextureId(quad.Texture), z: null, null);
+        // Without the mask shader a masked sprite shows whole inside its quad.
+        var rect = quad.PictureRect;
+        PlainVertices(
+            quad,
+            TextureId(quad.Picture),
+            InRect(rect, quad.BottomLeft.PictureUv),
+            InRect(rect, quad.BottomRight.PictureUv),
+            InRect(rect, quad.TopRight.PictureUv),
+            InRect(rect, quad.TopLeft.PictureUv));
     }
 
     private void DrawInMaskPass(in PlannedQuad quad, bool newSettings, MaskShader shader)
     {
         if (!quad.Masked)
         {
-            Vertices(quad, TextureId(quad.Texture), z: 0f, null);
+            MaskPassVertices(quad, TextureId(quad.Texture), masked: 0f);
             return;
         }
 
@@ -143,52 +150,55 @@ internal sealed class DrawListRenderer : IDisposable
         }
 
         shader.BindSprite(quad.Picture == null ? DefaultTexture() : textures.Use(quad.Picture));
-        Vertices(quad, TextureId(quad.Texture), z: 1f, null);
+        MaskPassVertices(quad, TextureId(quad.Texture), masked: 1f);
     }
 
     private uint TextureId(Texture? texture) => texture == null ? Rlgl.GetTextureIdDefault() : textures.Use(texture).Id;
 
     private static Texture2D DefaultTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    // The sprite's texture coordinates at the quad's corners, for drawing a masked quad unmasked.
-    private static (Vector2, Vector2, Vector2, Vector2) PictureCoordinates(in PlannedQuad quad)
+    private static Vector2 InRect(Vector4 rect, Vector2 uv) => new(rect.X + (uv.X * rect.Z), rect.Y + (uv.Y * rect.W));
+
+    private static void PlainVertices(in PlannedQuad quad, uint textureId, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft)
     {
-        var rect = quad.PictureRect;
-        Vector2 At(Vector2 uv) => new(rect.X + (uv.X * rect.Z), rect.Y + (uv.Y * rect.W));
-        return (At(quad.BottomLeft.PictureUv), At(quad.BottomRight.PictureUv), At(quad.TopRight.PictureUv), At(quad.TopLeft.PictureUv));
+        BeginQuad(quad, textureId);
+        PlainVertex(quad.BottomLeft.Position, bottomLeft);
+        PlainVertex(quad.BottomRight.Position, bottomRight);
+        PlainVertex(quad.TopRight.Position, topRight);
+        PlainVertex(quad.TopLeft.Position, topLeft);
+        Rlgl.End();
     }
 
-    /// <summary>
-    /// Adds the quad's corners to the batch. With a z, the mask shader's vertex data: z tells a masked quad
-    /// from a plain one and the normal carries the sprite's (u, v).
-    /// </summary>
-    private static void Vertices(in PlannedQuad quad, uint textureId, float? z, (Vector2, Vector2, Vector2, Vector2)? coordinates)
+    /// <summary>The mask shader's vertex data: z tells a masked quad (1) from a plain one (0), the normal carries the sprite's (u, v).</summary>
+    private static void MaskPassVertices(in PlannedQuad quad, uint textureId, float masked)
     {
-        var (bottomLeft, bottomRight, topRight, topLeft) = coordinates
-            ?? (quad.BottomLeft.Uv, quad.BottomRight.Uv, quad.TopRight.Uv, quad.TopLeft.Uv);
+        BeginQuad(quad, textureId);
+        MaskPassVertex(quad.BottomLeft, masked);
+        MaskPassVertex(quad.BottomRight, masked);
+        MaskPassVertex(quad.TopRight, masked);
+        MaskPassVertex(quad.TopLeft, masked);
+        Rlgl.End();
+    }
+
+    private static void BeginQuad(in PlannedQuad quad, uint textureId)
+    {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(quad.Tint.R, quad.Tint.G, quad.Tint.B, quad.Tint.A);
-        Vertex(quad.BottomLeft, bottomLeft, z);
-        Vertex(quad.BottomRight, bottomRight, z);
-        Vertex(quad.TopRight, topRight, z);
-        Vertex(quad.TopLeft, topLeft, z);
-        Rlgl.End();
     }
 
-    private static void Vertex(in QuadVertex vertex, Vector2 textureCoordinates, float? z)
+    private static void PlainVertex(Vector2 position, Vector2 textureCoordinates)
     {
         Rlgl.TexCoord2f(textureCoordinates.X, textureCoordinates.Y);
-        if (z is { } flag)
-        {
-            Rlgl.Normal3f(vertex.PictureUv.X, vertex.PictureUv.Y, 1f);
-            Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, flag);
-        }
-        else
-        {
-            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
-        }
+        Rlgl.Vertex2f(position.X, position.Y);
+    }
+
+    private static void MaskPassVertex(in QuadVertex vertex, float masked)
+    {
+        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+        Rlgl.Normal3f(vertex.PictureUv.X, vertex.PictureUv.Y, 1f);
+        Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, masked);
     }
 
     private static byte Channel(float value) => (byte)((Math.Clamp(value, 0f, 1f) * 255f) + 0.5f);

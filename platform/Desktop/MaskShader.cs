@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Engine;
 using Raylib_cs;
 
 namespace PicturePuzzle.Desktop;
@@ -81,7 +82,7 @@ internal sealed class MaskShader : IDisposable
     }
 
     /// <summary>The compiled shader, or null (logged) when the GPU refuses it.</summary>
-    public static MaskShader? Load(PicturePuzzle.Engine.DebugLog log)
+    public static MaskShader? Load(DebugLog log)
     {
         var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())

@@ -32,8 +32,4 @@ internal struct PlannedQuad
     public QuadVertex BottomRight;
     public QuadVertex TopRight;
     public QuadVertex TopLeft;
-
-    /// <summary>Whether two masked quads can share one batch: the shader's settings are the same for both.</summary>
-    public readonly bool SharesMaskSettings(in PlannedQuad other) =>
-        Picture == other.Picture && PictureRect == other.PictureRect && MaskRect == other.MaskRect;
 }
