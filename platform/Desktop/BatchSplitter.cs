@@ -22,7 +22,7 @@ internal struct BatchSplitter
     public BatchStep Next(in PlannedQuad quad)
     {
         var newBatch = !started || quad.Pass != pass || quad.Pass == DrawPass.Opaque;
-        var newSettings = quad.Masked && quad.Pass == DrawPass.Masking
+        var newSettings = quad.Masked && quad.Pass is DrawPass.Masking or DrawPass.MaskingWithPlain
             && (newBatch || quad.Picture != picture || quad.PictureRect != pictureRect || quad.MaskRect != maskRect);
         newBatch |= newSettings;
         var newDrawCall = newBatch || quad.Texture != texture;

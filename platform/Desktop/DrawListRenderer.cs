@@ -7,8 +7,8 @@ namespace PicturePuzzle.Desktop;
 
 /// <summary>
 /// Draws the engine's draw list in world units (y up) into the 16:9 view: the quads of its
-/// <see cref="FramePlan"/> in order, batched as <see cref="BatchSplitter"/> decides, the masked ones and
-/// those between them through <see cref="MaskShader"/>. The letterbox around the view and the camera's
+/// <see cref="FramePlan"/> in order, batched as <see cref="BatchSplitter"/> decides, the masked ones
+/// (and the plain ones that must stay between them) through <see cref="MaskShader"/>. The letterbox around the view and the camera's
 /// background are cleared only where nothing opaque is drawn over them.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
@@ -17,11 +17,18 @@ internal sealed class DrawListRenderer : IDisposable
 
     private readonly TextureCache textures = new();
     private readonly MaskShader? maskShader;
+    private readonly MaskShader? maskAndPlainShader;
     private readonly FramePlan plan;
 
     public DrawListRenderer(DebugLog log)
     {
-        maskShader = MaskShader.Load(log);
+        maskShader = MaskShader.Load(plainQuadsToo: false);
+        maskAndPlainShader = MaskShader.Load(plainQuadsToo: true);
+        if (maskShader == null || maskAndPlainShader == null)
+        {
+            log.Write("the mask shader does not compile on this GPU: masked sprites are drawn unmasked");
+        }
+
         plan = new FramePlan(textures.IsOpaque);
     }
 
@@ -62,9 +69,9 @@ internal sealed class DrawListRenderer : IDisposable
                 pass = quad.Pass;
             }
 
-            if (pass == DrawPass.Masking && maskShader != null)
+            if (ShaderOf(pass) is { } shader)
             {
-                DrawInMaskPass(quad, step.NewSettings, maskShader);
+                DrawInMaskPass(quad, step.NewSettings, shader);
             }
             else
             {
@@ -81,6 +88,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         textures.Dispose();
         maskShader?.Dispose();
+        maskAndPlainShader?.Dispose();
     }
 
     // A clear fills the view far more cheaply than a quad where the GPU is emulated in software.
@@ -101,7 +109,7 @@ internal sealed class DrawListRenderer : IDisposable
         {
             Rlgl.EnableColorBlend();
         }
-        else if (from == DrawPass.Masking && maskShader != null)
+        else if (ShaderOf(from) != null)
         {
             MaskShader.End();
         }
@@ -111,11 +119,19 @@ internal sealed class DrawListRenderer : IDisposable
             // Every pixel drawn is opaque: blending would only read the pixels it replaces.
             Rlgl.DisableColorBlend();
         }
-        else if (to == DrawPass.Masking)
+        else
         {
-            maskShader?.Begin();
+            ShaderOf(to)?.Begin();
         }
     }
+
+    /// <summary>The mask shader of a masking pass; null for the other passes, and when the GPU has none.</summary>
+    private MaskShader? ShaderOf(DrawPass pass) => maskShader == null || maskAndPlainShader == null ? null : pass switch
+    {
+        DrawPass.Masking => maskShader,
+        DrawPass.MaskingWithPlain => maskAndPlainShader,
+        _ => null,
+    };
 
     private void DrawPlain(in PlannedQuad quad)
     {

@@ -9,9 +9,12 @@ internal enum DrawPass
     /// <summary>A quad that covers the whole view with opaque pixels: blending off, nothing to clear under it.</summary>
     Opaque,
 
-    /// <summary>
-    /// The mask shader, from the first masked quad to the last one, so that the plain quads between them
-    /// (a piece's outline) join the same batch instead of switching shaders twice a piece.
-    /// </summary>
+    /// <summary>The mask shader, masked quads only.</summary>
     Masking,
+
+    /// <summary>
+    /// The mask shader that also draws plain quads, for masked quads and the plain quads between them when
+    /// those cannot wait until after the masked ones (a piece's outline under the next piece).
+    /// </summary>
+    MaskingWithPlain,
 }

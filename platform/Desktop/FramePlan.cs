@@ -7,7 +7,8 @@ namespace PicturePuzzle.Desktop;
 /// <summary>
 /// Turns a frame's draw list into the quads the renderer sends, in order: quads wholly outside the view
 /// are left out, a masked quad becomes one quad per mask (the smaller of the sprite and the mask, with the
-/// coordinates of both at its corners), and each quad gets its pass. Rebuilt every frame without allocating.
+/// coordinates of both at its corners), the span of masked quads is ordered by <see cref="MaskedSpanOrder"/>,
+/// and each quad gets its pass. Rebuilt every frame without allocating.
 /// </summary>
 internal sealed class FramePlan
 {
@@ -18,6 +19,7 @@ internal sealed class FramePlan
 
     private readonly List<PlannedQuad> quads = new(256);
     private readonly Func<Texture, bool> isOpaque;
+    private readonly MaskedSpanOrder spanOrder = new();
 
     /// <param name="isOpaque">Whether every pixel of a texture has full alpha.</param>
     public FramePlan(Func<Texture, bool> isOpaque)
@@ -59,9 +61,9 @@ internal sealed class FramePlan
         }
 
         var planned = CollectionsMarshal.AsSpan(quads);
-        for (var i = Math.Max(firstMasked, 0); i <= lastMasked; i++)
+        if (firstMasked >= 0)
         {
-            planned[i].Pass = DrawPass.Masking;
+            spanOrder.Arrange(planned[firstMasked..(lastMasked + 1)]);
         }
 
         ClearsView = planned.IsEmpty || !CoversView(ref planned[0], view);

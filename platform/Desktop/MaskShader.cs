@@ -1,15 +1,15 @@
 using System.Numerics;
-using PicturePuzzle.Engine;
 using Raylib_cs;
 
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Draws sprites through masks, and plain quads, in one batch. A masked quad samples the mask through the
-/// batch's texture (which may change from quad to quad without ending the batch) and the sprite through a
-/// second texture that the whole batch shares; each fragment shows the sprite with the mask's alpha, and
-/// nothing outside either. A plain quad is drawn exactly as the default shader draws it, so a piece's
-/// outline between two masked pictures needs no change of shader.
+/// Draws sprites through masks in one batch. A masked quad samples the mask through the batch's texture
+/// (which may change from quad to quad without ending the batch) and the sprite through a second texture
+/// that the whole batch shares; each fragment shows the sprite with the mask's alpha, and nothing outside
+/// either. The variant that draws plain quads too draws them exactly as the default shader does, so that
+/// a piece's outline lying under the next piece needs no change of shader; it costs a little more per
+/// pixel, as every pixel pays for both ways.
 /// </summary>
 internal sealed class MaskShader : IDisposable
 {
@@ -37,7 +37,7 @@ internal sealed class MaskShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    private const string FragmentInputs = """
         #version 330
         in vec2 ownUv;
         in vec2 spriteUv;
@@ -48,14 +48,10 @@ internal sealed class MaskShader : IDisposable
         uniform vec4 spriteRect;
         uniform vec4 maskRect;
         out vec4 finalColor;
-        void main()
-        {
-            if (masked < 0.5)
-            {
-                finalColor = texture(texture0, ownUv) * fragColor;
-                return;
-            }
 
+        """;
+
+    private const string MaskedFragment = """
             vec4 inside = step(vec4(0.0), vec4(spriteUv, ownUv)) * step(vec4(spriteUv, ownUv), vec4(1.0));
             if (inside.x * inside.y * inside.z * inside.w == 0.0)
             {
@@ -65,7 +61,16 @@ internal sealed class MaskShader : IDisposable
             float mask = texture(texture0, maskRect.xy + (ownUv * maskRect.zw)).a;
             vec4 colour = texture(spriteTexture, spriteRect.xy + (spriteUv * spriteRect.zw)) * fragColor;
             finalColor = vec4(colour.rgb, colour.a * mask);
-        }
+
+        """;
+
+    private const string PlainFragment = """
+            if (masked < 0.5)
+            {
+                finalColor = texture(texture0, ownUv) * fragColor;
+                return;
+            }
+
         """;
 
     private readonly Shader shader;
@@ -81,17 +86,13 @@ internal sealed class MaskShader : IDisposable
         maskRectLocation = Raylib.GetShaderLocation(shader, "maskRect");
     }
 
-    /// <summary>The compiled shader, or null (logged) when the GPU refuses it.</summary>
-    public static MaskShader? Load(DebugLog log)
+    /// <summary>The compiled shader, or null when the GPU refuses it.</summary>
+    /// <param name="plainQuadsToo">Whether quads without a mask may share its batches.</param>
+    public static MaskShader? Load(bool plainQuadsToo)
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            log.Write("the mask shader does not compile on this GPU: masked sprites are drawn unmasked");
-            return null;
-        }
-
-        return new MaskShader(shader);
+        var body = plainQuadsToo ? PlainFragment + MaskedFragment : MaskedFragment;
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentInputs + "void main()\n{\n" + body + "}\n");
+        return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : new MaskShader(shader);
     }
 
     public void Begin() => Raylib.BeginShaderMode(shader);

@@ -128,31 +128,29 @@ public class FramePlanTests
         Assert.Equal([-1f, 1f], quads.Select(quad => MathF.Round((quad.BottomLeft.Position.X + quad.TopRight.Position.X) / 2, 3)));
     }
 
-    [Fact]
-    public void The_quads_between_the_first_masked_quad_and_the_last_share_its_pass_and_those_outside_stay_plain()
+    public static TheoryData<float[], bool, string, int, int> PieceRows => new()
     {
-        using var fixture = new EngineFixture(engine => BuildPieces(engine, samePicture: true));
+        // Apart: the masked pictures go first, then the outlines with the default shader.
+        { [-2f, 1f], true, "board mask0:M mask1:M outline0 outline1 top", 3, 6 },
+        { [-2f, 1f], false, "board mask0:M mask1:M outline0 outline1 top", 4, 6 },
 
-        var passes = Plan(fixture).Quads.Select(quad => (quad.Pass, quad.Masked)).ToArray();
+        // The second piece over the first one's outline: two groups, each masked first.
+        { [-2f, -1.5f], true, "board mask0:M outline0 mask1:M outline1 top", 5, 6 },
 
-        Assert.Equal(
-            [
-                (DrawPass.Plain, false),
-                (DrawPass.Masking, true), (DrawPass.Masking, false),
-                (DrawPass.Masking, true),
-                (DrawPass.Plain, false), (DrawPass.Plain, false),
-            ],
-            passes);
-    }
+        // Each piece over the previous outline: more groups than pay, so one pass draws both in order.
+        { [-2f, -1.5f, -1f], true, "board mask0:W outline0:W mask1:W outline1:W mask2:W outline2 top", 3, 8 },
+    };
 
     [Theory]
-    [InlineData(true, 3, 6)]
-    [InlineData(false, 4, 6)]
-    public void Masked_pieces_and_their_outlines_take_one_batch_unless_the_sprite_changes(bool samePicture, int batches, int drawCalls)
+    [MemberData(nameof(PieceRows))]
+    public void Masked_pieces_are_drawn_before_outlines_they_do_not_touch_and_in_their_order_where_they_do(float[] pieces, bool samePicture, string expected, int batches, int drawCalls)
     {
-        using var fixture = new EngineFixture(engine => BuildPieces(engine, samePicture));
+        using var fixture = new EngineFixture(engine => BuildPieces(engine, pieces, samePicture));
 
-        Assert.Equal((batches, drawCalls), BatchSplitter.Count(Plan(fixture).Quads));
+        var quads = Plan(fixture).Quads;
+
+        Assert.Equal(expected, string.Join(" ", quads.Select(Describe)));
+        Assert.Equal((batches, drawCalls), BatchSplitter.Count(quads));
     }
 
     [Fact]
@@ -170,22 +168,29 @@ public class FramePlanTests
         Assert.Equal((2, 3), BatchSplitter.Count(Plan(fixture).Quads));
     }
 
-    /// <summary>A plain picture, two pieces each showing a picture through its mask with an outline over it, and a top quad.</summary>
-    private static void BuildPieces(GameEngine engine, bool samePicture)
+    /// <summary>A plain quad, pieces in a row each showing a picture through its mask with an outline over it, and a top quad.</summary>
+    private static void BuildPieces(GameEngine engine, float[] pieces, bool samePicture)
     {
         var picture = Solid(64, 64);
-        AddSprite(engine, "board", Solid(8, 8), new Vector3(0, 3, 0), sortingOrder: 0);
-        for (var piece = 0; piece < 2; piece++)
+        AddSprite(engine, "board", Solid(8, 8, "board"), new Vector3(0, 3, 0), sortingOrder: 0);
+        for (var piece = 0; piece < pieces.Length; piece++)
         {
-            var x = (piece * 3) - 2;
+            var place = new Vector3(pieces[piece], 0, 0);
             var back = 1 + (piece * 3);
             AddMasked(engine, $"picture {piece}", samePicture || piece == 0 ? picture : Solid(64, 64), back + 1, pixelsPerUnit: 10);
-            AddMask(engine, $"mask {piece}", new Texture(100, 100), new Vector3(x, 0, 0), 0f, 1f, back, back + 2);
-            AddSprite(engine, $"outline {piece}", new Texture(100, 100), new Vector3(x, 0, 0), sortingOrder: back + 2);
+            AddMask(engine, $"mask {piece}", new Texture(100, 100, $"mask{piece}"), place, 0f, 1f, back, back + 2);
+            AddSprite(engine, $"outline {piece}", new Texture(100, 100, $"outline{piece}"), place, sortingOrder: back + 2);
         }
 
-        AddSprite(engine, "top", Solid(8, 8), new Vector3(0, -3, 0), sortingOrder: 20);
+        AddSprite(engine, "top", Solid(8, 8, "top"), new Vector3(0, -3, 0), sortingOrder: 20);
     }
+
+    private static string Describe(PlannedQuad quad) => quad.Pass switch
+    {
+        DrawPass.Masking => quad.Texture!.Name + ":M",
+        DrawPass.MaskingWithPlain => quad.Texture!.Name + ":W",
+        _ => quad.Texture!.Name,
+    };
 
     private static void BuildBackground(GameEngine engine, string background)
     {
@@ -230,9 +235,9 @@ public class FramePlanTests
         return plan;
     }
 
-    private static Texture Solid(int width, int height)
+    private static Texture Solid(int width, int height, string name = "")
     {
-        var texture = new Texture(width, height);
+        var texture = new Texture(width, height, name);
         texture.Pixels.Fill(Color32.White);
         return texture;
     }
