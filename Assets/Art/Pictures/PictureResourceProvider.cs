@@ -1,5 +1,6 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
+using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pictures;
 
@@ -33,12 +34,28 @@ public sealed class PictureResourceProvider : IResourceProvider
             return null;
         }
 
-        return LoadOwn(character, level, PictureLibrary.PictureSize) ?? library.GetPicture(character, level);
+        using var own = OwnFile(character, level) is { } file ? ReadOwn(file, PictureLibrary.PictureSize) : null;
+        return own == null ? library.GetPicture(character, level) : SkiaTextures.ToTexture(own, PictureLibrary.PicturePath(character, level));
     }
 
-    /// <summary>The level's thumbnail: made from the player's own picture when there is one, else the painted one.</summary>
-    public Texture GetThumbnail(int character, int level) =>
-        LoadOwn(character, level, PictureLibrary.ThumbnailSize) ?? library.GetThumbnail(character, level);
+    /// <summary>
+    /// The level's thumbnail: made from the player's own picture when there is one, else the painted one.
+    /// Either is read or painted when it is first shown, not before.
+    /// </summary>
+    public Texture GetThumbnail(int character, int level)
+    {
+        var painted = library.GetThumbnail(character, level);
+        if (OwnFile(character, level) is not { } file)
+        {
+            return painted;
+        }
+
+        return new Texture(PictureLibrary.ThumbnailSize, PictureLibrary.ThumbnailSize, painted.Name, () =>
+        {
+            using var own = ReadOwn(file, PictureLibrary.ThumbnailSize);
+            return own == null ? painted.Pixels.ToArray() : SkiaTextures.ToPixels(own);
+        });
+    }
 
     /// <summary>Reads "Images/c/l" with c and l plain decimal numbers in range; anything else is not a picture path.</summary>
     internal static bool TryParse(string? path, out int character, out int level)
@@ -55,20 +72,15 @@ public sealed class PictureResourceProvider : IResourceProvider
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value)
         && value.ToString(CultureInfo.InvariantCulture) == text;
 
-    private Texture? LoadOwn(int character, int level, int size)
-    {
-        // The file name is built from the parsed numbers only, so no part of the asked path reaches the disk.
-        var folder = Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture));
-        var file = FindFile(folder, level.ToString(CultureInfo.InvariantCulture));
-        if (file == null)
-        {
-            return null;
-        }
+    // The file name is built from the parsed numbers only, so no part of the asked path reaches the disk.
+    private string? OwnFile(int character, int level) =>
+        FindFile(Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture)), level.ToString(CultureInfo.InvariantCulture));
 
+    private SKBitmap? ReadOwn(string file, int size)
+    {
         try
         {
-            using var bitmap = PictureFile.Load(file, size);
-            return SkiaTextures.ToTexture(bitmap, PictureLibrary.PicturePath(character, level));
+            return PictureFile.Load(file, size);
         }
         catch (Exception problem) when (problem is InvalidDataException or IOException or UnauthorizedAccessException)
         {

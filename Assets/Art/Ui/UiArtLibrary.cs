@@ -4,17 +4,18 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
-/// The UI art as engine textures. Each sprite is painted the first time it is asked for, from any thread,
-/// and the same texture is handed out from then on; callers must not write to it.
+/// The UI art as engine textures, one per sprite, handed out at once: each is painted when its pixels are
+/// first needed (or ahead, on a worker thread) and the same texture is handed out from then on; callers
+/// must not write to it.
 /// </summary>
 public static class UiArtLibrary
 {
-    private static readonly Lazy<Texture>[] Textures =
-        [.. Enum.GetValues<UiArt>().Select(id => new Lazy<Texture>(() => Paint(id), LazyThreadSafetyMode.ExecutionAndPublication))];
+    private static readonly Texture[] Textures =
+        [.. Enum.GetValues<UiArt>().Select(id => Painted(id, "ui/" + id))];
 
     public static IReadOnlyList<UiArt> All { get; } = Enum.GetValues<UiArt>();
 
-    public static Texture Get(UiArt id) => Textures[Index(id)].Value;
+    public static Texture Get(UiArt id) => Textures[Index(id)];
 
     /// <summary>The sprite's size in world units at <see cref="Sprite.DefaultPixelsPerUnit"/>, known without painting it.</summary>
     public static Vector2 WorldSize(UiArt id)
@@ -23,8 +24,18 @@ public static class UiArtLibrary
         return new Vector2(recipe.Width / Sprite.DefaultPixelsPerUnit, recipe.Height / Sprite.DefaultPixelsPerUnit);
     }
 
-    /// <summary>Paints every sprite not painted yet, spread over the thread pool, so a splash screen can hide the wait.</summary>
-    public static void LoadAll() => Parallel.ForEach(All, id => Get(id));
+    /// <summary>Starts painting the sprites on worker threads, so that their first use finds them ready.</summary>
+    public static void PaintAhead(IEnumerable<UiArt> ids)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        foreach (var id in ids)
+        {
+            Get(id).PaintAhead();
+        }
+    }
+
+    /// <summary>Paints every sprite not painted yet, spread over the thread pool, and waits for them.</summary>
+    public static void LoadAll() => Parallel.ForEach(All, id => _ = Get(id).Pixels);
 
     /// <summary>A sprite over the whole texture, pivot at its centre.</summary>
     public static Sprite CreateSprite(UiArt id) => Sprite.FromTexture(Get(id));
@@ -34,6 +45,12 @@ public static class UiArtLibrary
     {
         using var bitmap = UiArtCatalog.Render(id);
         return SkiaTextures.ToTexture(bitmap, "ui/" + id);
+    }
+
+    private static Texture Painted(UiArt id, string name)
+    {
+        var recipe = UiArtCatalog.Recipe(id);
+        return SkiaTextures.Painted(recipe.Width, recipe.Height, name, () => UiArtCatalog.Render(id));
     }
 
     private static int Index(UiArt id)

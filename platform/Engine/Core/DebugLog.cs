@@ -43,21 +43,26 @@ public sealed class DebugLog : IDisposable
     public void Write(object? message)
     {
         var line = Format(message);
-        if (recent.Count == KeptLines)
-        {
-            recent.Dequeue();
-        }
 
-        recent.Enqueue(line);
-        errorOut?.WriteLine(line);
-        try
+        // Content made on worker threads reports its troubles here too.
+        lock (recent)
         {
-            file?.WriteLine(line);
-        }
-        catch (IOException)
-        {
-            // A full disk must not stop the game; the line still reached standard error.
-            file = null;
+            if (recent.Count == KeptLines)
+            {
+                recent.Dequeue();
+            }
+
+            recent.Enqueue(line);
+            errorOut?.WriteLine(line);
+            try
+            {
+                file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; the line still reached standard error.
+                file = null;
+            }
         }
 
         LineWritten?.Invoke(line);
@@ -66,8 +71,11 @@ public sealed class DebugLog : IDisposable
     /// <summary>Closes the log file; later lines still reach standard error and memory.</summary>
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        lock (recent)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 
     /// <summary>The text a message is logged as.</summary>

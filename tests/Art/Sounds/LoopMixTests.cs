@@ -55,7 +55,7 @@ public class LoopMixTests
         var mix = new LoopMix(Frames);
         mix.AddAll(notes);
         LoopReverb.AddTo(mix, 0.8f);
-        return ClipMastering.FinishLoop("test", mix).Samples;
+        return ClipMastering.MasterLoop(mix);
     }
 
     private static List<LoopNote> Notes(int shift)
