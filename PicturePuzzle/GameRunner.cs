@@ -1,6 +1,6 @@
-using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.App;
 
 namespace PicturePuzzle;
 
@@ -10,8 +10,8 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        // The splash and loading screen art is painted while the window opens, so the first frame comes sooner.
-        _ = Task.Run(UiArtLibrary.LoadAll);
+        // What the splash shows is painted while the window opens, so the first frame comes sooner.
+        SplashScene.PaintAhead();
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();

@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 
@@ -12,6 +13,8 @@ public sealed class GameSession : IDisposable
     private readonly string? startScene;
     private readonly PlayerChoiceOptions choices;
     private bool started;
+    private int loadsSeen;
+    private bool paintAheadDue;
 
     public GameSession(GameEngine engine, string? startScene, PlayerChoiceOptions? choices = null)
     {
@@ -38,9 +41,26 @@ public sealed class GameSession : IDisposable
         return string.Join(", ", engine.Scenes.BuildList.Select(scene => $"\"{scene.Name}\""));
     }
 
-    /// <summary>Called after every frame: the chosen scene is asked for after the first one.</summary>
+    /// <summary>
+    /// Called after every frame's step: the chosen scene is asked for after the first one. Once a new scene's
+    /// first frame is on screen, what it holds for later is painted on worker threads; after the very first
+    /// frame the sounds are made there too.
+    /// </summary>
     public void AfterFrame()
     {
+        if (paintAheadDue)
+        {
+            paintAheadDue = false;
+            SceneArt.PaintAhead(Engine);
+            SoundLibrary.PrepareAll();
+        }
+
+        if (Engine.Scenes.LoadCount != loadsSeen)
+        {
+            loadsSeen = Engine.Scenes.LoadCount;
+            paintAheadDue = true;
+        }
+
         if (started)
         {
             return;

@@ -24,6 +24,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Draw(DrawList list, Vector2 drawableSize)
     {
+        textures.PaintAhead(list);
         var view = LetterboxView.For(drawableSize, list.CameraPosition, list.OrthographicSize);
         Raylib.ClearBackground(Letterbox);
         ClearView(view, list.Background);

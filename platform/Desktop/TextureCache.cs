@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PicturePuzzle.Engine;
 using Raylib_cs;
 
@@ -5,18 +6,42 @@ namespace PicturePuzzle.Desktop;
 
 /// <summary>
 /// Keeps one GPU copy of every engine texture in use, uploads it again when its pixels were applied,
-/// and frees copies that no frame has drawn for a while.
+/// and frees copies that no frame has drawn for a while. A large painted texture lets go of its pixels once
+/// they are on the GPU: they are painted again only if the GPU copy has been freed and is needed once more.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     // Large pictures are shown shrunk; mipmaps keep them smooth. Small sprites do not need them.
     private const int MipmapFromSize = 256;
+
+    // Below this a painted texture keeps its pixels: painting it again would cost more than it holds.
+    private const int ReleaseFromPixels = 512 * 512;
+
     private const int UnusedFramesBeforeUnload = 600;
     private const int SweepEveryFrames = 300;
 
     private readonly Dictionary<Texture, UploadedTexture> uploaded = [];
     private readonly List<Texture> unused = [];
     private long frame;
+
+    /// <summary>
+    /// Starts painting, on worker threads, every painted texture the list draws that is neither on the GPU nor
+    /// in memory, so that a frame showing several new ones waits for the slowest rather than for them all.
+    /// </summary>
+    public void PaintAhead(DrawList list)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            PaintAhead(commands[i].Texture);
+        }
+
+        var masks = list.Masks;
+        for (var i = 0; i < masks.Count; i++)
+        {
+            PaintAhead(masks[i].Texture);
+        }
+    }
 
     /// <summary>The GPU copy of the texture with its current pixels.</summary>
     public Texture2D Use(Texture texture)
@@ -25,6 +50,10 @@ internal sealed class TextureCache : IDisposable
         {
             copy = new UploadedTexture(Upload(texture), texture.Version);
             uploaded.Add(texture, copy);
+            if (texture.Width * texture.Height >= ReleaseFromPixels)
+            {
+                texture.ReleasePixels();
+            }
         }
         else if (copy.Version != texture.Version)
         {
@@ -72,13 +101,42 @@ internal sealed class TextureCache : IDisposable
         uploaded.Clear();
     }
 
+    private void PaintAhead(Texture? texture)
+    {
+        if (texture is { IsPainted: true, IsReady: false } && !uploaded.ContainsKey(texture))
+        {
+            texture.PaintAhead();
+        }
+    }
+
     private static unsafe Texture2D Upload(Texture texture)
     {
+        var levels = Math.Max(texture.Width, texture.Height) >= MipmapFromSize ? MipChain.LevelCount(texture.Width, texture.Height) : 1;
         uint id;
-        fixed (Color32* pixels = texture.Pixels)
+        if (levels == 1)
         {
-            // Row 0 of an engine texture is its bottom row, which is where the GPU puts v = 0.
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            fixed (Color32* pixels = texture.Pixels)
+            {
+                // Row 0 of an engine texture is its bottom row, which is where the GPU puts v = 0.
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+        }
+        else
+        {
+            // Made here rather than by the GPU: a software GPU takes many times longer over the same levels.
+            var count = MipChain.PixelCount(texture.Width, texture.Height);
+            var chain = (Color32*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(Color32));
+            try
+            {
+                var levelsSpan = new Span<Color32>(chain, count);
+                texture.Pixels.CopyTo(levelsSpan);
+                MipChain.Fill(levelsSpan, texture.Width, texture.Height);
+                id = Rlgl.LoadTexture(chain, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            }
+            finally
+            {
+                NativeMemory.Free(chain);
+            }
         }
 
         var handle = new Texture2D
@@ -86,14 +144,10 @@ internal sealed class TextureCache : IDisposable
             Id = id,
             Width = texture.Width,
             Height = texture.Height,
-            Mipmaps = 1,
+            Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
-        if (Math.Max(texture.Width, texture.Height) >= MipmapFromSize)
-        {
-            Raylib.GenTextureMipmaps(ref handle);
-        }
 
         // With mipmaps this blends within the nearest level only: half the cost of blending two levels
         // on a software GPU, and a shrunk picture still looks smooth.
