@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using PicturePuzzle.Engine;
@@ -60,7 +59,6 @@ internal static class MipChain
 
     // Every target texel lies exactly between four source texels: each weight is a half, which rounds as a
     // rounding average of the two across, then of the two rows.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void HalveEven(ReadOnlySpan<Color32> source, int sourceWidth, Span<Color32> target, int width, int height)
     {
         for (var y = 0; y < height; y++)
@@ -95,7 +93,6 @@ internal static class MipChain
     // (a + b + 1) / 2 in every byte, without carries between bytes.
     private static Vector128<byte> Average(Vector128<byte> a, Vector128<byte> b) => (a | b) - Vector128.ShiftRightLogical(a ^ b, 1);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void HalveAny(ReadOnlySpan<Color32> source, int sourceWidth, int sourceHeight, Span<Color32> target, int width, int height)
     {
         var columns = new int[width * 3];

@@ -6,13 +6,20 @@ namespace PicturePuzzle.Desktop;
 
 /// <summary>
 /// Keeps one GPU copy of every engine texture in use, uploads it again when its pixels were applied,
-/// and frees copies that no frame has drawn for a while. A large painted texture lets go of its pixels once
+/// and frees copies that no frame has drawn for a while. A large texture gets mipmaps once it is shown shrunk,
+/// none while it is shown at about its own size or larger. A large painted texture lets go of its pixels once
 /// they are on the GPU: they are painted again only if the GPU copy has been freed and is needed once more.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    // Large pictures are shown shrunk; mipmaps keep them smooth. Small sprites do not need them.
+    /// <summary>A scale that always counts as shown shrunk.</summary>
+    public const float ShownSmall = 0f;
+
+    // Large pictures shown shrunk need mipmaps to stay smooth; small sprites do not.
     private const int MipmapFromSize = 256;
+
+    // Down to 1 / √2 of its size the GPU reads only the full-size level, mipmaps or not; a little margin above that.
+    private const float NoMipmapsFromScale = 0.715f;
 
     // Below this a painted texture keeps its pixels: painting it again would cost more than it holds.
     private const int ReleaseFromPixels = 512 * 512;
@@ -43,12 +50,15 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>The GPU copy of the texture with its current pixels.</summary>
-    public Texture2D Use(Texture texture)
+    /// <summary>The GPU copy of the texture with its current pixels, with mipmaps if it is large and shown shrunk.</summary>
+    /// <param name="texture">The texture to draw.</param>
+    /// <param name="shownScale">Screen pixels per texture pixel where it is drawn now.</param>
+    public Texture2D Use(Texture texture, float shownScale)
     {
+        var wantsMipmaps = Math.Max(texture.Width, texture.Height) >= MipmapFromSize && shownScale < NoMipmapsFromScale;
         if (!uploaded.TryGetValue(texture, out var copy))
         {
-            copy = new UploadedTexture(Upload(texture), texture.Version);
+            copy = new UploadedTexture(Upload(texture, wantsMipmaps), texture.Version);
             uploaded.Add(texture, copy);
             if (texture.Width * texture.Height >= ReleaseFromPixels)
             {
@@ -59,6 +69,15 @@ internal sealed class TextureCache : IDisposable
         {
             copy.Handle = Update(copy.Handle, texture);
             copy.Version = texture.Version;
+        }
+
+        if (wantsMipmaps && copy.Handle.Mipmaps == 1)
+        {
+            // First shown at full size, now shrunk: the GPU makes the same levels from what it holds.
+            var handle = copy.Handle;
+            Raylib.GenTextureMipmaps(ref handle);
+            Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
+            copy.Handle = handle;
         }
 
         copy.LastUsedFrame = frame;
@@ -109,9 +128,9 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static unsafe Texture2D Upload(Texture texture)
+    private static unsafe Texture2D Upload(Texture texture, bool withMipmaps)
     {
-        var levels = Math.Max(texture.Width, texture.Height) >= MipmapFromSize ? MipChain.LevelCount(texture.Width, texture.Height) : 1;
+        var levels = withMipmaps ? MipChain.LevelCount(texture.Width, texture.Height) : 1;
         uint id;
         if (levels == 1)
         {
