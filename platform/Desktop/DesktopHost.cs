@@ -21,6 +21,7 @@ public static class DesktopHost
         ArgumentNullException.ThrowIfNull(audio);
         ArgumentNullException.ThrowIfNull(options);
         var startup = Stopwatch.StartNew();
+        ThreadPool.UnsafeQueueUserWorkItem(_ => MipChain.WarmUp(), null);
         RaylibLogging.KeepQuiet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);

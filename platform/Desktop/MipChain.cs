@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using PicturePuzzle.Engine;
@@ -13,6 +14,14 @@ namespace PicturePuzzle.Desktop;
 /// </summary>
 internal static class MipChain
 {
+    /// <summary>Compiles the code on the calling thread, so that the first texture's levels are made at full speed.</summary>
+    public static void WarmUp()
+    {
+        Span<Color32> chain = stackalloc Color32[PixelCount(6, 3)];
+        Fill(chain, 6, 3);
+        Fill(chain, 4, 2);
+    }
+
     /// <summary>Levels down to 1 × 1, the full-size one included.</summary>
     public static int LevelCount(int width, int height) => 1 + BitOperations.Log2((uint)Math.Max(width, height));
 
@@ -59,6 +68,7 @@ internal static class MipChain
 
     // Every target texel lies exactly between four source texels: each weight is a half, which rounds as a
     // rounding average of the two across, then of the two rows.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void HalveEven(ReadOnlySpan<Color32> source, int sourceWidth, Span<Color32> target, int width, int height)
     {
         for (var y = 0; y < height; y++)
@@ -93,6 +103,7 @@ internal static class MipChain
     // (a + b + 1) / 2 in every byte, without carries between bytes.
     private static Vector128<byte> Average(Vector128<byte> a, Vector128<byte> b) => (a | b) - Vector128.ShiftRightLogical(a ^ b, 1);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void HalveAny(ReadOnlySpan<Color32> source, int sourceWidth, int sourceHeight, Span<Color32> target, int width, int height)
     {
         var columns = new int[width * 3];
