@@ -27,7 +27,7 @@ internal static class ClipMastering
 
     /// <summary>A stereo loop of the given length, which <paramref name="mix"/> mixes when it is first needed.</summary>
     public static AudioClip Loop(string name, int frames, Func<LoopMix> mix) =>
-        new(name, Synth.SampleRate, 2, frames, () => Pcm16.From(MasterLoop(mix())));
+        new(name, Synth.SampleRate, 2, frames, () => MasterLoop(mix()));
 
     /// <summary>A mono effect, faded at both ends and scaled to the peak, in place.</summary>
     public static float[] MasterEffect(float[] samples)
@@ -45,37 +45,48 @@ internal static class ClipMastering
     }
 
     /// <summary>
-    /// A stereo loop, interleaved. Each stretch's offset filter first runs over the second before
-    /// it, around the seam for the first, so the filtered loop still joins up at its seam.
+    /// A stereo loop as 16-bit samples, interleaved. Each stretch's offset filter first runs over the second
+    /// before it, around the seam for the first, so the filtered loop still joins up at its seam. The stretches
+    /// are filtered twice, once to find the peak and once to write, which costs less than holding the whole
+    /// filtered loop in floats.
     /// </summary>
-    public static float[] MasterLoop(LoopMix mix)
+    public static short[] MasterLoop(LoopMix mix)
     {
+        ArgumentNullException.ThrowIfNull(mix);
         var warmUp = Math.Min(mix.Frames, Synth.Samples(OffsetWarmUpSeconds));
-        var samples = new float[mix.Frames * 2];
         var peaks = new float[2 * Segments];
-        Parallel.For(0, peaks.Length, task =>
-        {
-            var channel = task % 2;
-            var side = channel == 0 ? mix.Left : mix.Right;
-            var (start, length) = LoopSegments.Bounds(mix.Frames, Segments, task / 2);
-            var blocker = new DcBlocker();
-            for (var i = start - warmUp; i < start; i++)
-            {
-                blocker.Process(side[(i + mix.Frames) % mix.Frames]);
-            }
-
-            var peak = 0f;
-            for (var i = start; i < start + length; i++)
-            {
-                var sample = blocker.Process(side[i]);
-                samples[(i * 2) + channel] = sample;
-                peak = Math.Max(peak, Math.Abs(sample));
-            }
-
-            peaks[task] = peak;
-        });
-        Normalise(samples, peaks.Max(), MusicPeakDecibels);
+        Parallel.For(0, peaks.Length, task => peaks[task] = FilterStretch(mix, task, warmUp, null, 1f));
+        var peak = peaks.Max();
+        var gain = peak > 0 ? Synth.FromDecibels(MusicPeakDecibels) / peak : 1f;
+        var samples = new short[mix.Frames * 2];
+        Parallel.For(0, peaks.Length, task => FilterStretch(mix, task, warmUp, samples, gain));
         return samples;
+    }
+
+    /// <summary>Runs the offset filter over one channel's stretch; returns its peak, and writes it scaled when given somewhere to.</summary>
+    private static float FilterStretch(LoopMix mix, int task, int warmUp, short[]? into, float gain)
+    {
+        var channel = task % 2;
+        var side = channel == 0 ? mix.Left : mix.Right;
+        var (start, length) = LoopSegments.Bounds(mix.Frames, Segments, task / 2);
+        var blocker = new DcBlocker();
+        for (var i = start - warmUp; i < start; i++)
+        {
+            blocker.Process(side[(i + mix.Frames) % mix.Frames]);
+        }
+
+        var peak = 0f;
+        for (var i = start; i < start + length; i++)
+        {
+            var sample = blocker.Process(side[i]);
+            peak = Math.Max(peak, Math.Abs(sample));
+            if (into != null)
+            {
+                into[(i * 2) + channel] = Pcm16.From(sample * gain);
+            }
+        }
+
+        return peak;
     }
 
     private static void Fade(float[] samples, int length, bool rising)
