@@ -15,7 +15,7 @@ public static class GameRunner
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();
-        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = audio });
+        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = audio, CollectOnSceneLoad = true });
         GameSession session;
         try
         {

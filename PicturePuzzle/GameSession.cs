@@ -1,6 +1,7 @@
 using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scenes.Menu;
 
 namespace PicturePuzzle;
 
@@ -53,6 +54,11 @@ public sealed class GameSession : IDisposable
             paintAheadDue = false;
             SceneArt.PaintAhead(Engine);
             SoundLibrary.PrepareAll();
+            if (Engine.Scenes.Current?.Name == SceneNames.Splash && (startScene ?? SceneNames.Splash) == SceneNames.Splash)
+            {
+                // The splash hands over to the menu without a curtain: what the menu shows first must be ready by then.
+                MenuScene.PaintAhead();
+            }
         }
 
         if (Engine.Scenes.LoadCount != loadsSeen)

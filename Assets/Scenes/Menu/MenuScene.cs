@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
@@ -9,6 +10,20 @@ namespace PicturePuzzle.Scenes.Menu;
 /// </summary>
 public static class MenuScene
 {
+    private static readonly UiArt[] ShownOnArrival =
+    [
+        UiArt.MenuBackground, UiArt.GameLogo, UiArt.GameLogoShine, UiArt.PlayButton, UiArt.MusicButton, UiArt.SoundButton, UiArt.MuteMark, UiArt.CharacterPanel,
+    ];
+
+    /// <summary>Starts painting what the menu shows on arrival on worker threads, so that a splash can hand over without a wait.</summary>
+    public static void PaintAhead()
+    {
+        UiArtLibrary.PaintAhead(ShownOnArrival);
+        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        {
+            GameArt.Portrait(character).Texture.PaintAhead();
+        }
+    }
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);

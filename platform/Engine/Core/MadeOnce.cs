@@ -36,7 +36,7 @@ internal sealed class MadeOnce<T>
     /// <summary>The content, made now if it is not made yet.</summary>
     public T Value => Volatile.Read(ref value) ?? Make();
 
-    /// <summary>Starts making the content on a worker thread, unless it is made or a worker is at it already.</summary>
+    /// <summary>Asks a content worker to make the content, unless it is made or a worker has been asked already.</summary>
     public void MakeOnWorker()
     {
         if (IsMade || Interlocked.Exchange(ref workerAsked, 1) == 1)
@@ -44,7 +44,7 @@ internal sealed class MadeOnce<T>
             return;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(static state => state.MakeQuietly(), this, preferLocal: false);
+        ContentWorkers.Queue(MakeQuietly);
     }
 
     /// <summary>Lets go of the content; the next need makes it again.</summary>
