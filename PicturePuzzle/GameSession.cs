@@ -1,7 +1,6 @@
 using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
-using PicturePuzzle.Scenes.Menu;
 
 namespace PicturePuzzle;
 
@@ -57,7 +56,7 @@ public sealed class GameSession : IDisposable
             if (Engine.Scenes.Current?.Name == SceneNames.Splash && (startScene ?? SceneNames.Splash) == SceneNames.Splash)
             {
                 // The splash hands over to the menu without a curtain: what the menu shows first must be ready by then.
-                MenuScene.PaintAhead();
+                Engine.Scenes.Prepare(SceneNames.Menu);
             }
         }
 

@@ -14,10 +14,10 @@ public static class GameBuildList
     {
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Add(new SceneDefinition(SceneNames.Splash, SplashScene.Build));
-        scenes.Add(new SceneDefinition(SceneNames.Menu, MenuScene.Build));
-        scenes.Add(new SceneDefinition(SceneNames.Jigsaw, JigsawScene.Build));
-        scenes.Add(new SceneDefinition(SceneNames.Rotation, RotationScene.Build));
-        scenes.Add(new SceneDefinition(SceneNames.Tray, TrayScene.Build));
-        scenes.Add(new SceneDefinition(SceneNames.TrayCut, TrayCutScene.Build));
+        scenes.Add(new SceneDefinition(SceneNames.Menu, MenuScene.Build, MenuScene.PaintAhead));
+        scenes.Add(new SceneDefinition(SceneNames.Jigsaw, JigsawScene.Build, ScenePreparations.Board));
+        scenes.Add(new SceneDefinition(SceneNames.Rotation, RotationScene.Build, ScenePreparations.Board));
+        scenes.Add(new SceneDefinition(SceneNames.Tray, TrayScene.Build, ScenePreparations.Board));
+        scenes.Add(new SceneDefinition(SceneNames.TrayCut, TrayCutScene.Build, ScenePreparations.Board));
     }
 }

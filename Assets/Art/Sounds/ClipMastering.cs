@@ -55,11 +55,11 @@ internal static class ClipMastering
         ArgumentNullException.ThrowIfNull(mix);
         var warmUp = Math.Min(mix.Frames, Synth.Samples(OffsetWarmUpSeconds));
         var peaks = new float[2 * Segments];
-        Parallel.For(0, peaks.Length, task => peaks[task] = FilterStretch(mix, task, warmUp, null, 1f));
+        Parallel.For(0, peaks.Length, Synth.Threads, task => peaks[task] = FilterStretch(mix, task, warmUp, null, 1f));
         var peak = peaks.Max();
         var gain = peak > 0 ? Synth.FromDecibels(MusicPeakDecibels) / peak : 1f;
         var samples = new short[mix.Frames * 2];
-        Parallel.For(0, peaks.Length, task => FilterStretch(mix, task, warmUp, samples, gain));
+        Parallel.For(0, peaks.Length, Synth.Threads, task => FilterStretch(mix, task, warmUp, samples, gain));
         return samples;
     }
 

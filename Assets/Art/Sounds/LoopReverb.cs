@@ -22,7 +22,7 @@ internal static class LoopReverb
     public static void AddTo(LoopMix mix, float wet)
     {
         var warmUp = Math.Min(mix.Frames, Synth.Samples(WarmUpSeconds));
-        Parallel.For(0, 2 * Segments, task =>
+        Parallel.For(0, 2 * Segments, Synth.Threads, task =>
         {
             var (start, length) = LoopSegments.Bounds(mix.Frames, Segments, task / 2);
             var (output, spread) = task % 2 == 0 ? (mix.Left, 0) : (mix.Right, Spread);

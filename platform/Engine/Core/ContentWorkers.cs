@@ -30,7 +30,7 @@ internal static class ContentWorkers
     {
         for (var i = 0; i < Count; i++)
         {
-            new Thread(Run) { IsBackground = true, Name = "content worker", Priority = ThreadPriority.BelowNormal }.Start();
+            new Thread(Run) { IsBackground = true, Name = "content worker" }.Start();
         }
 
         return Count;

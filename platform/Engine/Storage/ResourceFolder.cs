@@ -11,12 +11,12 @@ public sealed class ResourceFolder
     public const int DefaultCapacity = 4;
 
     private readonly List<IResourceProvider> providers = [];
-    private readonly RecentlyUsed<string, Resource> loaded;
+    private readonly RecentlyUsed<string, MadeOnce<Resource>> loaded;
 
     /// <summary>A folder that keeps the resources of the <paramref name="capacity"/> paths used last.</summary>
     public ResourceFolder(int capacity = DefaultCapacity)
     {
-        loaded = new RecentlyUsed<string, Resource>(capacity, StringComparer.Ordinal);
+        loaded = new RecentlyUsed<string, MadeOnce<Resource>>(capacity, StringComparer.Ordinal);
     }
 
     /// <summary>Adds a provider after the others: it is asked only for what they do not have.</summary>
@@ -29,6 +29,30 @@ public sealed class ResourceFolder
     /// <summary>Whether the path's resource is kept, so that loading it costs nothing.</summary>
     public bool IsKept(string path) => loaded.Contains(path);
 
+    /// <summary>
+    /// Loads the path's resource on a worker thread, its pixels too, so that loading it later costs nothing
+    /// (or only the wait for that worker).
+    /// </summary>
+    public void LoadAhead(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var resource = loaded.GetOrAdd(path, Unmade);
+        ContentWorkers.Queue(() =>
+        {
+            try
+            {
+                if (resource.Value.Texture is { } texture)
+                {
+                    _ = texture.Pixels;
+                }
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                // Loading it again when it is needed meets the same trouble, where it can be reported.
+            }
+        });
+    }
+
     /// <summary>The texture under the path, or null when no provider has one.</summary>
     public Texture? LoadTexture(string path) => Load(path).Texture;
 
@@ -38,8 +62,10 @@ public sealed class ResourceFolder
     private Resource Load(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return loaded.GetOrAdd(path, Find);
+        return loaded.GetOrAdd(path, Unmade).Value;
     }
+
+    private MadeOnce<Resource> Unmade(string path) => new(() => Find(path));
 
     private Resource Find(string path)
     {
