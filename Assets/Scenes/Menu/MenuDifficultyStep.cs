@@ -39,6 +39,6 @@ internal static class MenuDifficultyStep
         card.Levels = menu.levels;
         card.Follow = follow;
         card.Marks = MenuLevelGroups.Marks(engine, image.SceneObject).Transform;
-        card.Picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, GameArt.Thumbnail(0, 1));
+        card.Picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, null);
     }
 }
