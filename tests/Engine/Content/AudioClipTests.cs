@@ -76,4 +76,21 @@ public class AudioClipTests
         Assert.Null(clip.Error);
         Assert.Equal(2, attempts);
     }
+
+    // Whether a source plays is worked out from the clip's length, so a board that waits for a sound to end
+    // behaves the same whether or not the clip has been made yet.
+    [Fact]
+    public void A_source_plays_a_clip_not_made_yet_for_the_clips_length()
+    {
+        var clip = new AudioClip("later", 100, 1, 50, () => new short[50]);
+        using var fixture = new EngineFixture(engine => engine.CreateObject("Speaker").AddComponent<AudioSource>().Clip = clip);
+        var source = fixture.Host.Get("Speaker").GetComponent<AudioSource>()!;
+
+        source.Play();
+        fixture.Host.StepSeconds(0.3f);
+        Assert.True(source.IsPlaying);
+        fixture.Host.StepSeconds(0.3f);
+        Assert.False(source.IsPlaying);
+        Assert.False(clip.IsReady);
+    }
 }
