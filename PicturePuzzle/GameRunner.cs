@@ -10,8 +10,10 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        // What the splash shows is painted while the window opens, so the first frame comes sooner.
+        // What the splash shows is painted while the window opens, and the save file's format is run through
+        // once in memory, so that reading the file as the splash starts (and writing it at the end) finds its code ready.
         SplashScene.PaintAhead();
+        ThreadPool.UnsafeQueueUserWorkItem(state => ProgressFileFormat.TryRead(ProgressFileFormat.Write(DefaultProgressTable.Build()), out _, out _), null);
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();

@@ -42,7 +42,7 @@ public static class DesktopHost
         try
         {
             using var window = new RaylibFrameBackend(engine.Log);
-            new FrameLoop(engine, window, LoopOptions(engine.Log, options, startup)).Run();
+            new FrameLoop(engine, window, LoopOptions(engine, engine.Log, options, startup)).Run();
         }
         finally
         {
@@ -51,12 +51,27 @@ public static class DesktopHost
         }
     }
 
-    private static FrameLoopOptions LoopOptions(DebugLog log, DesktopOptions options, Stopwatch startup) => new()
+    // A scene load frees what the scene before it painted; the heap is trimmed once that is done.
+    private static Action TrimmingAfterSceneLoads(GameEngine engine, Action? afterStep)
+    {
+        var loadsSeen = 0;
+        return () =>
+        {
+            afterStep?.Invoke();
+            if (engine.Scenes.LoadCount != loadsSeen)
+            {
+                loadsSeen = engine.Scenes.LoadCount;
+                NativeHeap.Trim();
+            }
+        };
+    }
+
+    private static FrameLoopOptions LoopOptions(GameEngine engine, DebugLog log, DesktopOptions options, Stopwatch startup) => new()
     {
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotOnQuitPath = options.ScreenshotOnQuitPath,
         NextScreenshotPath = options.ScreenshotFolder is { } folder ? () => ScreenCapture.NextPathIn(folder) : null,
-        AfterStep = options.AfterStep,
+        AfterStep = TrimmingAfterSceneLoads(engine, options.AfterStep),
         FirstFrameShown = () =>
         {
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

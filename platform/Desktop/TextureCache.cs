@@ -107,6 +107,12 @@ internal sealed class TextureCache : IDisposable
             uploaded.Remove(texture);
         }
 
+        if (unused.Count > 0)
+        {
+            // The software GPU's copies come off the C heap, which keeps freed pages until it is trimmed.
+            NativeHeap.Trim();
+        }
+
         unused.Clear();
     }
 
