@@ -17,11 +17,11 @@ public static class GameRunner
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();
-        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = audio, CollectOnSceneLoad = true });
+        var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = audio });
         GameSession session;
         try
         {
-            session = new GameSession(engine, options.Scene, options.Choices);
+            session = new GameSession(engine, options.Scene, options.Choices) { CollectsBehindTheCurtain = true };
         }
         catch (ArgumentException error)
         {

@@ -15,6 +15,7 @@ public sealed class GameSession : IDisposable
     private bool started;
     private int loadsSeen;
     private bool paintAheadDue;
+    private SceneChangeCollector? collector;
 
     public GameSession(GameEngine engine, string? startScene, PlayerChoiceOptions? choices = null)
     {
@@ -33,6 +34,13 @@ public sealed class GameSession : IDisposable
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>Whether what a scene change leaves behind is collected while the curtain hides the pause; the window's session does it.</summary>
+    public bool CollectsBehindTheCurtain
+    {
+        get => collector != null;
+        init => collector = value ? new SceneChangeCollector(Engine, startScene) : null;
+    }
 
     /// <summary>The scenes a run can open, for messages.</summary>
     public static string SceneList(GameEngine engine)
@@ -65,6 +73,8 @@ public sealed class GameSession : IDisposable
             loadsSeen = Engine.Scenes.LoadCount;
             paintAheadDue = true;
         }
+
+        collector?.AfterFrame();
 
         if (started)
         {

@@ -42,7 +42,7 @@ public static class DesktopHost
         try
         {
             using var window = new RaylibFrameBackend(engine.Log);
-            new FrameLoop(engine, window, LoopOptions(engine, engine.Log, options, startup)).Run();
+            new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
         }
         finally
         {
@@ -51,31 +51,41 @@ public static class DesktopHost
         }
     }
 
-    // A scene load frees what the scene before it painted; the heap is trimmed once that is done.
-    private static Action TrimmingAfterSceneLoads(GameEngine engine, Action? afterStep)
+    // A scene load frees what the scene before it painted (the heap is trimmed once that is done), and soon
+    // after what the GPU held for it alone.
+    private static Action TellingSceneLoads(GameEngine engine, RaylibFrameBackend window, Action? afterStep)
     {
         var loadsSeen = 0;
+        var framesSinceLoad = 0;
         return () =>
         {
             afterStep?.Invoke();
+            framesSinceLoad++;
             if (engine.Scenes.LoadCount != loadsSeen)
             {
                 loadsSeen = engine.Scenes.LoadCount;
+                framesSinceLoad = 0;
+                NativeHeap.Trim();
+                window.SceneLoaded();
+            }
+            else if (framesSinceLoad == 2)
+            {
+                // By now the scene's first frames have uploaded its pictures and let go of their pixels.
                 NativeHeap.Trim();
             }
         };
     }
 
-    private static FrameLoopOptions LoopOptions(GameEngine engine, DebugLog log, DesktopOptions options, Stopwatch startup) => new()
+    private static FrameLoopOptions LoopOptions(GameEngine engine, RaylibFrameBackend window, DesktopOptions options, Stopwatch startup) => new()
     {
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotOnQuitPath = options.ScreenshotOnQuitPath,
         NextScreenshotPath = options.ScreenshotFolder is { } folder ? () => ScreenCapture.NextPathIn(folder) : null,
-        AfterStep = TrimmingAfterSceneLoads(engine, options.AfterStep),
+        AfterStep = TellingSceneLoads(engine, window, options.AfterStep),
         FirstFrameShown = () =>
         {
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            log.Write($"first frame on screen {startup.ElapsedMilliseconds} ms after the window was asked for, {sinceStart.TotalMilliseconds:F0} ms after start");
+            engine.Log.Write($"first frame on screen {startup.ElapsedMilliseconds} ms after the window was asked for, {sinceStart.TotalMilliseconds:F0} ms after start");
         },
     };
 }

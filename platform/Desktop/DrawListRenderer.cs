@@ -58,6 +58,9 @@ internal sealed class DrawListRenderer : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>A new scene has been built: the textures only the scene before it drew can soon be freed.</summary>
+    public void SceneLoaded() => textures.SceneLoaded();
+
     public void Dispose()
     {
         textures.Dispose();

@@ -59,6 +59,9 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
         Raylib.PollInputEvents();
     }
 
+    /// <summary>A new scene has been built: what only the one before it drew can soon leave the GPU.</summary>
+    public void SceneLoaded() => renderer.SceneLoaded();
+
     public void Dispose() => renderer.Dispose();
 
     private static Vector2 DrawableSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -30,6 +30,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Texture, UploadedTexture> uploaded = [];
     private readonly List<Texture> unused = [];
     private long frame;
+    private long sceneLoadedAt = -1;
 
     /// <summary>
     /// Starts painting, on worker threads, every painted texture the list draws that is neither on the GPU nor
@@ -84,18 +85,46 @@ internal sealed class TextureCache : IDisposable
         return copy.Handle;
     }
 
+    /// <summary>
+    /// A new scene has been built. Once its first frame is drawn, the copies of textures that frame did not
+    /// draw are freed: they belonged to the scenes before (the splash, the menu under a board), and waiting
+    /// the usual ten seconds would hold them through most of a board. What lives on across scenes (the
+    /// loading screen) is on screen in that frame.
+    /// </summary>
+    public void SceneLoaded() => sceneLoadedAt = frame;
+
     /// <summary>Called after each frame is drawn.</summary>
     public void EndFrame()
     {
-        frame++;
-        if (frame % SweepEveryFrames != 0)
+        if (sceneLoadedAt >= 0)
         {
-            return;
+            UnloadLastUsedBefore(sceneLoadedAt);
+            sceneLoadedAt = -1;
         }
 
+        frame++;
+
+        if (frame % SweepEveryFrames == 0)
+        {
+            UnloadLastUsedBefore(frame - UnusedFramesBeforeUnload);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in uploaded.Values)
+        {
+            Raylib.UnloadTexture(copy.Handle);
+        }
+
+        uploaded.Clear();
+    }
+
+    private void UnloadLastUsedBefore(long lastFrame)
+    {
         foreach (var (texture, copy) in uploaded)
         {
-            if (frame - copy.LastUsedFrame > UnusedFramesBeforeUnload)
+            if (copy.LastUsedFrame < lastFrame)
             {
                 unused.Add(texture);
             }
@@ -114,16 +143,6 @@ internal sealed class TextureCache : IDisposable
         }
 
         unused.Clear();
-    }
-
-    public void Dispose()
-    {
-        foreach (var copy in uploaded.Values)
-        {
-            Raylib.UnloadTexture(copy.Handle);
-        }
-
-        uploaded.Clear();
     }
 
     private void PaintAhead(Texture? texture)

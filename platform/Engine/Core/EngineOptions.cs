@@ -18,12 +18,6 @@ public sealed class EngineOptions
     /// <summary>The name of the settings file in the data folder.</summary>
     public string SettingsFileName { get; init; } = "settings.cfg";
 
-    /// <summary>
-    /// Whether a scene load collects what the scene before it held, once it is destroyed and before the next one
-    /// is built, so that its memory is given back while the loading screen hides the pause.
-    /// </summary>
-    public bool CollectOnSceneLoad { get; init; }
-
     /// <summary>The name of the log file in the data folder.</summary>
     public string LogFileName { get; init; } = "picture-puzzle.log";
 }

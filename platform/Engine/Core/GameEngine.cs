@@ -19,7 +19,6 @@ public sealed class GameEngine : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         DataFolder = options.DataFolder;
-        CollectOnSceneLoad = options.CollectOnSceneLoad;
         Log = new DebugLog(DataFolder == null ? null : Path.Combine(DataFolder, options.LogFileName), options.LogToStandardError);
         Store = new KeyValueStore(DataFolder == null ? null : Path.Combine(DataFolder, options.SettingsFileName), Log);
         Random = new GameRandom(options.Seed);
@@ -94,9 +93,6 @@ public sealed class GameEngine : IDisposable
             return null;
         }
     }
-
-    /// <summary>Whether a scene load collects what the scene before it held.</summary>
-    public bool CollectOnSceneLoad { get; }
 
     /// <summary>The top objects of the loaded scenes, in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => Objects.Roots;

@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace PicturePuzzle.Engine;
 
 /// <summary>
@@ -111,13 +109,6 @@ public sealed class SceneManager
         var scene = pending;
         pending = null;
         engine.Lifecycle.DestroyTopObjects(spareKept: true);
-        if (engine.CollectOnSceneLoad && LoadCount > 0)
-        {
-            // The old scene is gone and the new one not yet built: nothing is alive that need not be.
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-
         Current = scene;
         LoadCount++;
         engine.Time.SceneLoadedAt = engine.Time.Now;

@@ -11,6 +11,7 @@ public sealed class Texture
 {
     private MadeOnce<Color32[]> pixels;
     private bool painted;
+    private bool readBack;
 
     /// <summary>A texture of the size with every pixel transparent.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The width or the height is not positive.</exception>
@@ -65,12 +66,13 @@ public sealed class Texture
 
     /// <summary>
     /// Lets go of the pixels of a painted texture once the backend has its own copy; they are painted again
-    /// if they are needed. A texture whose pixels were written keeps them: they exist nowhere else.
+    /// if they are needed. A texture whose pixels were written keeps them: they exist nowhere else. So does one
+    /// the game has read pixels of (<see cref="GetPixel"/>, <see cref="GetPixels"/>): it will read them again.
     /// </summary>
     /// <returns>Whether the pixels were let go.</returns>
     public bool ReleasePixels()
     {
-        if (!painted)
+        if (!painted || readBack)
         {
             return false;
         }
@@ -80,7 +82,11 @@ public sealed class Texture
     }
 
     /// <summary>The pixel at column x of row y, row 0 at the bottom.</summary>
-    public Color32 GetPixel(int x, int y) => pixels.Value[(y * Width) + x];
+    public Color32 GetPixel(int x, int y)
+    {
+        readBack = true;
+        return pixels.Value[(y * Width) + x];
+    }
 
     /// <summary>Writes the pixel at column x of row y; it shows after <see cref="Apply"/>.</summary>
     public void SetPixel(int x, int y, Color32 color) => Own()[(y * Width) + x] = color;
@@ -89,6 +95,7 @@ public sealed class Texture
     public Color32[] GetPixels(int x, int y, int blockWidth, int blockHeight)
     {
         CheckBlock(x, y, blockWidth, blockHeight);
+        readBack = true;
         var source = pixels.Value;
         var block = new Color32[blockWidth * blockHeight];
         for (var row = 0; row < blockHeight; row++)

@@ -27,11 +27,11 @@ public class PaintedTextureTests
     public void Released_pixels_are_painted_again_when_needed_and_come_back_the_same()
     {
         var (texture, paints) = Counted(3, 3);
-        var before = texture.GetPixel(1, 1);
+        var before = texture.Pixels.ToArray();
 
         Assert.True(texture.ReleasePixels());
         Assert.False(texture.IsReady);
-        Assert.Equal(before, texture.GetPixel(1, 1));
+        Assert.Equal(before, texture.Pixels.ToArray());
         Assert.Equal(2, paints());
         Assert.Equal(0, texture.Version);
     }
@@ -62,6 +62,20 @@ public class PaintedTextureTests
         Assert.False(texture.IsPainted);
         Assert.Equal(written, texture.GetPixel(1, 0));
         Assert.Equal(1, paints());
+    }
+
+    [Fact]
+    public void A_painted_texture_the_game_reads_pixels_of_keeps_them()
+    {
+        var (texture, paints) = Counted(3, 3);
+        _ = texture.Pixels;
+        Assert.True(texture.ReleasePixels());
+
+        texture.GetPixel(1, 1);
+        Assert.False(texture.ReleasePixels());
+        texture.GetPixels(0, 0, 2, 2);
+        Assert.True(texture.IsReady);
+        Assert.Equal(2, paints());
     }
 
     [Fact]
