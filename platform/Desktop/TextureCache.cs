@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Keeps one GPU copy of every engine texture in use, uploads it again when its pixels were applied,
-/// and frees copies that no frame has drawn for a while. A large texture gets mipmaps once it is shown shrunk,
+/// Keeps one GPU copy of every engine texture in use, uploads it again when its pixels were applied, and frees
+/// the copies of the scenes gone and those no frame has drawn for a while. A large texture gets mipmaps once it is shown shrunk,
 /// none while it is shown at about its own size or larger. A large painted texture lets go of its pixels once
 /// they are on the GPU: they are painted again only if the GPU copy has been freed and is needed once more.
 /// </summary>
@@ -98,15 +98,17 @@ internal sealed class TextureCache : IDisposable
     {
         if (sceneLoadedAt >= 0)
         {
-            UnloadLastUsedBefore(sceneLoadedAt);
+            UnloadLastUsedBefore(sceneLoadedAt, evenIfPaintedAgain: true);
             sceneLoadedAt = -1;
         }
 
         frame++;
 
+        // Within a scene, a copy whose pixels were let go stays: bringing it back would mean painting it
+        // again just as it is shown. It goes with its scene.
         if (frame % SweepEveryFrames == 0)
         {
-            UnloadLastUsedBefore(frame - UnusedFramesBeforeUnload);
+            UnloadLastUsedBefore(frame - UnusedFramesBeforeUnload, evenIfPaintedAgain: false);
         }
     }
 
@@ -120,11 +122,11 @@ internal sealed class TextureCache : IDisposable
         uploaded.Clear();
     }
 
-    private void UnloadLastUsedBefore(long lastFrame)
+    private void UnloadLastUsedBefore(long lastFrame, bool evenIfPaintedAgain)
     {
         foreach (var (texture, copy) in uploaded)
         {
-            if (copy.LastUsedFrame < lastFrame)
+            if (copy.LastUsedFrame < lastFrame && (evenIfPaintedAgain || texture.IsReady))
             {
                 unused.Add(texture);
             }
