@@ -10,12 +10,12 @@ namespace PicturePuzzle.Scenes;
 public sealed class PlaceGlow : Component
 {
     private const float FadeRate = 8f;
-    private const float LowAlpha = 0.35f;
-    private const float HighAlpha = 0.6f;
+    private const float LowAlpha = 0.45f;
+    private const float HighAlpha = 0.8f;
     private const float BreathsPerSecond = 1.4f;
 
-    /// <summary>A little larger than the piece, so that the light spills over the place's edge.</summary>
-    private const float Spill = 1.08f;
+    /// <summary>Larger than the piece, so that the light shows round a piece that covers its place.</summary>
+    private const float Spill = 1.16f;
 
     private static readonly Color Warm = new(1f, 0.96f, 0.62f, 1f);
 
@@ -42,9 +42,12 @@ public sealed class PlaceGlow : Component
 
         var sprite = shape ?? SceneKit.White;
         renderer.Sprite = sprite;
-        var world = sprite.WorldSize;
-        Transform.Position = place;
-        Transform.LocalScale = new Vector3(size.X / world.X * Spill, size.Y / world.Y * Spill, 1);
+        var scale = size / sprite.WorldSize * Spill;
+
+        // Grown about the shape's middle rather than its pivot, so that the light spills evenly all round.
+        var middle = (new Vector2(0.5f) - sprite.Pivot) * size;
+        Transform.Position = place + new Vector3(middle * (1 - Spill), 0);
+        Transform.LocalScale = new Vector3(scale, 1);
         lit = true;
     }
 

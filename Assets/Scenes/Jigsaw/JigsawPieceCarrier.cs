@@ -5,15 +5,12 @@ namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// The jigsaw board for the keys and the gamepad: the waiting pieces are the ones grown into their slots,
-/// the places are those of the whole set, and a key drop is judged as a release of the pointer is. When the
-/// picture is complete the focus moves to the next button.
+/// the places are those of the whole set, and a key drop is judged as a release of the pointer is.
 /// </summary>
 public sealed class JigsawPieceCarrier : PieceCarrier
 {
     public GameController? Game;
     public InputChecker? Hands;
-
-    private bool nextFocused;
 
     protected override SceneObject? Carried => Hands is { objectOnMove: true } hands ? hands.currentObject : null;
 
@@ -72,15 +69,5 @@ public sealed class JigsawPieceCarrier : PieceCarrier
         landing = properties.placeInThePuzzle;
         var position = piece.Transform.Position;
         return Vector2.Distance(new Vector2(position.X, position.Y), new Vector2(landing.X, landing.Y)) <= Hands.detectionDistance;
-    }
-
-    protected override void OnUpdate()
-    {
-        base.OnUpdate();
-        if (!nextFocused && Game?.nextButton is { ActiveSelf: true } next)
-        {
-            nextFocused = true;
-            Engine.Focus.Focus(next);
-        }
     }
 }

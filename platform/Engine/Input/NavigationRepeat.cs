@@ -37,7 +37,7 @@ internal sealed class NavigationRepeat
             else if ((down & direction) != 0)
             {
                 untilRepeat[i] -= seconds;
-                if (untilRepeat[i] <= 0)
+                if (untilRepeat[i] <= 1e-5f)
                 {
                     moves |= direction;
                     untilRepeat[i] = Interval;

@@ -6,6 +6,9 @@ namespace PicturePuzzle.Engine;
 /// <summary>Where the focus goes: reading order for Tab, the nearest target in a direction for the arrows.</summary>
 public static class FocusNavigator
 {
+    // tan 30°: how far off the row a left or right move may look.
+    private const float MaxSidewaysSlope = 0.58f;
+
     // Cached, so that sorting allocates nothing.
     private static readonly Comparison<FocusTarget> TopFirst = (a, b) => b.Centre.Y.CompareTo(a.Centre.Y);
     private static readonly Comparison<FocusTarget> ReadingOrder = CompareReading;
@@ -39,7 +42,8 @@ public static class FocusNavigator
 
     /// <summary>
     /// The index a command moves the focus to from the target at <paramref name="from"/> (−1 for none) in a
-    /// list in reading order; −1 when nothing lies that way. Next and Previous wrap around.
+    /// list in reading order; −1 when nothing lies that way. Next and Previous wrap around; left and right
+    /// look no more than 30 degrees off the row.
     /// </summary>
     public static int Move(List<FocusTarget> targets, int from, NavigationCommand command)
     {
@@ -86,22 +90,27 @@ public static class FocusNavigator
         return best;
     }
 
-    // Straight on counts for more than off to the side, so a grid moves one cell at a time.
+    // Straight on counts for more than off to the side, so a grid moves one cell at a time. A target counts
+    // as lying that way once its centre is past the edge of the one the focus is on, so a row that sits a
+    // little unevenly is still one row. Left and right look no more than 30 degrees off the row, so they
+    // never climb to a corner button; up and down reach anything above or below.
     private static int Nearest(List<FocusTarget> targets, int from, Vector2 direction)
     {
+        var sideways = direction.Y == 0;
         var origin = targets[from].Centre;
+        var edge = MathF.Abs(Vector2.Dot(targets[from].Size, direction)) / 2f;
         var best = -1;
         var bestScore = float.MaxValue;
         for (var i = 0; i < targets.Count; i++)
         {
             var offset = targets[i].Centre - origin;
             var along = Vector2.Dot(offset, direction);
-            if (i == from || along <= 0.01f)
+            var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            if (i == from || along <= edge || (sideways && across > along * MaxSidewaysSlope))
             {
                 continue;
             }
 
-            var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
             var score = along + (2f * across);
             if (score < bestScore)
             {

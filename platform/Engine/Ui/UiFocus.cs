@@ -103,7 +103,17 @@ public sealed class UiFocus
         if (commands == NavigationCommand.None)
         {
             // Most frames only check that the focus is still on show; a lost focus is found a new home.
-            RingShown = input.IsNavigating && (IsOnShow(focused) || (!(pinned && IsAlive(focused)) && Settle() >= 0));
+            if (IsOnShow(focused, out var centre))
+            {
+                pinned = false;
+                lastCentre = centre;
+                RingShown = input.IsNavigating;
+            }
+            else
+            {
+                RingShown = input.IsNavigating && !(pinned && IsAlive(focused)) && Settle() >= 0;
+            }
+
             return;
         }
 
@@ -118,8 +128,8 @@ public sealed class UiFocus
 
             var isMove = command is not (NavigationCommand.Submit or NavigationCommand.TurnBack or NavigationCommand.Back);
 
-            // The first move only shows where the focus is.
-            if (isMove && !wasShown && index >= 0)
+            // The first move only shows where the focus is; a focus waiting for its target to appear stays.
+            if (isMove && ((!wasShown && index >= 0) || (index < 0 && pinned)))
             {
                 input.Use(command);
                 continue;
@@ -141,19 +151,14 @@ public sealed class UiFocus
                     focused = targets[next].Object;
                     pinned = false;
                     lastCentre = targets[next].Centre;
+                    input.Use(command);
                 }
-
-                input.Use(command);
             }
-            else if (command != NavigationCommand.Back)
+            else if (command != NavigationCommand.Back && index >= 0)
             {
-                if (index >= 0)
-                {
-                    Press(targets[index], command);
-                    index = Settle();
-                }
-
+                Press(targets[index], command);
                 input.Use(command);
+                index = Settle();
             }
         }
 
@@ -208,7 +213,7 @@ public sealed class UiFocus
         {
             pinned = false;
         }
-        else if (!(pinned && focused is { IsDestroyed: false, ActiveInHierarchy: true }))
+        else if (!(pinned && IsAlive(focused)))
         {
             index = Fallback();
             focused = index >= 0 ? targets[index].Object : null;
@@ -284,16 +289,19 @@ public sealed class UiFocus
 
     private static bool IsAlive(SceneObject? target) => target is { IsDestroyed: false, ActiveInHierarchy: true };
 
-    /// <summary>Whether the object is a target now: a button on show or a provider's target in view.</summary>
-    private bool IsOnShow(SceneObject? target)
+    /// <summary>Whether the object is a target now, a button on show or a provider's target in view, and where.</summary>
+    private bool IsOnShow(SceneObject? target, out Vector2 centre)
     {
+        centre = default;
         if (!IsAlive(target) || !TryGetView(out var eye, out var view))
         {
             return false;
         }
 
-        if (target!.GetComponent<UiImage>() is { } image && IsButtonOnShow(image, eye, view, out _))
+        FocusTarget made;
+        if (target!.GetComponent<UiImage>() is { } image && IsButtonOnShow(image, eye, view, out made))
         {
+            centre = made.Centre;
             return true;
         }
 
@@ -301,8 +309,9 @@ public sealed class UiFocus
         {
             provided.Clear();
             providers[p].AddTargets(provided);
-            if (provided.Contains(target) && TryMake(target, eye, view, out _))
+            if (provided.Contains(target) && TryMake(target, eye, view, out made))
             {
+                centre = made.Centre;
                 return true;
             }
         }
