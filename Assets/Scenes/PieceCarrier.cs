@@ -63,12 +63,21 @@ public abstract class PieceCarrier : Component, IFocusProvider
                 var piece = carried;
                 carried = null;
                 CarryTo(place);
+                var lands = TryGetLanding(piece, out _, out _, out _);
                 Drop(piece);
+
+                // A piece that goes back keeps the focus, for another try once it is back.
+                if (!lands)
+                {
+                    Engine.Focus.Focus(piece);
+                }
+
                 break;
             case NavigationCommand.Back:
                 var returning = carried;
                 carried = null;
                 PutBack(returning);
+                Engine.Focus.Focus(returning);
                 break;
             case NavigationCommand.TurnBack:
                 break;
@@ -136,8 +145,9 @@ public abstract class PieceCarrier : Component, IFocusProvider
         if (carried != null)
         {
             var position = carried.Transform.Position;
-            var glide = Vector3.Lerp(position, place, Math.Clamp(GlideRate * Time.DeltaTime, 0f, 1f));
-            CarryTo(glide with { Z = position.Z });
+            var target = place with { Z = position.Z };
+            var glide = Vector3.Lerp(position, target, Math.Clamp(GlideRate * Time.DeltaTime, 0f, 1f));
+            CarryTo(Vector3.Distance(glide, target) < 0.005f ? target : glide);
         }
 
         PlaceFirstFocus();
