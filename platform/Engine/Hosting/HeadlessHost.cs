@@ -10,6 +10,8 @@ namespace PicturePuzzle.Engine;
 public sealed class HeadlessHost : IFrameBackend
 {
     private readonly FrameLoop loop;
+    private readonly TouchPoint[] fingers = new TouchPoint[TouchSet.Capacity];
+    private int fingerCount;
     private bool held;
     private bool wentDown;
     private bool wentUp;
@@ -18,8 +20,6 @@ public sealed class HeadlessHost : IFrameBackend
     private Key keysHeld;
     private GamepadButton padPressed;
     private GamepadButton padHeld;
-    private readonly TouchPoint[] fingers = new TouchPoint[TouchSet.Capacity];
-    private int fingerCount;
     private Vector2 pointer;
     private double elapsedSeconds;
 

@@ -102,16 +102,21 @@ public sealed class UiFocus
         var commands = input.Navigation;
         if (commands == NavigationCommand.None)
         {
-            // Most frames only check that the focus is still on show; a lost focus is found a new home.
-            if (IsOnShow(focused, out var centre))
+            // A frame without commands only checks, while the ring shows, that the focus is still on show;
+            // a lost focus is found a new home.
+            if (!input.IsNavigating)
+            {
+                RingShown = false;
+            }
+            else if (IsOnShow(focused, out var centre))
             {
                 pinned = false;
                 lastCentre = centre;
-                RingShown = input.IsNavigating;
+                RingShown = true;
             }
             else
             {
-                RingShown = input.IsNavigating && !(pinned && IsAlive(focused)) && Settle() >= 0;
+                RingShown = !(pinned && IsAlive(focused)) && Settle() >= 0;
             }
 
             return;
