@@ -161,4 +161,19 @@ public enum UiArt
 
     /// <summary>Sunny radial backdrop of the splash screen; 19.2 × 10.8.</summary>
     SplashBackground,
+
+    /// <summary>Sky rosette with a sunny jigsaw piece and twinkles, shown briefly on a board brought back as it was left; 2.4 × 2.4.</summary>
+    WelcomeBackBadge,
+
+    /// <summary>Small white disc two thirds filled with orange, on a level card's mark of a board left unfinished; 0.48 × 0.48.</summary>
+    InProgressMark,
+
+    /// <summary>Quiet grey round button with an arrow going round backwards, dealing a board afresh; 1.2 × 1.2.</summary>
+    StartAgainButton,
+
+    /// <summary>Round green button with a white tick; 1.2 × 1.2.</summary>
+    YesButton,
+
+    /// <summary>Round coral button with a white cross; 1.2 × 1.2.</summary>
+    NoButton,
 }

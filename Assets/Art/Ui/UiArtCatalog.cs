@@ -60,6 +60,11 @@ internal static class UiArtCatalog
         UiArt.ParticleConfettiGreen => Paper(UiPalette.Lime),
         UiArt.SplashLogo => new(1200, 760, SplashArt.Logo),
         UiArt.SplashBackground => Screen(SplashArt.Background),
+        UiArt.WelcomeBackBadge => new(240, 240, ComeBackArt.WelcomeBack),
+        UiArt.InProgressMark => new(48, 48, ComeBackArt.InProgress),
+        UiArt.StartAgainButton => new(120, 120, ComeBackArt.StartAgain),
+        UiArt.YesButton => new(120, 120, ComeBackArt.Yes),
+        UiArt.NoButton => new(120, 120, ComeBackArt.No),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no such art"),
     };
 

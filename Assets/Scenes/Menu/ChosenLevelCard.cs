@@ -18,7 +18,7 @@ public sealed class ChosenLevelCard : Component
 
     public UiImage? Picture;
 
-    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set.</summary>
+    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set, child 2 the in-progress set.</summary>
     public Transform? Marks;
 
     private bool shown;
@@ -61,7 +61,7 @@ public sealed class ChosenLevelCard : Component
         }
 
         var source = buttons.GetChild(level - 1).GetChild(0);
-        for (var set = 0; Marks != null && set < 2; set++)
+        for (var set = 0; Marks != null && set < Math.Min(Marks.ChildCount, source.ChildCount); set++)
         {
             for (var k = 0; k < Marks.GetChild(set).ChildCount; k++)
             {

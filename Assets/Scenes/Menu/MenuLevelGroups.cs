@@ -8,7 +8,7 @@ namespace PicturePuzzle.Scenes.Menu;
 /// <summary>
 /// Step 3: one level group per character (child j for character j): a header (child 0) and the level
 /// buttons (child 1, with the group's SubLevelChecker). Each button's child 0 holds the not-done marks
-/// (child 0) and the done marks (child 1), one per piece count.
+/// (child 0), the done marks (child 1) and the marks of boards left unfinished (child 2), one per piece count.
 /// </summary>
 internal static class MenuLevelGroups
 {
@@ -59,12 +59,16 @@ internal static class MenuLevelGroups
         Thumbnail(engine, button.SceneObject, GameContent.Thumbnail(engine, character, level));
     }
 
-    /// <summary>A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count.</summary>
+    /// <summary>
+    /// A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count, and
+    /// child 2 the small in-progress mark on the shoulder of each.
+    /// </summary>
     public static SceneObject Marks(GameEngine engine, SceneObject card)
     {
         var marks = engine.CreateObject("Marks", card);
         MarkSet(engine, marks, "Not Done", NotDoneMarks, active: true);
         MarkSet(engine, marks, "Done", DoneMarks, active: false);
+        InProgressSet(engine, marks);
         return marks;
     }
 
@@ -74,6 +78,18 @@ internal static class MenuLevelGroups
         var thumbnail = SceneKit.CreateImage(engine, "Thumbnail", picture, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
         thumbnail.RaycastTarget = false;
         return thumbnail;
+    }
+
+    private static void InProgressSet(GameEngine engine, SceneObject marks)
+    {
+        var set = engine.CreateObject("In Progress", marks);
+        for (var k = 0; k < DoneMarks.Length; k++)
+        {
+            var shoulder = new Vector3(((k - 1.5f) * MenuLayout.MarkSpacing) + MenuLayout.InProgressOffset, MenuLayout.MarksY + MenuLayout.InProgressOffset, 0);
+            var mark = MenuParts.Image(engine, $"Mark {k}", UiArt.InProgressMark, shoulder, set, MenuLayout.ContentOrder + 1, MenuLayout.MarkScale);
+            mark.RaycastTarget = false;
+            mark.SceneObject.SetActive(false);
+        }
     }
 
     private static void MarkSet(GameEngine engine, SceneObject marks, string name, UiArt[] art, bool active)

@@ -8,6 +8,9 @@ using PicturePuzzle.Engine;
 /// </summary>
 public class GameController : Component
 {
+    /// <summary>The size of a piece waiting in its slot, against its size on its place.</summary>
+    public const float SlotScale = 0.55f;
+
     public int pieceCount;
     public Sprite? puzzleSprite;
     public SpriteRenderer? board;
@@ -30,11 +33,21 @@ public class GameController : Component
     /// <summary>Shown when the picture is complete; its button leads on to the next level.</summary>
     public SceneObject? nextButton;
 
+    /// <summary>Shown when the board is brought back as the player left it.</summary>
+    public SceneObject? welcomeBack;
+
+    /// <summary>The way to deal the board afresh; it goes once the picture is complete.</summary>
+    public SceneObject? startAgainButton;
+
+    // The saved board's piece set, when a board is brought back.
+    private int? wantedSet;
+    private int dealtSet;
+    private JigsawRecord? record;
+
     // Set by the first way out; further presses of back, Esc or next would load a scene once more.
     private bool leaving;
 
-    public Sprite? LoadPuzzleSprite() =>
-        Engine.Resources.LoadSprite($"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}");
+    public Sprite? LoadPuzzleSprite() => Engine.Resources.LoadSprite(PicturePath);
 
     public SceneObject? GetPuzzleSet(int pieceCountOfThePuzzle)
     {
@@ -61,7 +74,13 @@ public class GameController : Component
                 return null;
         }
 
-        return sets.Length == 0 ? null : Instantiate(sets[Random.Range(0, sets.Length)]);
+        if (sets.Length == 0)
+        {
+            return null;
+        }
+
+        dealtSet = wantedSet is { } wanted && wanted >= 0 && wanted < sets.Length ? wanted : Random.Range(0, sets.Length);
+        return Instantiate(sets[dealtSet]);
     }
 
     public void SetPuzzlePiecesProperties(SceneObject puzzleSetOfThePieces)
@@ -119,8 +138,10 @@ public class GameController : Component
         }
 
         puzzlePiece.Transform.LocalScale = Vector3.Zero;
-        puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, Random.Range(0, 360));
-        Tweens.ScaleTo(puzzlePiece, new Vector3(0.55f), 2f).SetEase(Ease.Spring).OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
+        var angle = Random.Range(0, 360);
+        puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, angle);
+        record?.Dealt(puzzlePiece, slotPosition, angle);
+        Tweens.ScaleTo(puzzlePiece, new Vector3(SlotScale), 2f).SetEase(Ease.Spring).OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
         inLinePuzzlePieces.RemoveAt(0);
     }
 
@@ -138,12 +159,15 @@ public class GameController : Component
     {
         soundManager?.PlaySound(0);
         correctPieceCount++;
+        record?.Landed(lastPuzzlePieceSlotPosition);
         if (correctPieceCount == pieceCount)
         {
             DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, DataManager.ProgressIndex(pieceCount), mainMenu.gameVersion);
+            SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
             soundManager?.PlaySound(1);
             endParticle?.SetActive(true);
             nextButton?.SetActive(true);
+            startAgainButton?.SetActive(false);
             return;
         }
 
@@ -152,7 +176,36 @@ public class GameController : Component
             SetAPuzzlePieceToSlot(puzzlePiecesInLine[0], lastPuzzlePieceSlotPosition, puzzlePiecesInLine);
         }
 
+        Save();
         InputController.disableInput = false;
+    }
+
+    /// <summary>A piece was sent back to its slot, where it comes to lie at the angle.</summary>
+    public void PieceSentBack(SceneObject piece, int angle)
+    {
+        record?.SentBack(piece, angle);
+        Save();
+    }
+
+    /// <summary>Bound to the start-again button, once the player has said yes: forgets the board as it was and deals it afresh.</summary>
+    public void StartAgain()
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
+        Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+        if (Managers.LoadingController is { } loading)
+        {
+            loading.Load("puzzle v1");
+        }
+        else
+        {
+            Engine.Scenes.Load("puzzle v1");
+        }
     }
 
     /// <summary>Bound to the button shown on a finished picture: on to the next level, or back to the menu after the last.</summary>
@@ -208,6 +261,10 @@ public class GameController : Component
             board.Sprite = puzzleSprite;
         }
 
+        var key = BoardKey.OfChoices(pieceCount);
+        var picture = Engine.Resources.Fingerprint(PicturePath);
+        var saved = SavedBoards.instance?.Find(key);
+        wantedSet = saved?.Jigsaw?.Set;
         puzzleSet = GetPuzzleSet(pieceCount);
         if (puzzleSet == null)
         {
@@ -217,8 +274,42 @@ public class GameController : Component
 
         SetPuzzlePiecesProperties(puzzleSet);
         SetPuzzlePiecesForPreGame(puzzleSet);
-        PlaceThePuzzlePiecesToSlots();
+        var pieces = new SceneObject[puzzleSet.Transform.ChildCount];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            pieces[i] = puzzleSet.Transform.GetChild(i).SceneObject;
+        }
+
+        record = new JigsawRecord(key, picture, dealtSet, pieces, [.. activePuzzlePiecesPositionSlots.Select(slot => slot.Position)]);
+        var problem = saved == null ? null : SavedBoardCheck.Problem(saved, SavedBoard.JigsawKind, picture) ?? record.Check(saved.Jigsaw);
+        if (saved != null && problem == null)
+        {
+            record.BringBack(saved.Jigsaw!, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero);
+            correctPieceCount = record.PlacedCount;
+            welcomeBack?.SetActive(true);
+        }
+        else
+        {
+            if (problem != null)
+            {
+                SavedBoards.instance?.Drop(key, problem);
+            }
+
+            PlaceThePuzzlePiecesToSlots();
+        }
+
         InputController.disableInput = false;
+    }
+
+    private static string PicturePath => $"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}";
+
+    // Only a board with a piece on its place is worth coming back to.
+    private void Save()
+    {
+        if (record is { HasProgress: true })
+        {
+            SavedBoards.instance?.Keep(record.ToSaved(puzzlePiecesInLine));
+        }
     }
 
     private IEnumerator LoadDelay()

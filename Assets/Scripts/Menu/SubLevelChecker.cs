@@ -1,6 +1,9 @@
 using PicturePuzzle.Engine;
 
-/// <summary>Shows the done and not-done marks of one character's level buttons for a game version.</summary>
+/// <summary>
+/// Shows the done and not-done marks of one character's level buttons for a game version, and the marks of
+/// the boards left unfinished where the buttons have a set of those (child 2 of their marks).
+/// </summary>
 public class SubLevelChecker : Component
 {
     public int index;
@@ -26,6 +29,11 @@ public class SubLevelChecker : Component
                 cachedBool = done;
                 SetMark(marks.GetChild(1), k, done);
                 SetMark(marks.GetChild(0), k, !done);
+                if (marks.ChildCount > 2)
+                {
+                    var pieces = (k + 2) * (k + 2);
+                    SetMark(marks.GetChild(2), k, SavedBoards.instance?.Has(new BoardKey(gameVersion, index, i + 1, pieces)) ?? false);
+                }
             }
         }
     }

@@ -40,6 +40,21 @@ public sealed class ResourceFolder
         return found;
     }
 
+    /// <summary>What the first provider that can tell says about the path's texture, or an empty text when none can.</summary>
+    public string Fingerprint(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        foreach (var provider in providers)
+        {
+            if (provider.Fingerprint(path) is { } fingerprint)
+            {
+                return fingerprint;
+            }
+        }
+
+        return string.Empty;
+    }
+
     /// <summary>A sprite over the whole texture under the path (pivot at the centre, 100 pixels a unit), or null.</summary>
     public Sprite? LoadSprite(string path)
     {
