@@ -4,17 +4,19 @@ namespace PicturePuzzle;
 
 /// <summary>
 /// The progress record as JSON: per game version null or an array per character of arrays per
-/// level of the difficulty flags; an entry the file holds as null stays null.
+/// level of the difficulty flags; an entry the file holds as null stays null. The boards left
+/// unfinished follow (null when their file cannot be read).
 /// </summary>
 internal static class ProgressJson
 {
-    public static string Format(in Data data)
+    public static string Format(in Data data, SavedBoardsContent boards)
     {
         var text = new StringBuilder();
         text.Append("{\"characterLevelsPropertiesGameVersion1\": ");
         AppendVersion(text, data.characterLevelsPropertiesGameVersion1);
         text.Append(", \"characterLevelsPropertiesGameVersion2\": ");
         AppendVersion(text, data.characterLevelsPropertiesGameVersion2);
+        text.Append(", \"boardsInProgress\": ").Append(BoardsInProgress.Json(boards));
         text.Append('}');
         return text.ToString();
     }

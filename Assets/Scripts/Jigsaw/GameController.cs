@@ -51,29 +51,12 @@ public class GameController : Component
 
     public SceneObject? GetPuzzleSet(int pieceCountOfThePuzzle)
     {
-        SceneObject[] sets;
-        switch (pieceCountOfThePuzzle)
+        if (SizeOf(pieceCountOfThePuzzle) is not (var sets, var slots))
         {
-            case 4:
-                sets = pieceCount4PuzzleSets;
-                activePuzzlePiecesPositionSlots = active4PuzzlePiecesPositionSlots;
-                break;
-            case 9:
-                sets = pieceCount9PuzzleSets;
-                activePuzzlePiecesPositionSlots = active9PuzzlePiecesPositionSlots;
-                break;
-            case 16:
-                sets = pieceCount16PuzzleSets;
-                activePuzzlePiecesPositionSlots = active16PuzzlePiecesPositionSlots;
-                break;
-            case 25:
-                sets = pieceCount25PuzzleSets;
-                activePuzzlePiecesPositionSlots = active16PuzzlePiecesPositionSlots;
-                break;
-            default:
-                return null;
+            return null;
         }
 
+        activePuzzlePiecesPositionSlots = slots;
         if (sets.Length == 0)
         {
             return null;
@@ -263,8 +246,8 @@ public class GameController : Component
 
         var key = BoardKey.OfChoices(pieceCount);
         var picture = Engine.Resources.Fingerprint(PicturePath);
-        var saved = SavedBoards.instance?.Find(key);
-        wantedSet = saved?.Jigsaw?.Set;
+        var saved = CheckedSave(key, picture);
+        wantedSet = saved?.Set;
         puzzleSet = GetPuzzleSet(pieceCount);
         if (puzzleSet == null)
         {
@@ -281,20 +264,14 @@ public class GameController : Component
         }
 
         record = new JigsawRecord(key, picture, dealtSet, pieces, [.. activePuzzlePiecesPositionSlots.Select(slot => slot.Position)]);
-        var problem = saved == null ? null : SavedBoardCheck.Problem(saved, SavedBoard.JigsawKind, picture) ?? record.Check(saved.Jigsaw);
-        if (saved != null && problem == null)
+        if (saved != null)
         {
-            record.BringBack(saved.Jigsaw!, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero);
+            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero);
             correctPieceCount = record.PlacedCount;
             welcomeBack?.SetActive(true);
         }
         else
         {
-            if (problem != null)
-            {
-                SavedBoards.instance?.Drop(key, problem);
-            }
-
             PlaceThePuzzlePiecesToSlots();
         }
 
@@ -302,6 +279,38 @@ public class GameController : Component
     }
 
     private static string PicturePath => $"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}";
+
+    /// <summary>The sets and the slot row of a piece count; 25 pieces wait in the 16 slots.</summary>
+    private (SceneObject[] Sets, Transform[] Slots)? SizeOf(int count) => count switch
+    {
+        4 => (pieceCount4PuzzleSets, active4PuzzlePiecesPositionSlots),
+        9 => (pieceCount9PuzzleSets, active9PuzzlePiecesPositionSlots),
+        16 => (pieceCount16PuzzleSets, active16PuzzlePiecesPositionSlots),
+        25 => (pieceCount25PuzzleSets, active16PuzzlePiecesPositionSlots),
+        _ => null,
+    };
+
+    /// <summary>
+    /// The saved arrangement of the board, when there is one that fits this picture, these sets and slots;
+    /// one that does not is dropped, before anything is drawn, so that the board deals as a new one would.
+    /// </summary>
+    private JigsawArrangement? CheckedSave(BoardKey key, string picture)
+    {
+        if (SavedBoards.instance?.Find(key) is not { } saved)
+        {
+            return null;
+        }
+
+        var problem = SavedBoardCheck.Problem(saved, SavedBoard.JigsawKind, picture)
+            ?? (SizeOf(pieceCount) is (var sets, var slots) ? JigsawRecord.Problem(saved.Jigsaw, sets, slots.Length) : "the board has no pieces of its size");
+        if (problem == null)
+        {
+            return saved.Jigsaw;
+        }
+
+        SavedBoards.instance.Drop(key, problem);
+        return null;
+    }
 
     // Only a board with a piece on its place is worth coming back to.
     private void Save()

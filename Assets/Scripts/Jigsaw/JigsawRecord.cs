@@ -98,28 +98,30 @@ public sealed class JigsawRecord
     }
 
     /// <summary>
-    /// Why the arrangement cannot be laid out on this set and these slots, or null when it can: every piece
-    /// exactly once, slots in the row and each holding one piece, a waiting line only while every slot is full,
-    /// and at least one piece still to place.
+    /// Why the arrangement cannot be laid out with these piece sets and this many slots, or null when it can:
+    /// one of the sets, every one of its pieces exactly once, slots in the row and each holding one piece, a
+    /// waiting line only while every slot is full, and at least one piece still to place.
     /// </summary>
-    public string? Check(JigsawArrangement? arrangement)
+    public static string? Problem(JigsawArrangement? arrangement, SceneObject[] sets, int slotCount)
     {
+        ArgumentNullException.ThrowIfNull(sets);
         if (arrangement is not { Placed: { } landed, Slots: { } inSlots, Line: { } line })
         {
             return "it holds no jigsaw arrangement";
         }
 
-        if (arrangement.Set != setIndex)
+        if (arrangement.Set < 0 || arrangement.Set >= sets.Length)
         {
             return "its piece set is not one of this size";
         }
 
         // A missing slot entry counts as piece -1, which no set has.
-        var seen = new bool[pieces.Length];
+        var pieceCount = sets[arrangement.Set].Transform.ChildCount;
+        var seen = new bool[pieceCount];
         var count = 0;
         foreach (var piece in landed.Concat(line).Concat(inSlots.Select(entry => entry?.Piece ?? -1)))
         {
-            if (piece < 0 || piece >= pieces.Length || seen[piece])
+            if (piece < 0 || piece >= pieceCount || seen[piece])
             {
                 return "its pieces are not those of the set, each once";
             }
@@ -128,10 +130,10 @@ public sealed class JigsawRecord
             count++;
         }
 
-        var taken = new bool[slots.Length];
+        var taken = new bool[slotCount];
         foreach (var entry in inSlots)
         {
-            if (entry!.Slot < 0 || entry.Slot >= slots.Length || taken[entry.Slot])
+            if (entry!.Slot < 0 || entry.Slot >= slotCount || taken[entry.Slot])
             {
                 return "its slots are not those of the board, each once";
             }
@@ -139,20 +141,20 @@ public sealed class JigsawRecord
             taken[entry.Slot] = true;
         }
 
-        if (count != pieces.Length)
+        if (count != pieceCount)
         {
             return "its pieces are not those of the set, each once";
         }
 
-        if (line.Length > 0 && inSlots.Length < slots.Length)
+        if (line.Length > 0 && inSlots.Length < slotCount)
         {
             return "pieces wait while a slot is free";
         }
 
-        return landed.Length >= pieces.Length ? "it is finished" : null;
+        return landed.Length >= pieceCount ? "it is finished" : null;
     }
 
-    /// <summary>Lays out an arrangement that <see cref="Check"/> accepted: pieces on their places and in their slots, the line parked.</summary>
+    /// <summary>Lays out an arrangement that <see cref="Problem"/> accepted: pieces on their places and in their slots, the line parked.</summary>
     public void BringBack(JigsawArrangement arrangement, List<SceneObject> line, Vector3 parking)
     {
         ArgumentNullException.ThrowIfNull(arrangement);

@@ -27,6 +27,14 @@ public sealed class SavedBoard
 
     public BoardKey Key => new(Version, Character, Level, Pieces);
 
+    /// <summary>How many pieces are where they belong: the jigsaw's landed pieces, the turning board's upright tiles.</summary>
+    public int CountInPlace() => Board switch
+    {
+        JigsawKind => Jigsaw?.Placed?.Length ?? 0,
+        TurningKind => Turning?.Angles?.Count(angle => angle == 0) ?? 0,
+        _ => 0,
+    };
+
     /// <summary>A board of the kind under the key, showing the picture; its arrangement is still to be given.</summary>
     public static SavedBoard For(BoardKey key, string kind, string picture) => new()
     {

@@ -18,9 +18,10 @@ public class ProgressCommandTests
         Assert.Equal(0, exit);
         using var json = JsonDocument.Parse(output.ToString());
         Assert.Equal(
-            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2"],
+            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "boardsInProgress"],
             json.RootElement.EnumerateObject().Select(property => property.Name));
-        foreach (var version in json.RootElement.EnumerateObject())
+        Assert.Equal(0, json.RootElement.GetProperty("boardsInProgress").GetArrayLength());
+        foreach (var version in json.RootElement.EnumerateObject().Where(property => property.Name != "boardsInProgress"))
         {
             var characters = version.Value.EnumerateArray().ToArray();
             Assert.Equal(10, characters.Length);
@@ -53,7 +54,7 @@ public class ProgressCommandTests
         Assert.False(version1[2][3][0].GetBoolean());
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion2").ValueKind);
         Assert.StartsWith("{\"characterLevelsPropertiesGameVersion1\": [[[", output.ToString(), StringComparison.Ordinal);
-        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null}", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null, \"boardsInProgress\": []}", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
