@@ -86,7 +86,7 @@ internal static class MenuLevelGroups
         for (var k = 0; k < DoneMarks.Length; k++)
         {
             var shoulder = new Vector3(((k - 1.5f) * MenuLayout.MarkSpacing) + MenuLayout.InProgressOffset, MenuLayout.MarksY + MenuLayout.InProgressOffset, 0);
-            var mark = MenuParts.Image(engine, $"Mark {k}", UiArt.InProgressMark, shoulder, set, MenuLayout.ContentOrder + 1, MenuLayout.MarkScale);
+            var mark = MenuParts.Image(engine, $"Mark {k}", UiArt.InProgressMark, shoulder, set, MenuLayout.ContentOrder + 1, MenuLayout.InProgressScale);
             mark.RaycastTarget = false;
             mark.SceneObject.SetActive(false);
         }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 /// <summary>
 /// One board left unfinished, as "boards.json" holds it: which board, what kind, the picture it showed and
 /// its arrangement (the jigsaw's or the turning board's, whichever the kind says).
@@ -25,6 +27,7 @@ public sealed class SavedBoard
 
     public TurningArrangement? Turning { get; set; }
 
+    [JsonIgnore]
     public BoardKey Key => new(Version, Character, Level, Pieces);
 
     /// <summary>How many pieces are where they belong: the jigsaw's landed pieces, the turning board's upright tiles.</summary>

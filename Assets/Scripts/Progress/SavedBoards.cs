@@ -11,10 +11,17 @@ public class SavedBoards : Component
 
     private Dictionary<BoardKey, SavedBoard> boards = [];
     private bool failureTold;
+    private bool readFailureTold;
+    private bool ignoredTold;
 
     public IReadOnlyDictionary<BoardKey, SavedBoard> Boards => boards;
 
-    public SavedBoard? Find(BoardKey key) => boards.GetValueOrDefault(key);
+    /// <summary>The board's saved arrangement, as the file holds it now: another game on the same folder may have left it since.</summary>
+    public SavedBoard? Find(BoardKey key)
+    {
+        Load();
+        return boards.GetValueOrDefault(key);
+    }
 
     public bool Has(BoardKey key) => boards.ContainsKey(key);
 
@@ -55,6 +62,12 @@ public class SavedBoards : Component
         }
 
         KeepAcrossScenes(SceneObject);
+        Load();
+    }
+
+    // A file that cannot be read is told once a run, and leaves the boards as they were.
+    private void Load()
+    {
         if (Engine.DataFolder is not { } folder)
         {
             return;
@@ -64,10 +77,18 @@ public class SavedBoards : Component
         var content = SavedBoardsFile.Read(path);
         if (content.Failure != null)
         {
-            Log($"Saved boards file {path} is not used: {content.Failure}; the boards in it are dropped.");
+            if (!readFailureTold)
+            {
+                readFailureTold = true;
+                Log($"Saved boards file {path} is not used: {content.Failure}; the boards in it are dropped.");
+            }
+
+            return;
         }
-        else if (content.Ignored > 0)
+
+        if (content.Ignored > 0 && !ignoredTold)
         {
+            ignoredTold = true;
             Log($"Saved boards file {path}: {content.Ignored} entries name no board of the game and are left out.");
         }
 

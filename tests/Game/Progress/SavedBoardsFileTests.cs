@@ -79,7 +79,7 @@ public class SavedBoardsFileTests
     }
 
     [Fact]
-    public void Two_games_on_one_folder_keep_each_others_boards()
+    public void Two_games_on_one_folder_keep_and_find_each_others_boards()
     {
         using var folder = new TemporaryFolder();
         using var one = HeadlessGame.Start(dataFolder: folder.Path);
@@ -88,11 +88,13 @@ public class SavedBoardsFileTests
         var otherBoards = other.Engine.Find("Saved Boards")!.GetComponent<SavedBoards>()!;
 
         oneBoards.Keep(JigsawBoard());
+        Assert.False(otherBoards.Has(Jigsaw));
+        Assert.NotNull(otherBoards.Find(Jigsaw));
         otherBoards.Keep(TurningBoard());
-        oneBoards.Forget(new BoardKey(0, 0, 1, 4));
+        oneBoards.Keep(JigsawBoard());
 
         Assert.Equal([Jigsaw, Turning], SavedBoardsFile.Read(SavedBoardsFile.PathIn(folder.Path)).Boards.Keys.OrderBy(key => key.Version));
-        Assert.True(otherBoards.Has(Jigsaw));
+        Assert.True(oneBoards.Has(Turning));
     }
 
     [Fact]
