@@ -39,7 +39,7 @@ public class DataManager : Component
             return;
         }
 
-        var content = ProgressFile.Load(folder, Log);
+        var content = ProgressFile.Load(folder, Engine.Log.Warn);
         switch (content.State)
         {
             case ProgressFileState.Missing:
@@ -56,7 +56,7 @@ public class DataManager : Component
         var folder = Engine.DataFolder;
         if (folder != null)
         {
-            ProgressFile.Save(folder, in Data, Log);
+            ProgressFile.Save(folder, in Data, Engine.Log.Warn);
         }
     }
 

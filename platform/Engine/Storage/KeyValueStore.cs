@@ -65,7 +65,7 @@ public sealed class KeyValueStore
 
                 if (separator <= 0 || !int.TryParse(line.AsSpan(separator + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 {
-                    log.Write($"settings file {path}: line {lineNumber} is not 'Key=number' and is ignored");
+                    log.Warn($"settings file {path}: line {lineNumber} is not 'Key=number' and is ignored");
                     continue;
                 }
 
@@ -74,7 +74,7 @@ public sealed class KeyValueStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Write($"settings file {path} cannot be read ({error.Message}); defaults are used");
+            log.Warn($"settings file {path} cannot be read ({error.Message}); defaults are used");
         }
     }
 
@@ -97,7 +97,7 @@ public sealed class KeyValueStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Write($"settings file {path} cannot be written ({error.Message}); the change lasts until the game ends");
+            log.Warn($"settings file {path} cannot be written ({error.Message}); the change lasts until the game ends");
         }
     }
 }
