@@ -18,8 +18,14 @@ public sealed class DebugLog : IDisposable
     /// <param name="filePath">The log file, replaced at start; null for none.</param>
     /// <param name="echoToStandardError">Whether warnings also go to standard error.</param>
     public DebugLog(string? filePath, bool echoToStandardError)
+        : this(filePath, echoToStandardError ? Console.Error : null)
     {
-        errorOut = echoToStandardError ? Console.Error : null;
+    }
+
+    /// <summary>A log whose warnings go to the given terminal, or to none.</summary>
+    internal DebugLog(string? filePath, TextWriter? terminal)
+    {
+        errorOut = terminal;
         if (filePath != null)
         {
             try
