@@ -17,16 +17,19 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
     private readonly DrawListRenderer renderer;
     private readonly FramePacer pacer;
     private readonly Stopwatch clock;
+    private readonly DebugLog log;
     private TimeSpan lastStep;
+    private bool windowLossLogged;
 
     public RaylibFrameBackend(DebugLog log)
     {
+        this.log = log;
         renderer = new DrawListRenderer(log);
         pacer = new FramePacer(FrameRateCap());
         clock = Stopwatch.StartNew();
     }
 
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    public bool ShouldClose => Raylib.WindowShouldClose() || WindowLost();
 
     public TimeSpan Elapsed => clock.Elapsed;
 
@@ -46,6 +49,11 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
 
     public void SaveScreenshot(string path)
     {
+        if (X11Errors.WindowGone)
+        {
+            throw new IOException("the window is gone, so there is no picture to keep");
+        }
+
         var size = DrawableSize();
         ScreenCapture.SavePng(path, (int)size.X, (int)size.Y);
     }
@@ -60,6 +68,23 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
     }
 
     public void Dispose() => renderer.Dispose();
+
+    private bool WindowLost()
+    {
+        if (!X11Errors.WindowGone)
+        {
+            return false;
+        }
+
+        if (!windowLossLogged)
+        {
+            windowLossLogged = true;
+            var error = X11Errors.FirstError;
+            log.Warn($"the window was destroyed from outside (X error {error >> 8} on request {error & 0xFF}); the game ends the normal way");
+        }
+
+        return true;
+    }
 
     private static Vector2 DrawableSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
