@@ -13,6 +13,8 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // The splash and loading screen art is painted while the window opens, so the first frame comes sooner.
+        _ = Task.Run(UiArtLibrary.LoadAll);
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();
@@ -24,8 +26,6 @@ public static class GameRunner
             return Failed;
         }
 
-        // The splash and loading screen art is painted while the window opens, so the first frame comes sooner.
-        _ = Task.Run(UiArtLibrary.LoadAll);
         using var signals = new StopSignals();
         using var session = new GameSession(engine, options.Scene, options.Choices);
         try
