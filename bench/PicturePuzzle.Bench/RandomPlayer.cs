@@ -5,14 +5,16 @@ namespace PicturePuzzle.Bench;
 
 /// <summary>
 /// A player who does anything at all, from a seed: moves, presses, drags and releases anywhere or on the
-/// objects that take the pointer, clicks on live buttons, Esc and the other keys, and now and then a
+/// objects that take the pointer, clicks on live buttons, Esc and every other key pressed or held, the
+/// gamepad's buttons and stick, right clicks, a mouse or fingers (several at once), and now and then a
 /// resized window or an uneven frame. Now and then the player turns patient for a while and plays the
 /// board for real (pieces dragged to their places, turned tiles tapped), so that wins and what follows
 /// them are reached too. Each call decides the input of one frame.
 /// </summary>
 internal sealed class RandomPlayer(HeadlessHost host, int seed)
 {
-    private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.FullScreen, Key.Screenshot];
+    private static readonly Key[] Keys = [.. Enum.GetValues<Key>().Where(key => key != Key.None)];
+    private static readonly GamepadButton[] PadButtons = [.. Enum.GetValues<GamepadButton>().Where(button => button != GamepadButton.None)];
     private static readonly Vector2[] WindowSizes = [new(1280, 720), new(1920, 1080), new(800, 600), new(320, 180), new(2560, 720), new(720, 1280)];
     private static readonly float[] FrameTimes = [1f / 60f, 1f / 30f, 1f / 144f, 0f, 0.25f];
 
@@ -22,6 +24,7 @@ internal sealed class RandomPlayer(HeadlessHost host, int seed)
     private readonly List<BoxCollider3D> colliders3D = [];
     private readonly List<PuzzlePieceProperties> pieces = [];
     private readonly Stack<Transform> walk = new();
+    private readonly List<int> fingersDown = [];
     private int dragFramesLeft;
     private Vector2 dragTarget;
     private SceneObject? carried;
@@ -53,6 +56,33 @@ internal sealed class RandomPlayer(HeadlessHost host, int seed)
         }
 
         ActWildly();
+    }
+
+    /// <summary>Lets go of everything: pointer, fingers, keys, gamepad; and puts the window and frame time back.</summary>
+    public void LetGo()
+    {
+        host.Release();
+        foreach (var finger in fingersDown)
+        {
+            host.TouchUp(finger);
+        }
+
+        fingersDown.Clear();
+        foreach (var key in Keys)
+        {
+            host.ReleaseKey(key);
+        }
+
+        foreach (var button in PadButtons)
+        {
+            host.ReleaseButton(button);
+        }
+
+        host.Stick = Vector2.Zero;
+        host.WindowSize = WindowSizes[0];
+        host.FrameSeconds = 1f / 60f;
+        dragFramesLeft = 0;
+        carried = null;
     }
 
     private void ActWildly()
@@ -87,9 +117,74 @@ internal sealed class RandomPlayer(HeadlessHost host, int seed)
             case 17:
                 PlayForReal();
                 break;
-            case 18 when random.Next(20) == 0:
+            case 18:
+                UseAnotherDevice();
+                break;
+            case 19 when random.Next(20) == 0:
                 host.WindowSize = WindowSizes[random.Next(WindowSizes.Length)];
                 break;
+        }
+    }
+
+    /// <summary>Keys held and let go, the gamepad, a right click, the mouse or a finger, and fingers of their own.</summary>
+    private void UseAnotherDevice()
+    {
+        switch (random.Next(9))
+        {
+            case 0:
+                host.HoldKey(Keys[random.Next(Keys.Length)]);
+                break;
+            case 1:
+                host.ReleaseKey(Keys[random.Next(Keys.Length)]);
+                break;
+            case 2:
+                host.PressButton(PadButtons[random.Next(PadButtons.Length)]);
+                break;
+            case 3:
+                var button = PadButtons[random.Next(PadButtons.Length)];
+                if (random.Next(2) == 0)
+                {
+                    host.HoldButton(button);
+                }
+                else
+                {
+                    host.ReleaseButton(button);
+                }
+
+                break;
+            case 4:
+                host.Stick = random.Next(3) == 0 ? Vector2.Zero : new Vector2(((float)random.NextDouble() * 2) - 1, ((float)random.NextDouble() * 2) - 1);
+                break;
+            case 5:
+                host.ClickSecondary();
+                break;
+            case 6:
+                host.Kind = random.Next(2) == 0 ? PointerKind.Mouse : PointerKind.Touch;
+                break;
+            default:
+                MoveFingers();
+                break;
+        }
+    }
+
+    /// <summary>A finger lands, slides or lifts; up to three at a time.</summary>
+    private void MoveFingers()
+    {
+        var finger = random.Next(3);
+        var down = fingersDown.Contains(finger);
+        if (!down)
+        {
+            host.TouchDown(finger, ObjectPoint());
+            fingersDown.Add(finger);
+        }
+        else if (random.Next(2) == 0)
+        {
+            host.TouchMove(finger, InsideWindow(AnyPoint()));
+        }
+        else
+        {
+            host.TouchUp(finger);
+            fingersDown.Remove(finger);
         }
     }
 

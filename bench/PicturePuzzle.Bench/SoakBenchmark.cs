@@ -44,9 +44,7 @@ internal static class SoakBenchmark
         }
 
         // The start scene once more, the way the game started it, on a steady pointer and frame.
-        game.Host.Release();
-        game.Host.FrameSeconds = 1f / 60f;
-        game.Host.WindowSize = new System.Numerics.Vector2(1280, 720);
+        player.LetGo();
         Step(game, failures);
         new PlayerChoiceOptions().Apply(scene);
         game.Engine.Scenes.Load(scene);
