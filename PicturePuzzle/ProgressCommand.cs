@@ -57,7 +57,7 @@ internal static class ProgressCommand
     {
         var path = ProgressFile.PathIn(dataFolder);
         var content = ProgressFile.Read(path);
-        if (content.State == ProgressFileState.Unreadable)
+        if (content.State is ProgressFileState.Unreadable or ProgressFileState.NotAFile)
         {
             error.WriteLine($"{path}: the progress file cannot be read: {content.Failure}");
             return ExitUnreadable;
@@ -81,8 +81,19 @@ internal static class ProgressCommand
     {
         var path = ProgressFile.PathIn(dataFolder);
         var backup = path + BackupSuffix;
+        foreach (var taken in new[] { path, backup })
+        {
+            if (FileProbe.Examine(taken).Kind is FileKind.Directory or FileKind.Other)
+            {
+                error.WriteLine($"{taken}: not a regular file, so it is left as it is and the progress is not reset");
+                return ExitUnreadable;
+            }
+        }
+
         try
         {
+            // The one write that may turn done marks back: it waits for a game's save, and does not keep what is on disk.
+            using var held = LockFile.TryTake(path + ProgressFile.LockSuffix, ProgressFile.LockPatience);
             var hadFile = File.Exists(path);
             if (hadFile)
             {
