@@ -51,7 +51,7 @@ public sealed class ProgressStore
         if (failure != null && !failureTold)
         {
             failureTold = true;
-            log($"{failure}. Later saves are tried but not told again.");
+            log($"{failure.TrimEnd('.')}. Later saves are tried but not told again.");
         }
     }
 }

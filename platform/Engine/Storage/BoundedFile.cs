@@ -20,7 +20,7 @@ public static class BoundedFile
             case FileKind.Directory:
                 return new BoundedFileContent(BoundedReadOutcome.NotAFile, [], "it is a folder, not a file");
             case FileKind.Other:
-                return new BoundedFileContent(BoundedReadOutcome.NotAFile, [], "it is not a regular file (a device, a named pipe, a socket or a link that leads nowhere)");
+                return new BoundedFileContent(BoundedReadOutcome.NotAFile, [], "it is not a regular file (a device, a named pipe, a socket, or links that lead round in a loop)");
         }
 
         if (facts.Length > maxBytes)

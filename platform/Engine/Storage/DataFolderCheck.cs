@@ -26,7 +26,7 @@ public static class DataFolderCheck
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return error.Message;
+            return error.Message.TrimEnd('.');
         }
     }
 }
