@@ -17,6 +17,9 @@ internal static class CentreSquareDecoder
     /// <summary>The longest side read; no format the game reads allows more.</summary>
     public const int MaxSide = 1_000_000;
 
+    /// <summary>A progressive JPEG is held whole as coefficients while it decodes: up to about 400 MB at this size.</summary>
+    public const long MaxProgressivePixels = 64_000_000;
+
     /// <summary>A premultiplied RGBA square whose side is at least <paramref name="size"/>, or the whole short side of a smaller picture.</summary>
     /// <param name="codec">The picture's codec.</param>
     /// <param name="open">Opens the picture's file again, for the PNG row reader.</param>
@@ -34,6 +37,11 @@ internal static class CentreSquareDecoder
         if ((long)full.Width * full.Height > MaxSourcePixels || Math.Max(full.Width, full.Height) > MaxSide)
         {
             throw new InvalidDataException($"the picture is {full.Width}x{full.Height}, more than {MaxSourcePixels / 1_000_000} megapixels or {MaxSide} pixels a side");
+        }
+
+        if (codec.EncodedFormat == SKEncodedImageFormat.Jpeg && (long)full.Width * full.Height > MaxProgressivePixels && IsProgressive(open))
+        {
+            throw new InvalidDataException($"the picture is a progressive JPEG of {full.Width}x{full.Height}, more than the {MaxProgressivePixels / 1_000_000} megapixels such a file may have; saved as an ordinary JPEG it plays");
         }
 
         using var rows = Rows(codec, open, size);
@@ -90,6 +98,12 @@ internal static class CentreSquareDecoder
         }
 
         return WholePictureRows.Decode(codec, scaled, $"a picture in {codec.EncodedFormat} format");
+    }
+
+    private static bool IsProgressive(Func<Stream> open)
+    {
+        using var stream = open();
+        return JpegLayout.IsProgressive(stream);
     }
 
     /// <summary>The codec's smallest scale whose short side still covers the square; the full size when none does.</summary>

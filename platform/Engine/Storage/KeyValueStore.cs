@@ -70,7 +70,7 @@ public sealed class KeyValueStore
                 log.Write($"settings file {path} is not used: {content.Failure}; it is left as it is, defaults are used and changes last until the game ends");
                 return;
             case BoundedReadOutcome.TooLarge or BoundedReadOutcome.Failed:
-                log.Write($"settings file {path} cannot be read: {content.Failure}; defaults are used");
+                log.Write($"settings file {path} cannot be read: {content.Failure}; defaults are used, and the next change of a setting replaces it");
                 return;
         }
 

@@ -32,6 +32,19 @@ public sealed class LargePictureTests(LargePictures pictures) : IClassFixture<La
     }
 
     [Fact]
+    public void A_progressive_jpeg_too_large_to_hold_whole_is_refused_before_decoding()
+    {
+        var file = folder.Write("Images/2/5.jpg", JpegLayoutTests.AsProgressive(File.ReadAllBytes(pictures.Jpeg), 9000));
+        var provider = new PictureResourceProvider(folder.Root, Library, folder.Log.Add);
+
+        Assert.Same(Library.GetPicture(2, 5), provider.LoadTexture("Images/2/5"));
+        Assert.Same(Library.GetThumbnail(2, 5), provider.GetThumbnail(2, 5));
+        var line = Assert.Single(folder.Log);
+        Assert.Contains(file, line, StringComparison.Ordinal);
+        Assert.Contains("progressive JPEG of 8000x9000", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_button_of_a_large_photo_is_made_once()
     {
         folder.Write("Images/4/2.jpg", File.ReadAllBytes(pictures.Jpeg));
