@@ -5,7 +5,7 @@ namespace PicturePuzzle.Engine;
 /// <summary>
 /// One running game: its objects, clocks, input, physics, tweens, routines, sound, storage and the draw list.
 /// A frame, in order: clocks; input; a pending scene load; trigger contacts; start hooks; user-interface
-/// presses; frame updates; timed routines; tweens; deferred destruction; sound; the draw list. Objects are
+/// presses, then keyboard and gamepad focus; frame updates; timed routines; tweens; deferred destruction; sound; the draw list. Objects are
 /// kept by the engine's object registry and their hooks run by its component lifecycle; the operations
 /// here are the game's way in to both.
 /// </summary>
@@ -31,6 +31,7 @@ public sealed class GameEngine : IDisposable
         Random = new GameRandom(options.Seed);
         Audio = options.Audio ?? new SilentAudioOutput();
         Input = new PointerInput(this);
+        Focus = new UiFocus(this);
         Routines = new RoutineRunner(Time);
         Tweens = new Tweener(Time);
         Objects = new ObjectRegistry(this);
@@ -71,6 +72,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Routes presses and clicks to the user-interface images.</summary>
     public UiEvents Ui { get; } = new();
+
+    /// <summary>The keyboard and gamepad focus, moved and pressed right after the pointer's presses.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The player's settings, kept in the data folder.</summary>
     public KeyValueStore Store { get; }
@@ -174,6 +178,7 @@ public sealed class GameEngine : IDisposable
         Physics3D.Step();
         Lifecycle.RunStarts();
         Ui.Process(Input);
+        Focus.Process(Input);
         Lifecycle.RunUpdates();
         Routines.Advance();
         Tweens.Advance();
