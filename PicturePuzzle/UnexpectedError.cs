@@ -14,6 +14,12 @@ internal static class UnexpectedError
         string? logPath = Path.Combine(DataFolder.Resolve(dataDir), new EngineOptions().LogFileName);
         try
         {
+            // Never a pipe or a device, which could hold the program at the open.
+            if (FileProbe.Examine(logPath).Kind is not (FileKind.Regular or FileKind.Missing))
+            {
+                throw new IOException("not a regular file");
+            }
+
             File.AppendAllText(logPath, $"{DateTime.Now:O} unexpected error: {error}{Environment.NewLine}");
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or NotSupportedException)

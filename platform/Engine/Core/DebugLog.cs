@@ -28,6 +28,13 @@ public sealed class DebugLog : IDisposable
         errorOut = terminal;
         if (filePath != null)
         {
+            // Opening a named pipe for writing waits for a reader, so only a regular file or none is opened.
+            if (FileProbe.Examine(filePath).Kind is FileKind.Directory or FileKind.Other)
+            {
+                ToTerminal($"log file {filePath} is not a regular file and is left alone; this run keeps no log file");
+                return;
+            }
+
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);

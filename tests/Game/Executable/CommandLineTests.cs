@@ -156,6 +156,20 @@ public class CommandLineTests
         Assert.Contains(nameof(An_unexpected_error_prints_one_line_and_leaves_the_details_in_the_log), log, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void An_unexpected_error_beside_a_log_that_is_a_device_writes_nothing_there_and_still_ends_with_one_line()
+    {
+        using var folder = new TemporaryFolder();
+        var log = Path.Combine(folder.Path, "picture-puzzle.log");
+        File.CreateSymbolicLink(log, "/dev/zero");
+        var root = CommandLine.Build(_ => throw new InvalidOperationException("boom"));
+
+        Assert.Equal(GameRunner.Failed, CommandLine.Run(root, ["--data-dir", folder.Path], output, error));
+
+        var line = Assert.Single(Lines(error));
+        Assert.Contains("no log file could take the details", line, StringComparison.Ordinal);
+    }
+
     private static string[] Lines(StringWriter writer) => writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private int Run(params string[] args)
