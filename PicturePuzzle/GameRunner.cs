@@ -12,6 +12,7 @@ public static class GameRunner
         ArgumentNullException.ThrowIfNull(options);
         // The splash and loading screen art is painted while the window opens, so the first frame comes sooner.
         _ = Task.Run(UiArtLibrary.LoadAll);
+        var icon = Task.Run(() => new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)));
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();
@@ -30,7 +31,7 @@ public static class GameRunner
 
         using (session)
         {
-            WindowLoop.Run(session, audio, options);
+            WindowLoop.Run(session, audio, options, icon);
         }
 
         return 0;

@@ -5,7 +5,7 @@ namespace PicturePuzzle;
 /// <summary>Runs a session in the desktop window until the player closes it (or the time asked for is up).</summary>
 internal static class WindowLoop
 {
-    public static void Run(GameSession session, RaylibAudioOutput audio, GameOptions options)
+    public static void Run(GameSession session, RaylibAudioOutput audio, GameOptions options, Task<WindowIcon> icon)
     {
         DesktopHost.Run(session.Engine, audio, new DesktopOptions
         {
@@ -15,6 +15,7 @@ internal static class WindowLoop
             ScreenshotOnQuitPath = options.ScreenshotPath,
             QuitAfterSeconds = options.QuitAfterSeconds,
             ScreenshotFolder = session.Engine.DataFolder,
+            Icon = () => icon.Result,
             AfterStep = session.AfterFrame,
         });
     }
