@@ -20,7 +20,8 @@ internal sealed class WindowInput
             Raylib.IsWindowFocused(),
             Raylib.GetTouchPointCount(),
             KeysPressed(),
-            drawable);
+            drawable,
+            DroppedFiles.Take());
         return pointer.Next(raw);
     }
 

@@ -15,6 +15,7 @@ public sealed class HeadlessHost : IFrameBackend
     private bool wentUp;
     private Key keys;
     private Vector2 pointer;
+    private string[]? dropped;
     private double elapsedSeconds;
 
     /// <summary>A host for the engine; nothing runs until the first step.</summary>
@@ -103,6 +104,14 @@ public sealed class HeadlessHost : IFrameBackend
         Step();
     }
 
+    /// <summary>Drops files onto the window at a window pixel, as a file manager would; seen in the next frame.</summary>
+    public void DropFiles(Vector2 screen, params string[] paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        pointer = screen;
+        dropped = paths;
+    }
+
     /// <summary>Presses a key; it is seen in the next frame.</summary>
     public void PressKey(Key key) => keys |= key;
 
@@ -123,7 +132,8 @@ public sealed class HeadlessHost : IFrameBackend
 
     InputFrame IFrameBackend.ReadInput()
     {
-        var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize);
+        var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize, dropped);
+        dropped = null;
         wentDown = false;
         wentUp = false;
         keys = Key.None;

@@ -5,6 +5,8 @@ namespace PicturePuzzle.Engine;
 /// <summary>This frame's pointer and key state.</summary>
 public sealed class PointerInput
 {
+    private static readonly string[] NoFiles = [];
+
     private readonly GameEngine engine;
     private Key keys;
 
@@ -31,6 +33,9 @@ public sealed class PointerInput
     /// <summary>The window's size in pixels.</summary>
     public Vector2 WindowSize { get; private set; } = new(1280, 720);
 
+    /// <summary>Paths of the files dropped onto the window this frame, at <see cref="Position"/>; empty in most frames.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; private set; } = [];
+
     /// <summary>The pointer in world coordinates through the main camera (z = 0).</summary>
     public Vector3 WorldPosition => engine.MainCamera?.ScreenToWorld(Position) ?? Vector3.Zero;
 
@@ -45,6 +50,7 @@ public sealed class PointerInput
         Position = frame.PointerPosition;
         TouchCount = frame.TouchCount;
         keys = frame.KeysPressed;
+        DroppedFiles = frame.DroppedFiles ?? NoFiles;
         if (frame.WindowSize.X >= 1 && frame.WindowSize.Y >= 1)
         {
             WindowSize = frame.WindowSize;
