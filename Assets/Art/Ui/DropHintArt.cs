@@ -30,7 +30,7 @@ internal static class DropHintArt
         }
 
         var middle = (size.Height - depth) / 2;
-        var iconSide = size.Height * 0.5f;
+        var iconSide = size.Height * 0.62f;
         var writes = CanWriteText;
         var iconCentre = new SKPoint(writes ? size.Height * 0.62f : size.Width / 2, middle);
         CrossedPicture(canvas, iconCentre, iconSide, outline);
@@ -43,7 +43,7 @@ internal static class DropHintArt
     /// <summary>A small framed landscape with a red cross over it.</summary>
     private static void CrossedPicture(SKCanvas canvas, SKPoint centre, float side, float outline)
     {
-        var frame = new SKRect(centre.X - (side / 2), centre.Y - (side * 0.4f), centre.X + (side / 2), centre.Y + (side * 0.4f));
+        var frame = new SKRect(centre.X - (side * 0.6f), centre.Y - (side * 0.45f), centre.X + (side * 0.4f), centre.Y + (side * 0.35f));
         using (var paper = CartoonPainter.Fill(UiPalette.Sky))
         {
             canvas.DrawRoundRect(frame, outline, outline, paper);
@@ -72,13 +72,15 @@ internal static class DropHintArt
             canvas.DrawRoundRect(frame, outline, outline, border);
         }
 
-        var reach = side * 0.55f;
+        var reach = side * 0.36f;
         using var cross = new SKPath();
-        cross.MoveTo(centre.X - reach, centre.Y - reach);
-        cross.LineTo(centre.X + reach, centre.Y + reach);
-        cross.MoveTo(centre.X + reach, centre.Y - reach);
-        cross.LineTo(centre.X - reach, centre.Y + reach);
-        using var thick = CartoonPainter.Thicken(cross, outline * 2.6f);
+        // The cross sits at the picture's lower right, so the picture itself stays in sight.
+        var mark = new SKPoint(frame.Right - (reach * 0.35f), frame.Bottom - (reach * 0.2f));
+        cross.MoveTo(mark.X - reach, mark.Y - reach);
+        cross.LineTo(mark.X + reach, mark.Y + reach);
+        cross.MoveTo(mark.X + reach, mark.Y - reach);
+        cross.LineTo(mark.X - reach, mark.Y + reach);
+        using var thick = CartoonPainter.Thicken(cross, outline * 1.7f);
         CartoonPainter.Outline(canvas, thick, outline, UiPalette.Ink);
         using var red = CartoonPainter.Fill(UiPalette.Stop);
         canvas.DrawPath(thick, red);
