@@ -36,7 +36,7 @@ internal static class DropHintArt
         CrossedPicture(canvas, iconCentre, iconSide, outline);
         if (writes)
         {
-            Words(canvas, new SKRect(size.Height * 1.1f, 0, size.Width - (size.Height * 0.35f), size.Height - depth), outline);
+            Words(canvas, new SKRect(size.Height * 1.25f, 0, size.Width - (size.Height * 0.35f), size.Height - depth), outline);
         }
     }
 

@@ -46,6 +46,12 @@ public sealed class LevelPictureDrop : Component
             return;
         }
 
+        // One card holds one picture: the first file is the one it takes.
+        if (files.Count > 1)
+        {
+            Log($"{files.Count} files dropped at once; level {level.Value.Level} takes the first, '{files[0]}'");
+        }
+
         Take(files[0], mainMenu.currentLevelIndex, level.Value.Level, level.Value.Thumbnail, world);
     }
 
