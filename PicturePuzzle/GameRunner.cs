@@ -12,7 +12,6 @@ public static class GameRunner
         ArgumentNullException.ThrowIfNull(options);
         // The splash and loading screen art is painted while the window opens, so the first frame comes sooner.
         _ = Task.Run(UiArtLibrary.LoadAll);
-        var icon = Task.Run(() => new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)));
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();
@@ -31,7 +30,7 @@ public static class GameRunner
 
         using (session)
         {
-            WindowLoop.Run(session, audio, options, icon);
+            WindowLoop.Run(session, audio, options);
         }
 
         return 0;

@@ -29,6 +29,6 @@ internal sealed class PointerTracker
 
         held = holds;
         var touches = held ? Math.Max(raw.TouchCount, 1) : 0;
-        return new InputFrame(raw.PointerPosition, held, wentDown, wentUp, touches, raw.KeysPressed, raw.DrawableSize, raw.DroppedFiles);
+        return new InputFrame(raw.PointerPosition, held, wentDown, wentUp, touches, raw.KeysPressed, raw.DrawableSize) { DroppedFiles = raw.DroppedFiles };
     }
 }

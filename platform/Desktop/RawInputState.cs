@@ -10,12 +10,14 @@ namespace PicturePuzzle.Desktop;
 /// <param name="TouchCount">Touches the platform reports; 0 on a mouse-only machine.</param>
 /// <param name="KeysPressed">Keys pressed since the last poll.</param>
 /// <param name="DrawableSize">The framebuffer's size in pixels.</param>
-/// <param name="DroppedFiles">Files dropped onto the window since the last poll; null for none.</param>
 internal readonly record struct RawInputState(
     Vector2 PointerPosition,
     bool ButtonDown,
     bool Focused,
     int TouchCount,
     Key KeysPressed,
-    Vector2 DrawableSize,
-    IReadOnlyList<string>? DroppedFiles = null);
+    Vector2 DrawableSize)
+{
+    /// <summary>Files dropped onto the window since the last poll; null for none.</summary>
+    public IReadOnlyList<string>? DroppedFiles { get; init; }
+}

@@ -20,8 +20,10 @@ internal sealed class WindowInput
             Raylib.IsWindowFocused(),
             Raylib.GetTouchPointCount(),
             KeysPressed(),
-            drawable,
-            DroppedFiles.Take());
+            drawable)
+        {
+            DroppedFiles = DroppedFiles.Take(),
+        };
         return pointer.Next(raw);
     }
 

@@ -132,7 +132,7 @@ public sealed class HeadlessHost : IFrameBackend
 
     InputFrame IFrameBackend.ReadInput()
     {
-        var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize, dropped);
+        var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize) { DroppedFiles = dropped };
         dropped = null;
         wentDown = false;
         wentUp = false;

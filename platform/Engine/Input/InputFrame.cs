@@ -13,7 +13,6 @@ namespace PicturePuzzle.Engine;
 /// <param name="TouchCount">Touches on the screen; 1 while the mouse button is down.</param>
 /// <param name="KeysPressed">Keys pressed during the frame.</param>
 /// <param name="WindowSize">The window's drawable size in pixels.</param>
-/// <param name="DroppedFiles">Files dropped onto the window during the frame, at the pointer position; null for none.</param>
 public readonly record struct InputFrame(
     Vector2 PointerPosition,
     bool PointerHeld,
@@ -21,5 +20,8 @@ public readonly record struct InputFrame(
     bool PointerWentUp,
     int TouchCount,
     Key KeysPressed,
-    Vector2 WindowSize,
-    IReadOnlyList<string>? DroppedFiles = null);
+    Vector2 WindowSize)
+{
+    /// <summary>Files dropped onto the window during the frame, at the pointer position; null for none.</summary>
+    public IReadOnlyList<string>? DroppedFiles { get; init; }
+}
