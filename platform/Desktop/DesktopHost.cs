@@ -29,14 +29,14 @@ public static class DesktopHost
             throw new InvalidOperationException("the window could not be opened");
         }
 
+        // Esc is the game's back button, never a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
         if (options.Icon is { } icon)
         {
             WindowIconSetter.Set(icon());
         }
 
-        // Esc is the game's back button, never a way out.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
         if (options.FullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
