@@ -90,7 +90,7 @@ internal static class DropHintArt
     private static void Words(SKCanvas canvas, SKRect room, float outline)
     {
         var words = Text.Split(' ');
-        var xHeight = room.Height * 0.3f;
+        var xHeight = room.Height * 0.34f;
         var width = LineWidth(words, xHeight);
         if (width > room.Width)
         {
