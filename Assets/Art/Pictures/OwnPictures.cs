@@ -1,4 +1,5 @@
 using System.Globalization;
+using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Art.Pictures;
 
@@ -10,7 +11,7 @@ namespace PicturePuzzle.Art.Pictures;
 public sealed class OwnPictures
 {
     /// <summary>Bigger files are refused before they are read: no photo a family takes comes near it.</summary>
-    public const long MaxFileBytes = 100L * 1024 * 1024;
+    public const int MaxFileBytes = 100 * 1024 * 1024;
 
     // The names the game reads, in the order it prefers them; a new picture replaces all of them.
     private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
@@ -142,24 +143,18 @@ public sealed class OwnPictures
         return stored;
     }
 
-    /// <summary>The file's bytes; an empty file, a device or a pipe (which report no length) and a huge file are no picture.</summary>
+    /// <summary>The file's bytes; a folder, a device, a pipe, an empty file and a huge one are no picture.</summary>
     private static byte[] ReadBounded(string file)
     {
-        var length = new FileInfo(file).Length;
-        if (length == 0)
+        var content = BoundedFile.Read(file, MaxFileBytes);
+        return content.Outcome switch
         {
-            throw new InvalidDataException("the file is empty or not a plain file");
-        }
-
-        if (length > MaxFileBytes)
-        {
-            throw new InvalidDataException($"the file is larger than {MaxFileBytes / (1024 * 1024)} MB");
-        }
-
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var bytes = new byte[length];
-        stream.ReadExactly(bytes);
-        return bytes;
+            BoundedReadOutcome.Read when content.Bytes.Length > 0 => content.Bytes,
+            BoundedReadOutcome.Read => throw new InvalidDataException("the file is empty"),
+            BoundedReadOutcome.Missing => throw new FileNotFoundException("there is no such file", file),
+            BoundedReadOutcome.Failed => throw new IOException(content.Failure),
+            _ => throw new InvalidDataException(content.Failure),
+        };
     }
 
     /// <summary>The name the game reads the picture under, from the file's first bytes rather than its name.</summary>

@@ -18,6 +18,7 @@ internal static class JigsawButtons
         // It shrinks away with a click rather than vanishing, so the press is seen to have been taken.
         next.OnClick.AddListener(popIn.Dismiss);
         next.OnClick.AddListener(() => engine.Find("S&M")?.GetComponent<soundMusic>()?.clickSound());
+        next.SceneObject.AddComponent<FocusWhenShown>();
         next.SceneObject.SetActive(false);
         game.nextButton = next.SceneObject;
     }

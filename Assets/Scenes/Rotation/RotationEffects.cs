@@ -25,6 +25,7 @@ public static class RotationEffects
         confetti.Transform.SetParent(end.Transform);
 
         var done = SceneKit.CreateButton(engine, "Done Button", UiArtLibrary.CreateSprite(PieceCountArt.DoneMark(PieceSetLibrary.HasSets(pieceCount) ? pieceCount : 9)), RotationLayout.DoneButton, RotationLayout.DoneButtonSize, onDone, end, 12);
+        done.SceneObject.AddComponent<FocusWhenShown>();
         engine.Tweens.ScaleTo(done.SceneObject, new Vector3(1.08f, 1.08f, 1f), 0.6f).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
         return end;
     }
