@@ -88,6 +88,8 @@ public static class CommandLine
         root.Options.OfType<VersionOption>().Single().Action = new VersionAction();
         root.Subcommands.Add(ProgressCommand.Create());
         root.Subcommands.Add(ArtSheetCommand.Create());
+        root.Subcommands.Add(Install.IconsCommand.Create());
+        root.Subcommands.Add(Pictures.PicturesCommand.Create());
         root.SetAction(parse =>
         {
             var choices = Choices(parse.GetValue(game), parse.GetValue);

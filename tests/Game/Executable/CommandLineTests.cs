@@ -95,6 +95,10 @@ public class CommandLineTests
         { ["progress", "show", "--data-dir", ""], "--data-dir" },
         { ["progress", "reset", "--data-dir", " "], "--data-dir" },
         { ["art-sheet", ""], "art-sheet" },
+        { ["icons", ""], "icons" },
+        { ["pictures", "add", "3", "1", ""], "FILE" },
+        { ["pictures", "add", "\uFF13", "1", "a.png"], "CHARACTER" },
+        { ["pictures", "list", "--data-dir", ""], "--data-dir" },
     };
 
     [Theory]
