@@ -45,7 +45,14 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
         return seconds;
     }
 
-    public void Draw(DrawList drawList) => renderer.Draw(drawList, DrawableSize());
+    // Drawing into a window destroyed from outside corrupts the GL driver's memory; nothing is drawn once it is gone.
+    public void Draw(DrawList drawList)
+    {
+        if (!X11Errors.WindowGone)
+        {
+            renderer.Draw(drawList, DrawableSize());
+        }
+    }
 
     public void SaveScreenshot(string path)
     {
@@ -61,8 +68,12 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
     // Raylib's own end of frame busy-waits for its frame cap, and reads input before waiting rather than after.
     public void EndFrame()
     {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.SwapScreenBuffer();
+        if (!X11Errors.WindowGone)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
+        }
+
         pacer.WaitForNextFrame();
         Raylib.PollInputEvents();
     }
