@@ -15,6 +15,7 @@ internal static class MenuVersionStep
         var title = MenuParts.Image(engine, "Version Title", UiArt.GameLogo, Vector3.Zero, panel);
         title.Transform.LocalScale = new Vector3(MenuLayout.VersionTitleScale);
         title.RaycastTarget = false;
+        WindowArt.Sharp(title.SceneObject, UiArt.GameLogo);
         menu.levelPanelDifficultySubPanel = panel;
 
         var factor = 1f / MenuLayout.VersionButtonScale;

@@ -37,7 +37,8 @@ internal sealed class TrayStage
         SceneKit.CreateCamera(engine, new Color(0.45f, 0.78f, 0.7f, 1f), TrayLayout.CameraSize);
         var backdrop = GameArt.Ui(UiArt.LevelSelectBackground);
         var cover = TrayLayout.CameraSize * 2 / backdrop.WorldSize.Y * 1.02f;
-        SceneKit.CreateSprite(engine, "Backdrop", backdrop, Vector3.Zero, cover, TrayLayout.BackdropOrder);
+        var shown = SceneKit.CreateSprite(engine, "Backdrop", backdrop, Vector3.Zero, cover, TrayLayout.BackdropOrder);
+        WindowArt.Backdrop(shown.SceneObject, UiArt.LevelSelectBackground);
 
         var frame = SceneKit.CreateSprite(engine, "Board Frame", SceneKit.White, Vector3.Zero, TrayLayout.PictureUnits + 0.3f, TrayLayout.BoardFrameOrder);
         frame.Color = BoardFrame;

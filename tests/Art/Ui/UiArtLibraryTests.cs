@@ -75,11 +75,12 @@ public class UiArtLibraryTests
     }
 
     [Fact]
-    public void Loading_letters_stand_on_one_baseline()
+    public void Loading_letters_stand_on_one_baseline_and_the_p_hangs_below_it()
     {
-        UiArt[] letters = [UiArt.LoadingLetterM, UiArt.LoadingLetterI, UiArt.LoadingLetterT, UiArt.LoadingLetterR, UiArt.LoadingLetterE, UiArt.LoadingLetterL];
+        UiArt[] letters = [UiArt.LoadingLetterU, UiArt.LoadingLetterFirstZ, UiArt.LoadingLetterSecondZ, UiArt.LoadingLetterL, UiArt.LoadingLetterE];
         var bottoms = letters.Select(id => TexturePixels.LowestVisibleRow(UiArtLibrary.Get(id))).ToList();
         Assert.All(bottoms, bottom => Assert.InRange(bottom, bottoms.Min(), bottoms.Min() + 2));
+        Assert.InRange(TexturePixels.LowestVisibleRow(UiArtLibrary.Get(UiArt.LoadingLetterP)), 1, bottoms.Min() - 20);
     }
 
     [Fact]
