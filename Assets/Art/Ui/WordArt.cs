@@ -13,7 +13,7 @@ internal static class WordArt
     private const float Tracking = 0.08f;
 
     /// <summary>Room round the letters for their edges and shadows, in x-heights.</summary>
-    private const float NamePadding = 0.3f;
+    private const float NamePadding = 0.18f;
     private const float CheerPadding = 0.62f;
 
     public static (int Width, int Height) Size(WordStyle style, string text)
