@@ -16,6 +16,7 @@ internal static class MenuVersionStep
         title.Transform.LocalScale = new Vector3(MenuLayout.VersionTitleScale);
         title.RaycastTarget = false;
         WindowArt.Sharp(title.SceneObject, UiArt.GameLogo);
+        title.SceneObject.AddComponent<TakesTurnWith>().Other = menu.mainPanelGameLogo;
         menu.levelPanelDifficultySubPanel = panel;
 
         var factor = 1f / MenuLayout.VersionButtonScale;
