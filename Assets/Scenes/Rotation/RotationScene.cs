@@ -49,7 +49,8 @@ public static class RotationScene
         starter.backButton = RotationHud.BuildBackButton(engine, starter.returnMenuButton).SceneObject;
         starter.board = board;
         starter.loadingObj = loading.SceneObject;
-        starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, () => FindBoard(engine)?.returnMenu());
+        starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, board, () => FindBoard(engine)?.returnMenu(), () => FindBoard(engine)?.NextLevel());
+        RotationHud.BuildSoundSwitch(engine);
     }
 
     /// <summary>The glove with its pivot on the fingertip, so that the hand touches the tile it is sent to and pulses about that point.</summary>

@@ -1,7 +1,7 @@
 using System.Collections;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes.Jigsaw;
+namespace PicturePuzzle.Scenes;
 
 /// <summary>
 /// Part of the end effect: the whole picture fades in at full brightness over the placed pieces, so that
