@@ -8,6 +8,8 @@ namespace PicturePuzzle.Scenes;
 /// <summary>The effects of the boards: sparkles where a piece lands, confetti and a cheer when a picture is done.</summary>
 public static class Celebration
 {
+    private const float CheerVolume = 0.7f;
+
     private static readonly Color[] SparkleColors = [new(1f, 0.95f, 0.6f, 1), new(1f, 1f, 1f, 1), new(0.7f, 0.9f, 1f, 1)];
     private static readonly Color[] StarColors = [new(1f, 0.85f, 0.25f, 1), new(1f, 0.55f, 0.7f, 1), new(0.45f, 0.8f, 1f, 1), new(0.6f, 0.9f, 0.4f, 1)];
     private static readonly Color[] ConfettiColors =
@@ -58,21 +60,25 @@ public static class Celebration
 
     /// <summary>
     /// The finished picture's cheer (see <see cref="WinShow"/>), under the win's parent so that it starts with it:
-    /// stars bursting from the picture's middle and one of the words "Super!", "Yay!" and "Great!" with its jingle.
-    /// <paramref name="viewScale"/> is the camera's size over the boards' usual 5, so the word looks alike everywhere.
+    /// the picture wiggles, stars burst from its middle and one of the words "Super!", "Yay!" and "Great!" pops up
+    /// over its upper half with its jingle. <paramref name="viewScale"/> is the camera's size over the boards' usual
+    /// 5, so that the cheer looks alike everywhere.
     /// </summary>
-    public static WinShow CreateWinShow(GameEngine engine, SceneObject parent, SceneObject picture, Vector3 centre, float viewScale = 1f)
+    public static WinShow CreateWinShow(GameEngine engine, SceneObject parent, SceneObject picture, Vector3 centre, float pictureSide, float wiggleDelay, float viewScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var root = engine.CreateObject("Win Show", parent);
-        root.AddComponent<AudioSource>();
+        // Softer than the other effects: it sounds over the completion tune.
+        root.AddComponent<AudioSource>().Volume = CheerVolume;
         var show = root.AddComponent<WinShow>();
         show.Words = ["Super!", "Yay!", "Great!"];
         show.Jingles = [SoundLibrary.CheerSuper, SoundLibrary.CheerYay, SoundLibrary.CheerGreat];
         show.Picture = picture;
+        show.WiggleDelay = wiggleDelay;
         show.WordHeight *= viewScale;
 
-        var word = SceneKit.CreateImage(engine, "Win Word", null, centre, Vector2.One, root, 30);
+        // Over the sky of the picture rather than its middle, where the character usually stands.
+        var word = SceneKit.CreateImage(engine, "Win Word", null, centre + new Vector3(0, pictureSide * 0.25f, 0), Vector2.One, root, 30);
         word.RaycastTarget = false;
         word.Transform.LocalScale = Vector3.Zero;
         word.SceneObject.AddComponent<SharpArt>();

@@ -10,6 +10,9 @@ namespace PicturePuzzle.Scenes;
 public sealed class FinishedPicture : Component
 {
     private const float FadeInPerSecond = 1.5f;
+
+    /// <summary>How long the picture takes to fade in over the pieces.</summary>
+    public const float FadeSeconds = 1f / FadeInPerSecond;
     private const float SwellSeconds = 1.1f;
     private const float Swell = 1.025f;
 

@@ -82,7 +82,7 @@ public sealed class SharpArt : Component
         }
     }
 
-    /// <summary>The paint scale the art needs at its largest size on show so far, read from its world scale on every axis.</summary>
+    /// <summary>The paint scale the art needs at the size it is shown at now, read from its world scale in the plane.</summary>
     private float WantedScale()
     {
         if (Engine.MainCamera is not { } camera || DesignWidth <= 0)
@@ -91,10 +91,8 @@ public sealed class SharpArt : Component
         }
 
         var width = image != null ? image.Size.X : renderer?.Sprite?.WorldSize.X ?? 0f;
-
-        // Hidden by scale, an object keeps its shown size in z, so that its art is ready before it grows.
         var m = Transform.LocalToWorld;
-        var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+        var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length());
         var shown = width * scale * camera.PixelsPerUnit(Input.WindowSize) / DesignWidth;
         return PaintScale.For(shown, DesignWidth, DesignHeight);
     }

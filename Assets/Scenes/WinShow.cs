@@ -37,9 +37,13 @@ public sealed class WinShow : Component
     /// <summary>What wiggles: the finished picture, or what holds it.</summary>
     public SceneObject? Picture;
 
+    /// <summary>When the wiggle begins: a picture that fades in over its pieces wiggles once it hides them.</summary>
+    public float WiggleDelay;
+
     private Vector3 restScale;
     private Vector3 restAngles;
-    private float wiggleTime = -1f;
+    // Seconds into the wiggle, below 0 while it waits; not a number once it is over or when there is nothing to wiggle.
+    private float wiggleTime = float.NaN;
 
     /// <summary>The word picked for this win, once the show has started.</summary>
     public string? Chosen { get; private set; }
@@ -50,7 +54,7 @@ public sealed class WinShow : Component
         {
             restScale = Picture.Transform.LocalScale;
             restAngles = Picture.Transform.LocalEulerAngles;
-            wiggleTime = 0f;
+            wiggleTime = -WiggleDelay;
         }
 
         if (Words.Length == 0 || Word == null)
@@ -78,15 +82,20 @@ public sealed class WinShow : Component
 
     protected override void OnUpdate()
     {
-        if (Picture == null || wiggleTime < 0f)
+        if (Picture == null || float.IsNaN(wiggleTime))
         {
             return;
         }
 
         wiggleTime += Time.DeltaTime;
+        if (wiggleTime < 0f)
+        {
+            return;
+        }
+
         if (wiggleTime >= WiggleSeconds)
         {
-            wiggleTime = -1f;
+            wiggleTime = float.NaN;
             Picture.Transform.LocalScale = restScale;
             Picture.Transform.LocalEulerAngles = restAngles;
             return;

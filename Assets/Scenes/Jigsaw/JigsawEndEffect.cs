@@ -28,7 +28,7 @@ internal static class JigsawEndEffect
         var finished = picture.SceneObject.AddComponent<FinishedPicture>();
         finished.Board = board;
         finished.SlotMarkers = slotMarkers;
-        Celebration.CreateWinShow(engine, end, holder, JigsawLayout.BoardCentre);
+        Celebration.CreateWinShow(engine, end, holder, JigsawLayout.BoardCentre, JigsawLayout.BoardSide, FinishedPicture.FadeSeconds);
 
         // A board started with a count that has no sets shows no pieces and is never finished.
         if (pieceCount is 4 or 9 or 16 or 25)

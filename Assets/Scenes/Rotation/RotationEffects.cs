@@ -24,7 +24,7 @@ public static class RotationEffects
         var confetti = Celebration.CreateConfetti(engine, "Confetti", looping: true);
         confetti.SetActive(true);
         confetti.Transform.SetParent(end.Transform);
-        Celebration.CreateWinShow(engine, end, board, RotationLayout.BoardCentre);
+        Celebration.CreateWinShow(engine, end, board, RotationLayout.BoardCentre, RotationLayout.BoardSide, 0f);
 
         var mark = PieceCountArt.DoneMark(PieceSetLibrary.HasSets(pieceCount) ? pieceCount : 9);
         var done = SceneKit.CreateButton(engine, "Done Button", UiArtLibrary.CreateSprite(mark), RotationLayout.DoneButton, RotationLayout.DoneButtonSize, onDone, end, 12);

@@ -47,7 +47,7 @@ internal static class TrayEffects
         var finished = picture.SceneObject.AddComponent<FinishedPicture>();
         finished.Board = stage.Board.GetComponent<SpriteRenderer>();
         finished.SlotMarkers = stage.Marks;
-        Celebration.CreateWinShow(engine, win, holder, Vector3.Zero, TrayLayout.ViewScale);
+        Celebration.CreateWinShow(engine, win, holder, Vector3.Zero, TrayLayout.PictureUnits, FinishedPicture.FadeSeconds, TrayLayout.ViewScale);
         return win;
     }
 }
