@@ -51,6 +51,7 @@ public static class Celebration
             var emitter = engine.CreateObject($"Confetti {i}", root);
             emitter.Transform.LocalPosition = new Vector3(0, 5.6f, 0);
             ConfigureConfetti(emitter.AddComponent<ParticleSystem>(), pieces[i], looping);
+            emitter.AddComponent<RainsFromWindowTop>();
         }
 
         var burst = engine.CreateObject("Star Burst", root);

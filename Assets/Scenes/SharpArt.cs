@@ -50,11 +50,17 @@ public sealed class SharpArt : Component
         }
 
         var wanted = WantedScale();
-        if (wanted > shownScale && Painter is { } painter)
+        if (wanted > shownScale && Painter != null)
         {
-            paintingScale = wanted;
-            painting = Task.Run(() => painter(wanted));
+            StartPainting(Painter, wanted);
         }
+    }
+
+    // Apart from the frame update, whose every call would otherwise make the closure that the task needs.
+    private void StartPainting(Func<float, Texture> painter, float scale)
+    {
+        paintingScale = scale;
+        painting = Task.Run(() => painter(scale));
     }
 
     private void TakePainting(Task<Texture> done)

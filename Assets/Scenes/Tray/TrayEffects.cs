@@ -17,9 +17,9 @@ internal static class TrayEffects
     }
 
     /// <summary>
-    /// The win, switched off; the board shows a copy of it. Confetti rains from above the tray's taller, wider view
-    /// and goes once it has fallen; the finished picture fades in over the pieces, their cut lines and the empty
-    /// tray places, as on the jigsaw board, and stays, with its cheer.
+    /// The win, switched off; the board shows a copy of it. Confetti rains from the top of the window and goes once
+    /// it has fallen; the finished picture fades in over the pieces, their cut lines and the empty tray places, as
+    /// on the jigsaw board, and stays, with its cheer.
     /// </summary>
     public static SceneObject WinEffect(GameEngine engine, TrayStage stage)
     {
@@ -28,17 +28,6 @@ internal static class TrayEffects
         var confetti = Celebration.CreateConfetti(engine, "Win Confetti");
         confetti.SetActive(true);
         confetti.Transform.SetParent(win.Transform);
-        var halfWidth = TrayLayout.CameraSize * Camera.Aspect;
-        for (var i = 0; i < confetti.Transform.ChildCount; i++)
-        {
-            var emitter = confetti.Transform.GetChild(i);
-            if (emitter.SceneObject.GetComponent<ParticleSystem>() is { Looping: false, RatePerSecond: > 0 } rain)
-            {
-                emitter.LocalPosition = new Vector3(0, TrayLayout.CameraSize + 0.3f, 0);
-                rain.EmitArea = new Vector2(halfWidth, rain.EmitArea.Y);
-            }
-        }
-
         confetti.AddComponent<OneShotEffect>();
 
         var holder = engine.CreateObject("Finished Picture Holder", win);
