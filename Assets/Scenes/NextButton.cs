@@ -21,6 +21,9 @@ public static class NextButton
         next.OnClick.AddListener(popIn.Dismiss);
         next.OnClick.AddListener(() => engine.Find("S&M")?.GetComponent<soundMusic>()?.clickSound());
         WindowArt.Sharp(next.SceneObject, UiArt.NextPageButton);
+
+        // The way on from a finished picture is where the keys and the gamepad start.
+        next.SceneObject.AddComponent<FocusWhenShown>();
         return next;
     }
 }

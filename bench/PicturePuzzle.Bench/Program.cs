@@ -10,6 +10,7 @@ internal static class Program
             ["pieces"] = PieceSetBenchmark.Run,
             ["ui-art"] = UiArtBenchmark.Run,
             ["pictures"] = PictureBenchmark.Run,
+            ["own-pictures"] = OwnPictureBenchmark.Run,
             ["sounds"] = SoundBenchmark.Run,
             ["save-file"] = () => SaveFileBenchmark.Run(Console.Out),
         };

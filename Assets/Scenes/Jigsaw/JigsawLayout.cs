@@ -19,6 +19,9 @@ internal static class JigsawLayout
 
     public const float SlotScale = 0.55f;
 
+    /// <summary>The glow of a carried piece's place: over the board's picture (−10), under every piece.</summary>
+    public const int GlowOrder = -7;
+
     /// <summary>A drop counts within this share of a grid cell of its place.</summary>
     public const float DetectionShareOfCell = 0.42f;
 

@@ -48,6 +48,11 @@ public static class JigsawScene
         input.detectionDistance = JigsawLayout.CellSize(grid) * JigsawLayout.DetectionShareOfCell;
 
         JigsawButtons.Build(engine, game);
+
+        var carrier = controller.AddComponent<JigsawPieceCarrier>();
+        carrier.Game = game;
+        carrier.Hands = input;
+        carrier.Glow = PlaceGlow.Create(engine, JigsawLayout.GlowOrder);
     }
 
     private static SceneObject[] Templates(GameEngine engine, int pieceCount)

@@ -16,6 +16,7 @@ public static class MenuScene
         var controller = engine.CreateObject("Menu Controller");
         var menu = controller.AddComponent<mainMenu>();
         var gate = controller.AddComponent<MenuStepGate>();
+        controller.AddComponent<MenuFocus>().Menu = menu;
 
         var background = MenuParts.Image(engine, "Main Background", UiArt.MenuBackground, System.Numerics.Vector3.Zero, null, MenuLayout.BackgroundOrder);
         background.RaycastTarget = false;

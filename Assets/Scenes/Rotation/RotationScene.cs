@@ -34,6 +34,7 @@ public static class RotationScene
         box.SetSize(new Vector3(0.1f, 0.1f, 1f), Vector3.Zero);
         box.Enabled = false;
         tracker.AddComponent<fingerTracker2>();
+        tracker.AddComponent<TileKeys>();
 
         var template = engine.CreateTemplate("GameManager v2");
         template.AddComponent<imageSlicer2>();

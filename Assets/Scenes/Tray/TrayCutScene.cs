@@ -31,5 +31,6 @@ public static class TrayCutScene
         var tracker = TrackerBuilder.Build<fingerTrackerOG>(engine);
         tracker.particle = TrayEffects.CorrectSparkle(engine);
         tracker.board = slicer;
+        TrayHud.PieceKeys(engine, stage.Tray, tracker);
     }
 }

@@ -31,6 +31,9 @@ internal static class TrayLayout
     public const int BoardFrameOrder = -420;
     public const int BoardOrder = -400;
     public const int SlotMarkOrder = -350;
+
+    /// <summary>The glow of a carried piece's spot: over the board's picture, under every piece.</summary>
+    public const int GlowOrder = -390;
     public const int HandOrder = 250;
 
     public static readonly float[] RowYs = [3.8f, 0f, -3.8f];

@@ -34,5 +34,6 @@ public static class TrayScene
             start.returnMenu();
         });
         start.loadingObj = TrayHud.LoadingCover(engine);
+        TrayHud.PieceKeys(engine, stage.Tray, tracker);
     }
 }

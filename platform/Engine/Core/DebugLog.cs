@@ -21,6 +21,13 @@ public sealed class DebugLog : IDisposable
         errorOut = echoToStandardError ? Console.Error : null;
         if (filePath != null)
         {
+            // Opening a named pipe for writing waits for a reader, so only a regular file or none is opened.
+            if (FileProbe.Examine(filePath).Kind is FileKind.Directory or FileKind.Other)
+            {
+                errorOut?.WriteLine($"log file {filePath} is not a regular file and is left alone; the log goes to the terminal only");
+                return;
+            }
+
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
@@ -62,6 +69,9 @@ public sealed class DebugLog : IDisposable
 
         LineWritten?.Invoke(line);
     }
+
+    /// <summary>Writes a warning: a line as <see cref="Write"/> writes it, and one the player sees on the terminal.</summary>
+    public void Warn(string line) => Write(line);
 
     /// <summary>Closes the log file; later lines still reach standard error and memory.</summary>
     public void Dispose()

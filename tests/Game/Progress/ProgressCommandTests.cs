@@ -44,7 +44,7 @@ public class ProgressCommandTests
         var data = DefaultProgressTable.Build();
         ProgressRecord.SetData(ref data, 2, 3, 1, 0);
         data.characterLevelsPropertiesGameVersion2 = null;
-        ProgressFile.Save(folder.Path, data, _ => { });
+        ProgressFile.Save(folder.Path, ref data, _ => { });
 
         var exit = Run("progress", "show", "--json", "--data-dir", folder.Path);
 
@@ -64,7 +64,7 @@ public class ProgressCommandTests
         using var folder = new TemporaryFolder();
         var data = DefaultProgressTable.Build();
         ProgressRecord.SetData(ref data, 2, 3, 1, 0);
-        ProgressFile.Save(folder.Path, data, _ => { });
+        ProgressFile.Save(folder.Path, ref data, _ => { });
 
         Assert.Equal(0, Run("progress", "show", "--data-dir", folder.Path));
 
@@ -92,7 +92,26 @@ public class ProgressCommandTests
         Assert.Empty(output.ToString());
         Assert.Contains(folder.SaveFile, error.ToString(), StringComparison.Ordinal);
         Assert.Equal([ProgressFile.FileName], folder.Entries());
-        Assert.Equal(original, ProgressFileTests.Content(folder.SaveFile));
+        Assert.Equal(original, File.ReadAllBytes(folder.SaveFile));
+    }
+
+    [Theory]
+    [MemberData(nameof(ProgressFileTests.NotFiles), MemberType = typeof(ProgressFileTests))]
+    public void Show_and_reset_of_what_is_not_a_file_fail_with_code_3_and_leave_it(string kind)
+    {
+        using var folder = new TemporaryFolder();
+        SpecialFiles.Place(folder.SaveFile, kind);
+        var before = SpecialFiles.Describe(folder.SaveFile);
+        var entries = folder.Entries();
+
+        var shown = SpecialFiles.WithoutHanging(() => Run("progress", "show", "--data-dir", folder.Path));
+        var reset = SpecialFiles.WithoutHanging(() => Run("progress", "reset", "--data-dir", folder.Path));
+
+        Assert.Equal((3, 3), (shown, reset));
+        Assert.Empty(output.ToString());
+        Assert.Equal(2, error.ToString().Split(folder.SaveFile).Length - 1);
+        Assert.Equal(before, SpecialFiles.Describe(folder.SaveFile));
+        Assert.Equal(entries, folder.Entries());
     }
 
     [Fact]
@@ -107,7 +126,7 @@ public class ProgressCommandTests
         Assert.Equal(old, File.ReadAllBytes(folder.SaveFile + ".bak"));
         Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), File.ReadAllBytes(folder.SaveFile));
         Assert.Contains("GamePrefs.dat.bak", output.ToString(), StringComparison.Ordinal);
-        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.bak"], folder.Entries());
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.bak", "GamePrefs.dat.lock"], folder.Entries());
     }
 
     [Fact]
@@ -118,7 +137,7 @@ public class ProgressCommandTests
         Assert.Equal(0, Run("progress", "reset", "--data-dir", folder.Path));
 
         Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), File.ReadAllBytes(folder.SaveFile));
-        Assert.Equal(["GamePrefs.dat"], folder.Entries());
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.lock"], folder.Entries());
     }
 
     private int Run(params string[] args)
