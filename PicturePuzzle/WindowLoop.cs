@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Desktop;
 
 namespace PicturePuzzle;
@@ -7,11 +8,14 @@ internal static class WindowLoop
 {
     public static void Run(GameSession session, RaylibAudioOutput audio, GameOptions options)
     {
+        // Painted while the window opens, which takes far longer.
+        var icon = Task.Run(() => new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)));
         DesktopHost.Run(session.Engine, audio, new DesktopOptions
         {
             WindowWidth = (int)options.WindowSize.X,
             WindowHeight = (int)options.WindowSize.Y,
             FullScreen = options.FullScreen,
+            Icon = () => icon.Result,
             ScreenshotOnQuitPath = options.ScreenshotPath,
             QuitAfterSeconds = options.QuitAfterSeconds,
             ScreenshotFolder = session.Engine.DataFolder,

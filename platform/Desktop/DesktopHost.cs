@@ -32,6 +32,11 @@ public static class DesktopHost
         // Esc is the game's back button, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        if (options.Icon is { } icon)
+        {
+            WindowIconSetter.Set(icon());
+        }
+
         if (options.FullScreen)
         {
             Raylib.ToggleBorderlessWindowed();

@@ -5,6 +5,9 @@ public sealed record DesktopOptions
 {
     public string Title { get; init; } = "PicturePuzzle";
 
+    /// <summary>Asked for the window's icon once the window is open; null keeps the platform's own.</summary>
+    public Func<WindowIcon>? Icon { get; init; }
+
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;

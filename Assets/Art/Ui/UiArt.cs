@@ -161,4 +161,8 @@ public enum UiArt
 
     /// <summary>Sunny radial backdrop of the splash screen; 19.2 × 10.8.</summary>
     SplashBackground,
+
+    /// <summary>Cream bubble with a crossed-out picture, shown where a dropped file is no picture; the words
+    /// "not a picture" beside it once the lettering has all their letters; 2 × 1.6, or 5.2 × 1.6 with the words.</summary>
+    NotAPictureHint,
 }

@@ -60,6 +60,7 @@ internal static class UiArtCatalog
         UiArt.ParticleConfettiGreen => Paper(UiPalette.Lime),
         UiArt.SplashLogo => new(1200, 760, SplashArt.Logo),
         UiArt.SplashBackground => Screen(SplashArt.Background),
+        UiArt.NotAPictureHint => new(DropHintArt.CanWriteText ? 520 : 200, 160, DropHintArt.NotAPicture),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no such art"),
     };
 

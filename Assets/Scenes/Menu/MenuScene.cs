@@ -31,5 +31,6 @@ public static class MenuScene
         MenuLevelGroups.Build(engine, menu, gate);
         MenuDifficultyStep.Build(engine, menu, gate);
         MenuTopBar.Build(engine, menu);
+        MenuPictureDrop.Build(engine, controller, menu);
     }
 }
