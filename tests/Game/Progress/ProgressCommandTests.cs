@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using PicturePuzzle.Art.Pictures;
 
 namespace PicturePuzzle.Game.Tests.Progress;
 
@@ -18,9 +19,10 @@ public class ProgressCommandTests
         Assert.Equal(0, exit);
         using var json = JsonDocument.Parse(output.ToString());
         Assert.Equal(
-            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2"],
+            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "characterNames"],
             json.RootElement.EnumerateObject().Select(property => property.Name));
-        foreach (var version in json.RootElement.EnumerateObject())
+        Assert.Equal(PictureLibrary.CharacterNames, json.RootElement.GetProperty("characterNames").EnumerateArray().Select(name => name.GetString()));
+        foreach (var version in json.RootElement.EnumerateObject().Where(property => property.Name != "characterNames"))
         {
             var characters = version.Value.EnumerateArray().ToArray();
             Assert.Equal(10, characters.Length);
@@ -53,7 +55,7 @@ public class ProgressCommandTests
         Assert.False(version1[2][3][0].GetBoolean());
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion2").ValueKind);
         Assert.StartsWith("{\"characterLevelsPropertiesGameVersion1\": [[[", output.ToString(), StringComparison.Ordinal);
-        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null}", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null, \"characterNames\": [\"Fox\",", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -68,7 +70,13 @@ public class ProgressCommandTests
 
         var lines = output.ToString().Split('\n');
         Assert.Contains(folder.SaveFile, lines[0], StringComparison.Ordinal);
-        Assert.Contains("          2  ....     ....     ....     .x..     ....", lines);
+        Assert.Contains("  character    level 1  level 2  level 3  level 4  level 5", lines);
+        Assert.Contains("   2 Cat       ....     ....     ....     .x..     ....", lines);
+        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        {
+            var label = $"{character,4} {PictureLibrary.GetCharacterName(character)} ";
+            Assert.Equal(2, lines.Count(line => line.StartsWith(label, StringComparison.Ordinal)));
+        }
     }
 
     [Theory]
