@@ -47,11 +47,7 @@ internal static class ProgressCommand
         return reset;
     }
 
-    private static Option<string?> DataDirOption() => new("--data-dir")
-    {
-        Description = "The data folder to use instead of the usual one.",
-        HelpName = "DIR",
-    };
+    private static Option<string?> DataDirOption() => CommandLine.DataDirOption("The data folder to use instead of the usual one.");
 
     private static int Show(string dataFolder, bool asJson, TextWriter output, TextWriter error)
     {

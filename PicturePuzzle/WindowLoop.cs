@@ -3,10 +3,10 @@ using PicturePuzzle.Desktop;
 
 namespace PicturePuzzle;
 
-/// <summary>Runs a session in the desktop window until the player closes it (or the time asked for is up).</summary>
+/// <summary>Runs a session in the desktop window until the player closes it, a stop signal comes, or the time asked for is up.</summary>
 internal static class WindowLoop
 {
-    public static void Run(GameSession session, RaylibAudioOutput audio, GameOptions options)
+    public static void Run(GameSession session, RaylibAudioOutput audio, GameOptions options, CancellationToken stop)
     {
         // Painted while the window opens, which takes far longer.
         var icon = Task.Run(() => new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)));
@@ -20,6 +20,7 @@ internal static class WindowLoop
             QuitAfterSeconds = options.QuitAfterSeconds,
             ScreenshotFolder = session.Engine.DataFolder,
             AfterStep = session.AfterFrame,
+            Stop = stop,
         });
     }
 }

@@ -15,7 +15,11 @@ internal static class IconsCommand
 
     public static Command Create()
     {
-        var folder = new Argument<string>("DIR") { Description = "The folder to write the icons and the launcher entry into" };
+        var folder = new Argument<string>("DIR")
+        {
+            Description = "The folder to write the icons and the launcher entry into",
+            CustomParser = OptionValues.Path("icons", "a folder"),
+        };
         var command = new Command("icons", "Write the application icon in the desktop's sizes and the Linux launcher entry") { folder };
         command.SetAction(parse => Write(parse.GetValue(folder)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
         return command;

@@ -35,7 +35,11 @@ internal static class PicturesCommand
     {
         var character = CharacterArgument();
         var level = LevelArgument();
-        var file = new Argument<string>("FILE") { Description = "A PNG or JPEG picture; the game keeps its own copy" };
+        var file = new Argument<string>("FILE")
+        {
+            Description = "A PNG or JPEG picture; the game keeps its own copy",
+            CustomParser = OptionValues.Path("FILE", "a file name"),
+        };
         var dataDir = DataDirOption();
         var add = new Command("add", "Make a level play your picture.") { character, level, file, dataDir };
         add.SetAction(parse => Add(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
@@ -52,15 +56,19 @@ internal static class PicturesCommand
         return remove;
     }
 
-    private static Argument<int> CharacterArgument() => new("CHARACTER") { Description = $"The character, 0 to {PictureLibrary.CharacterCount - 1}" };
-
-    private static Argument<int> LevelArgument() => new("LEVEL") { Description = $"The level, 1 to {PictureLibrary.LevelCount}" };
-
-    private static Option<string?> DataDirOption() => new("--data-dir")
+    private static Argument<int> CharacterArgument() => new("CHARACTER")
     {
-        Description = "The data folder to use instead of the usual one.",
-        HelpName = "DIR",
+        Description = $"The character, 0 to {PictureLibrary.CharacterCount - 1}",
+        CustomParser = result => OptionValues.WholeNumber("CHARACTER", 0, PictureLibrary.CharacterCount - 1)(result) ?? 0,
     };
+
+    private static Argument<int> LevelArgument() => new("LEVEL")
+    {
+        Description = $"The level, 1 to {PictureLibrary.LevelCount}",
+        CustomParser = result => OptionValues.WholeNumber("LEVEL", 1, PictureLibrary.LevelCount)(result) ?? 0,
+    };
+
+    private static Option<string?> DataDirOption() => CommandLine.DataDirOption("The data folder to use instead of the usual one.");
 
     private static OwnPictures Store(ParseResult parse, Option<string?> dataDir) => new(DataFolder.Resolve(parse.GetValue(dataDir)));
 

@@ -70,5 +70,5 @@ public class DataManager : Component
 
     protected override void OnDestroyed() => SaveData();
 
-    private ProgressStore Store => store ??= new ProgressStore(Engine.DataFolder, Engine.CanWriteDataFolder, Log);
+    private ProgressStore Store => store ??= new ProgressStore(Engine.DataFolder, Engine.CanWriteDataFolder, Engine.Log.Warn);
 }

@@ -261,7 +261,7 @@ public class imageSlicer2 : Component
         var picture = Engine.Resources.LoadTexture(path);
         if (picture == null)
         {
-            Log($"picture {path} is missing - the board shows a stand-in");
+            Engine.Log.Warn($"picture {path} is missing - the board shows a stand-in");
             return BoardPicture.StandIn();
         }
 

@@ -67,10 +67,10 @@ public sealed class KeyValueStore
                 return;
             case BoundedReadOutcome.NotAFile:
                 writable = false;
-                log.Write($"settings file {path} is not used: {content.Failure}; it is left as it is, defaults are used and changes last until the game ends");
+                log.Warn($"settings file {path} is not used: {content.Failure}; it is left as it is, defaults are used and changes last until the game ends");
                 return;
             case BoundedReadOutcome.TooLarge or BoundedReadOutcome.Failed:
-                log.Write($"settings file {path} cannot be read: {content.Failure}; defaults are used, and the next change of a setting replaces it");
+                log.Warn($"settings file {path} cannot be read: {content.Failure}; defaults are used, and the next change of a setting replaces it");
                 return;
         }
 
@@ -105,11 +105,11 @@ public sealed class KeyValueStore
 
         if (badLines == 1)
         {
-            log.Write($"settings file {path}: line {firstBad} is not 'Key=number' and is ignored");
+            log.Warn($"settings file {path}: line {firstBad} is not 'Key=number' and is ignored");
         }
         else if (badLines > 1)
         {
-            log.Write($"settings file {path}: {badLines} lines, the first of them line {firstBad}, are not 'Key=number' and are ignored");
+            log.Warn($"settings file {path}: {badLines} lines, the first of them line {firstBad}, are not 'Key=number' and are ignored");
         }
     }
 
@@ -135,7 +135,7 @@ public sealed class KeyValueStore
             if (!writeFailureLogged)
             {
                 writeFailureLogged = true;
-                log.Write($"settings file {path} cannot be written ({error.Message}); changes last until the game ends");
+                log.Warn($"settings file {path} cannot be written ({error.Message}); changes last until the game ends");
             }
         }
     }

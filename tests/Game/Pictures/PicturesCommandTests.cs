@@ -46,6 +46,8 @@ public sealed class PicturesCommandTests : IDisposable
     [InlineData("add", "0", "0", "photo.png")]
     [InlineData("add", "0", "6", "photo.png")]
     [InlineData("add", "zero", "1", "photo.png")]
+    [InlineData("add", "\u0663", "1", "photo.png")]
+    [InlineData("add", "0", "1.0", "photo.png")]
     [InlineData("remove", "10", "1", null)]
     [InlineData("remove", "0", "6", null)]
     public void A_file_that_is_no_picture_or_a_level_out_of_range_exits_2_with_a_message_and_stores_nothing(string verb, string character, string level, string? file)
@@ -73,14 +75,8 @@ public sealed class PicturesCommandTests : IDisposable
         return file;
     }
 
-    /// <summary>As the program runs: a parse error through the command line's own handling, anything else by the command.</summary>
-    private int Run(params string[] args)
-    {
-        var parse = Root().Parse(args);
-        return parse.Errors.Count > 0
-            ? CommandLine.Run(Root(), args, error)
-            : parse.Invoke(new InvocationConfiguration { Output = output, Error = error });
-    }
+    /// <summary>As the program runs: through the command line's own handling of parse errors and failures.</summary>
+    private int Run(params string[] args) => CommandLine.Run(Root(), args, output, error);
 
     private static RootCommand Root() => new() { PicturesCommand.Create() };
 }
