@@ -1,11 +1,13 @@
 using System.Text;
+using PicturePuzzle.Art.Pictures;
 
 namespace PicturePuzzle;
 
 /// <summary>
 /// The progress record as JSON: per game version null or an array per character of arrays per
-/// level of the difficulty flags; an entry the file holds as null stays null. The boards left
-/// unfinished follow (null when their file cannot be read).
+/// level of the difficulty flags; an entry the file holds as null stays null. The game's character
+/// names follow, in the order of the characters' numbers, then the boards left unfinished (null when
+/// their file cannot be read).
 /// </summary>
 internal static class ProgressJson
 {
@@ -16,6 +18,8 @@ internal static class ProgressJson
         AppendVersion(text, data.characterLevelsPropertiesGameVersion1);
         text.Append(", \"characterLevelsPropertiesGameVersion2\": ");
         AppendVersion(text, data.characterLevelsPropertiesGameVersion2);
+        text.Append(", \"characterNames\": ");
+        AppendArray(text, [.. PictureLibrary.CharacterNames], (t, name) => t.Append('"').Append(name).Append('"'));
         text.Append(", \"boardsInProgress\": ").Append(BoardsInProgress.Json(boards));
         text.Append('}');
         return text.ToString();

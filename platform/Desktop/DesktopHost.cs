@@ -29,9 +29,18 @@ public static class DesktopHost
             throw new InvalidOperationException("the window could not be opened");
         }
 
+        // Only once the window is there: a window destroyed while it is being made would leave the
+        // window library waiting for it forever, where Xlib's own handler at least ends the process.
+        X11Errors.Install();
+
         // Esc is the game's back button, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        if (options.Icon is { } icon)
+        {
+            WindowIconSetter.Set(icon());
+        }
+
         if (options.FullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -56,6 +65,7 @@ public static class DesktopHost
         ScreenshotOnQuitPath = options.ScreenshotOnQuitPath,
         NextScreenshotPath = options.ScreenshotFolder is { } folder ? () => ScreenCapture.NextPathIn(folder) : null,
         AfterStep = options.AfterStep,
+        Stop = options.Stop,
         FirstFrameShown = () =>
         {
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

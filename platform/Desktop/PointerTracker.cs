@@ -44,6 +44,7 @@ internal sealed class PointerTracker
             GamepadHeld = raw.GamepadHeld,
             Stick = raw.Stick,
             Touches = raw.Touches,
+            DroppedFiles = raw.DroppedFiles,
         };
     }
 }

@@ -35,4 +35,7 @@ internal readonly record struct RawInputState(
 
     /// <summary>The fingers the platform reports, in drawable pixels.</summary>
     public TouchSet Touches { get; init; }
+
+    /// <summary>Files dropped onto the window since the last poll; null for none.</summary>
+    public IReadOnlyList<string>? DroppedFiles { get; init; }
 }

@@ -48,6 +48,7 @@ internal sealed class WindowInput
             GamepadHeld = padHeld,
             Stick = stick,
             Touches = Touches(scale),
+            DroppedFiles = DroppedFiles.Take(),
         };
         return pointer.Next(raw);
     }

@@ -6,7 +6,8 @@ namespace PicturePuzzle.Art.Pictures;
 /// <summary>
 /// Answers "Images/character/level" with the player's own picture when one lies in the data
 /// folder as Images/character/level.png (or .jpg, .jpeg), else with the built-in picture. A file
-/// that cannot be read is reported once through the log and the built-in picture is used.
+/// that cannot be read is reported once a run through the log (until it changes) and the built-in
+/// picture is used; a thumbnail is made once per file, since a large photo takes a while to decode.
 /// </summary>
 public sealed class PictureResourceProvider : IResourceProvider
 {
@@ -15,6 +16,8 @@ public sealed class PictureResourceProvider : IResourceProvider
     private readonly string dataFolder;
     private readonly PictureLibrary library;
     private readonly Action<string> log;
+    private readonly HashSet<FileStamp> refused = [];
+    private readonly Dictionary<FileStamp, Texture> thumbnails = [];
 
     public PictureResourceProvider(string dataFolder, PictureLibrary library, Action<string> log)
     {
@@ -33,7 +36,7 @@ public sealed class PictureResourceProvider : IResourceProvider
             return null;
         }
 
-        return LoadOwn(character, level, PictureLibrary.PictureSize) ?? library.GetPicture(character, level);
+        return LoadOwn(character, level, PictureLibrary.PictureSize, made: null) ?? library.GetPicture(character, level);
     }
 
     /// <summary>
@@ -66,7 +69,7 @@ public sealed class PictureResourceProvider : IResourceProvider
 
     /// <summary>The level's thumbnail: made from the player's own picture when there is one, else the painted one.</summary>
     public Texture GetThumbnail(int character, int level) =>
-        LoadOwn(character, level, PictureLibrary.ThumbnailSize) ?? library.GetThumbnail(character, level);
+        LoadOwn(character, level, PictureLibrary.ThumbnailSize, thumbnails) ?? library.GetThumbnail(character, level);
 
     /// <summary>Reads "Images/c/l" with c and l plain decimal numbers in range; anything else is not a picture path.</summary>
     internal static bool TryParse(string? path, out int character, out int level)
@@ -83,7 +86,7 @@ public sealed class PictureResourceProvider : IResourceProvider
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value)
         && value.ToString(CultureInfo.InvariantCulture) == text;
 
-    private Texture? LoadOwn(int character, int level, int size)
+    private Texture? LoadOwn(int character, int level, int size, Dictionary<FileStamp, Texture>? made)
     {
         // The file name is built from the parsed numbers only, so no part of the asked path reaches the disk.
         var folder = Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture));
@@ -93,13 +96,33 @@ public sealed class PictureResourceProvider : IResourceProvider
             return null;
         }
 
+        var stamp = FileStamp.Of(file);
+        if (refused.Contains(stamp))
+        {
+            return null;
+        }
+
+        if (made != null && made.TryGetValue(stamp, out var known))
+        {
+            return known;
+        }
+
         try
         {
+            // A named pipe or a device under a picture's name would block or never end.
+            if (stamp.Kind != FileKind.Regular)
+            {
+                throw new InvalidDataException("it is not a regular file");
+            }
+
             using var bitmap = PictureFile.Load(file, size);
-            return SkiaTextures.ToTexture(bitmap, PictureLibrary.PicturePath(character, level));
+            var texture = SkiaTextures.ToTexture(bitmap, PictureLibrary.PicturePath(character, level));
+            made?.Add(stamp, texture);
+            return texture;
         }
         catch (Exception problem) when (problem is InvalidDataException or IOException or UnauthorizedAccessException)
         {
+            refused.Add(stamp);
             log($"Own picture '{file}' not used: {problem.Message}; showing the built-in picture instead.");
             return null;
         }

@@ -20,6 +20,7 @@ public static class JigsawScene
         SceneKit.CreateCamera(engine, new Color(0.3f, 0.55f, 0.75f, 1f));
         var background = SceneKit.CreateSprite(engine, "Background", GameArt.Ui(UiArt.LevelSelectBackground), Vector3.Zero, 1f, -20);
         background.Color = new Color(0.85f, 0.9f, 0.95f, 1f);
+        WindowArt.Backdrop(background.SceneObject, UiArt.LevelSelectBackground);
 
         var frame = SceneKit.CreateSprite(engine, "Board Frame", SceneKit.White, JigsawLayout.BoardCentre, JigsawLayout.BoardSide + 0.3f, -11);
         frame.Color = new Color(0.2f, 0.25f, 0.35f, 0.55f);

@@ -29,8 +29,9 @@ internal static class MenuLayout
     public static readonly Vector3 SoundButtonPosition = new(6.5f, 4.1f, 0);
 
     public const float PagesY = -0.2f;
-    public static readonly Vector3 PreviousPagePlace = new(-20f, PagesY, 0);
-    public static readonly Vector3 NextPagePlace = new(20f, PagesY, 0);
+    /// <summary>Where the pages wait, beyond the edges of even a very wide window.</summary>
+    public static readonly Vector3 PreviousPagePlace = new(-30f, PagesY, 0);
+    public static readonly Vector3 NextPagePlace = new(30f, PagesY, 0);
     public static readonly Vector3 PreviousPageButton = new(-8.1f, PagesY, 0);
     public static readonly Vector3 NextPageButton = new(8.1f, PagesY, 0);
     public const int CharactersPerPage = 5;

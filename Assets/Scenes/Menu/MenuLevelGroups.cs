@@ -47,6 +47,7 @@ internal static class MenuLevelGroups
         var window = GameArt.Size(UiArt.CharacterPanel).X * 0.84f;
         var portrait = SceneKit.CreateImage(engine, "Portrait", GameArt.Portrait(character), new Vector3(0, 0.44f, 0), new Vector2(window), header.SceneObject, MenuLayout.ContentOrder);
         portrait.RaycastTarget = false;
+        CharacterName.Add(engine, header.SceneObject, character);
     }
 
     private static void LevelButton(GameEngine engine, mainMenu menu, MenuStepGate gate, SceneObject buttons, int character, int level)

@@ -20,8 +20,10 @@ internal static class TrayHud
     {
         var view = new Vector2(TrayLayout.CameraSize * 2 * Camera.Aspect, TrayLayout.CameraSize * 2) * 1.02f;
         var cover = SceneKit.CreateImage(engine, "Loading Cover", GameArt.Ui(UiArt.LoadingBackdrop), Vector3.Zero, view, sortingOrder: 50);
+        WindowArt.Backdrop(cover.SceneObject, UiArt.LoadingBackdrop);
         var logo = GameArt.Ui(UiArt.GameLogo);
-        SceneKit.CreateImage(engine, "Loading Logo", logo, Vector3.Zero, logo.WorldSize * 0.8f, cover.SceneObject, 51);
+        var shownLogo = SceneKit.CreateImage(engine, "Loading Logo", logo, Vector3.Zero, logo.WorldSize * 0.8f, cover.SceneObject, 51);
+        WindowArt.Sharp(shownLogo.SceneObject, UiArt.GameLogo);
         return cover.SceneObject;
     }
 

@@ -325,20 +325,6 @@ public class GameController : Component
     {
         yield return Wait.ForSeconds(2f);
         Log(mainMenu.gameLevel);
-        string next;
-
-        // Decided by the level on the board alone: "next" after the last level of a character leads to the menu.
-        if (mainMenu.gameLevel >= DefaultProgressTable.LevelCount)
-        {
-            mainMenu.backFromGame = true;
-            next = "main";
-        }
-        else
-        {
-            mainMenu.gameLevel++;
-            next = "puzzle v1";
-        }
-
-        Managers.LoadingController?.Load(next);
+        Managers.LoadingController?.Load(LevelRoute.Next("puzzle v1"));
     }
 }

@@ -3,7 +3,7 @@ using PicturePuzzle.Engine;
 /// <summary>
 /// The boards left unfinished, kept for the whole run and in "boards.json": a board puts its arrangement
 /// here after every change, finds it here when it is opened again, and takes it out when it is finished or
-/// started again. Without a data folder the boards are kept for the run only.
+/// started again. Without a data folder, or one that cannot be written, the boards are kept for the run only.
 /// </summary>
 public class SavedBoards : Component
 {
@@ -97,7 +97,8 @@ public class SavedBoards : Component
 
     private void Write(BoardKey key, SavedBoard? board)
     {
-        if (Engine.DataFolder is not { } folder)
+        // A data folder that cannot be written was told of at start; the boards are kept for the run.
+        if (Engine.DataFolder is not { } folder || !Engine.CanWriteDataFolder)
         {
             return;
         }

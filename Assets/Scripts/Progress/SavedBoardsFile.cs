@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using PicturePuzzle.Engine;
@@ -25,20 +24,18 @@ public static class SavedBoardsFile
     /// <summary>How long a change waits for another game's change to end before it goes on without the lock.</summary>
     public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(1);
 
-    private static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(10);
-
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
 
-    /// <summary>Reads whatever is at the path without changing anything there.</summary>
+    /// <summary>Reads whatever is at the path without changing anything there; something that is not a regular file is not opened.</summary>
     public static SavedBoardsContent Read(string path)
     {
-        var (bytes, failure) = ReadBounded(path);
-        if (failure != null)
+        var file = BoundedFile.Read(path, MaxFileBytes);
+        return file.Outcome switch
         {
-            return Unreadable(failure);
-        }
-
-        return bytes == null ? new SavedBoardsContent(new Dictionary<BoardKey, SavedBoard>(), null, 0) : Parse(bytes);
+            BoundedReadOutcome.Missing => new SavedBoardsContent(new Dictionary<BoardKey, SavedBoard>(), null, 0),
+            BoundedReadOutcome.Read => Parse(file.Bytes),
+            _ => Unreadable(file.Failure ?? "it cannot be read"),
+        };
     }
 
     /// <summary>The boards in the bytes of a boards file, or why they cannot be read.</summary>
@@ -104,7 +101,7 @@ public static class SavedBoardsFile
         Dictionary<BoardKey, SavedBoard> boards = [];
         try
         {
-            using var held = TakeLock(path + LockSuffix);
+            using var held = LockFile.TryTake(path + LockSuffix, LockPatience);
             var onDisk = Read(path);
             boards = new Dictionary<BoardKey, SavedBoard>(onDisk.Boards);
             if (board == null)
@@ -128,86 +125,4 @@ public static class SavedBoardsFile
     }
 
     private static SavedBoardsContent Unreadable(string failure) => new(new Dictionary<BoardKey, SavedBoard>(), failure, 0);
-
-    /// <summary>The file's bytes, null when there is none, or why it is not read.</summary>
-    private static (byte[]? Bytes, string? Failure) ReadBounded(string path)
-    {
-        try
-        {
-            var file = new FileInfo(path);
-            var target = file.LinkTarget == null ? file : new FileInfo(file.ResolveLinkTarget(returnFinalTarget: true)!.FullName);
-            if (Directory.Exists(target.FullName))
-            {
-                return (null, "it is a folder, not a file");
-            }
-
-            if (!target.Exists)
-            {
-                return (null, null);
-            }
-
-            // A device or a pipe reports no length, and is never opened: reading it could wait for ever.
-            if (target.Length == 0)
-            {
-                return ([], null);
-            }
-
-            if (target.Length > MaxFileBytes)
-            {
-                return (null, string.Create(CultureInfo.InvariantCulture, $"it is larger than {MaxFileBytes} bytes"));
-            }
-
-            using var stream = new FileStream(target.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
-            // One byte more than the length, so that a file that grew since is seen to have grown, up to the bound.
-            var buffer = new byte[target.Length + 1];
-            var count = 0;
-            int read;
-            while ((read = stream.Read(buffer, count, buffer.Length - count)) > 0)
-            {
-                count += read;
-                if (count == buffer.Length)
-                {
-                    if (count > MaxFileBytes)
-                    {
-                        break;
-                    }
-
-                    Array.Resize(ref buffer, Math.Min(buffer.Length * 2, MaxFileBytes + 1));
-                }
-            }
-
-            return count > MaxFileBytes
-                ? (null, string.Create(CultureInfo.InvariantCulture, $"it is larger than {MaxFileBytes} bytes"))
-                : (buffer[..count], null);
-        }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
-        {
-            return (null, $"it cannot be opened ({problem.Message})");
-        }
-    }
-
-    /// <summary>An exclusive lock between processes on the lock file, or null when another game kept it too long or it cannot be made.</summary>
-    private static FileStream? TakeLock(string path)
-    {
-        var waited = Stopwatch.StartNew();
-        while (true)
-        {
-            try
-            {
-                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1);
-            }
-            catch (UnauthorizedAccessException)
-            {
-                return null;
-            }
-            catch (IOException) when (waited.Elapsed < LockPatience)
-            {
-                Thread.Sleep(LockRetry);
-            }
-            catch (IOException)
-            {
-                return null;
-            }
-        }
-    }
 }

@@ -187,6 +187,17 @@ public class imageSlicer2 : Component
         s2?.endParticle?.SetActive(true);
     }
 
+    /// <summary>Bound to the "next" button on the finished picture: on to the next level, or back to the menu after the last.</summary>
+    public void NextLevel()
+    {
+        if (s2?.TryLeave() == false)
+        {
+            return;
+        }
+
+        StartRoutine(nextDelay());
+    }
+
     /// <summary>Bound to the control that leads on from the finished picture.</summary>
     public void returnMenu()
     {
@@ -346,7 +357,7 @@ public class imageSlicer2 : Component
         var picture = Engine.Resources.LoadTexture(path);
         if (picture == null)
         {
-            Log($"picture {path} is missing - the board shows a stand-in");
+            Engine.Log.Warn($"picture {path} is missing - the board shows a stand-in");
             return BoardPicture.StandIn();
         }
 
@@ -415,6 +426,21 @@ public class imageSlicer2 : Component
         {
             Destroy(hand);
             guideFinger = null;
+        }
+    }
+
+    // The same pause as the jigsaw board's before it leads on, so both boards' buttons behave alike.
+    private IEnumerator nextDelay()
+    {
+        yield return Wait.ForSeconds(2f);
+        var next = LevelRoute.Next("puzzle v2");
+        if (Managers.LoadingController is { } loading)
+        {
+            loading.Load(next);
+        }
+        else
+        {
+            Engine.Scenes.Load(next);
         }
     }
 

@@ -19,8 +19,15 @@ public sealed class GameEngine : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         DataFolder = options.DataFolder;
-        Log = new DebugLog(DataFolder == null ? null : Path.Combine(DataFolder, options.LogFileName), options.LogToStandardError);
-        Store = new KeyValueStore(DataFolder == null ? null : Path.Combine(DataFolder, options.SettingsFileName), Log);
+        var folderProblem = DataFolder == null ? null : DataFolderCheck.WriteProblem(DataFolder);
+        CanWriteDataFolder = DataFolder != null && folderProblem == null;
+        Log = new DebugLog(CanWriteDataFolder ? Path.Combine(DataFolder!, options.LogFileName) : null, options.LogToStandardError);
+        if (folderProblem != null)
+        {
+            Log.Warn($"The data folder {DataFolder} cannot be written: {folderProblem}. The game runs without saving settings or progress.");
+        }
+
+        Store = new KeyValueStore(DataFolder == null ? null : Path.Combine(DataFolder, options.SettingsFileName), Log, CanWriteDataFolder);
         Random = new GameRandom(options.Seed);
         Audio = options.Audio ?? new SilentAudioOutput();
         Input = new PointerInput(this);
@@ -35,6 +42,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>The player's data folder, or null when the game keeps everything in memory.</summary>
     public string? DataFolder { get; }
+
+    /// <summary>Whether files may be written to the data folder; when not, the start-up said why once and nothing is saved.</summary>
+    public bool CanWriteDataFolder { get; }
 
     /// <summary>The clocks, advanced at the start of each frame.</summary>
     public GameTime Time { get; } = new();

@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IFrameBackend
     private GamepadButton padPressed;
     private GamepadButton padHeld;
     private Vector2 pointer;
+    private string[]? dropped;
     private double elapsedSeconds;
 
     /// <summary>A host for the engine; nothing runs until the first step.</summary>
@@ -113,6 +114,14 @@ public sealed class HeadlessHost : IFrameBackend
         Step();
         Release();
         Step();
+    }
+
+    /// <summary>Drops files onto the window at a window pixel, as a file manager would; seen in the next frame.</summary>
+    public void DropFiles(Vector2 screen, params string[] paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        pointer = screen;
+        dropped = paths;
     }
 
     /// <summary>Presses a key; it is seen in the next frame.</summary>
@@ -224,7 +233,9 @@ public sealed class HeadlessHost : IFrameBackend
             GamepadHeld = padHeld,
             Stick = Stick,
             Touches = touches,
+            DroppedFiles = dropped,
         };
+        dropped = null;
         wentDown = false;
         wentUp = false;
         secondaryWentDown = false;

@@ -45,4 +45,7 @@ public readonly record struct InputFrame(
     /// takes the primary pointer from them, the first finger down owning it, and ignores the pointer fields.
     /// </summary>
     public TouchSet Touches { get; init; }
+
+    /// <summary>Files dropped onto the window during the frame, at the pointer position; null for none.</summary>
+    public IReadOnlyList<string>? DroppedFiles { get; init; }
 }

@@ -8,6 +8,8 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public sealed class PointerInput
 {
+    private static readonly string[] NoFiles = [];
+
     /// <summary>How far the stick must lean before it counts as a direction.</summary>
     public const float StickThreshold = 0.5f;
 
@@ -52,6 +54,9 @@ public sealed class PointerInput
 
     /// <summary>The window's size in pixels.</summary>
     public Vector2 WindowSize { get; private set; } = new(1280, 720);
+
+    /// <summary>Paths of the files dropped onto the window this frame, at <see cref="Position"/>; empty in most frames.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; private set; } = [];
 
     /// <summary>The pointer in world coordinates through the main camera (z = 0).</summary>
     public Vector3 WorldPosition => engine.MainCamera?.ScreenToWorld(Position) ?? Vector3.Zero;
@@ -99,6 +104,7 @@ public sealed class PointerInput
 
         SecondaryWentDown = frame.SecondaryWentDown;
         keys = frame.KeysPressed;
+        DroppedFiles = frame.DroppedFiles ?? NoFiles;
         keysHeld = frame.KeysHeld;
         padPressed = frame.GamepadPressed;
         padHeld = frame.GamepadHeld;

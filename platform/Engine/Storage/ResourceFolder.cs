@@ -55,6 +55,14 @@ public sealed class ResourceFolder
         return string.Empty;
     }
 
+    /// <summary>Drops what was found under the path, so the next load asks the providers again (after the file behind it changed).</summary>
+    public void Forget(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        textures.Remove(path);
+        sprites.Remove(path);
+    }
+
     /// <summary>A sprite over the whole texture under the path (pivot at the centre, 100 pixels a unit), or null.</summary>
     public Sprite? LoadSprite(string path)
     {

@@ -11,6 +11,11 @@ internal sealed class JigsawBoard : IDisposable
         Game = HeadlessGame.Start("puzzle v1", seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level));
     }
 
+    private JigsawBoard(HeadlessGame game)
+    {
+        Game = game;
+    }
+
     public HeadlessGame Game { get; }
 
     public GameController Controller => Game.Host.Get("GameManager v1").GetComponent<GameController>()!;
@@ -54,6 +59,9 @@ internal sealed class JigsawBoard : IDisposable
         host.Release();
         host.Step();
     }
+
+    /// <summary>Finishes the jigsaw board on show in a game that was not opened through this helper.</summary>
+    public static void SolveIn(HeadlessGame game) => new JigsawBoard(game).Solve();
 
     /// <summary>Drags every piece onto its place as the pieces become ready, until the picture is complete.</summary>
     public void Solve()

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using PicturePuzzle.Art.Pictures;
 
 namespace PicturePuzzle.Game.Tests.Progress;
 
@@ -18,10 +19,11 @@ public class ProgressCommandTests
         Assert.Equal(0, exit);
         using var json = JsonDocument.Parse(output.ToString());
         Assert.Equal(
-            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "boardsInProgress"],
+            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "characterNames", "boardsInProgress"],
             json.RootElement.EnumerateObject().Select(property => property.Name));
+        Assert.Equal(PictureLibrary.CharacterNames, json.RootElement.GetProperty("characterNames").EnumerateArray().Select(name => name.GetString()));
         Assert.Equal(0, json.RootElement.GetProperty("boardsInProgress").GetArrayLength());
-        foreach (var version in json.RootElement.EnumerateObject().Where(property => property.Name != "boardsInProgress"))
+        foreach (var version in json.RootElement.EnumerateObject().Where(property => property.Name.StartsWith("characterLevels", StringComparison.Ordinal)))
         {
             var characters = version.Value.EnumerateArray().ToArray();
             Assert.Equal(10, characters.Length);
@@ -43,7 +45,7 @@ public class ProgressCommandTests
         var data = DefaultProgressTable.Build();
         ProgressRecord.SetData(ref data, 2, 3, 1, 0);
         data.characterLevelsPropertiesGameVersion2 = null;
-        ProgressFile.Save(folder.Path, data, _ => { });
+        ProgressFile.Save(folder.Path, ref data, _ => { });
 
         var exit = Run("progress", "show", "--json", "--data-dir", folder.Path);
 
@@ -54,7 +56,8 @@ public class ProgressCommandTests
         Assert.False(version1[2][3][0].GetBoolean());
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion2").ValueKind);
         Assert.StartsWith("{\"characterLevelsPropertiesGameVersion1\": [[[", output.ToString(), StringComparison.Ordinal);
-        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null, \"boardsInProgress\": []}", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null, \"characterNames\": [\"Fox\",", output.ToString(), StringComparison.Ordinal);
+        Assert.EndsWith("], \"boardsInProgress\": []}", output.ToString().TrimEnd(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -63,13 +66,19 @@ public class ProgressCommandTests
         using var folder = new TemporaryFolder();
         var data = DefaultProgressTable.Build();
         ProgressRecord.SetData(ref data, 2, 3, 1, 0);
-        ProgressFile.Save(folder.Path, data, _ => { });
+        ProgressFile.Save(folder.Path, ref data, _ => { });
 
         Assert.Equal(0, Run("progress", "show", "--data-dir", folder.Path));
 
         var lines = output.ToString().Split('\n');
         Assert.Contains(folder.SaveFile, lines[0], StringComparison.Ordinal);
-        Assert.Contains("          2  ....     ....     ....     .x..     ....", lines);
+        Assert.Contains("  character    level 1  level 2  level 3  level 4  level 5", lines);
+        Assert.Contains("   2 Cat       ....     ....     ....     .x..     ....", lines);
+        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        {
+            var label = $"{character,4} {PictureLibrary.GetCharacterName(character)} ";
+            Assert.Equal(2, lines.Count(line => line.StartsWith(label, StringComparison.Ordinal)));
+        }
     }
 
     [Fact]
@@ -125,7 +134,26 @@ public class ProgressCommandTests
         Assert.Empty(output.ToString());
         Assert.Contains(folder.SaveFile, error.ToString(), StringComparison.Ordinal);
         Assert.Equal([ProgressFile.FileName], folder.Entries());
-        Assert.Equal(original, ProgressFileTests.Content(folder.SaveFile));
+        Assert.Equal(original, File.ReadAllBytes(folder.SaveFile));
+    }
+
+    [Theory]
+    [MemberData(nameof(ProgressFileTests.NotFiles), MemberType = typeof(ProgressFileTests))]
+    public void Show_and_reset_of_what_is_not_a_file_fail_with_code_3_and_leave_it(string kind)
+    {
+        using var folder = new TemporaryFolder();
+        SpecialFiles.Place(folder.SaveFile, kind);
+        var before = SpecialFiles.Describe(folder.SaveFile);
+        var entries = folder.Entries();
+
+        var shown = SpecialFiles.WithoutHanging(() => Run("progress", "show", "--data-dir", folder.Path));
+        var reset = SpecialFiles.WithoutHanging(() => Run("progress", "reset", "--data-dir", folder.Path));
+
+        Assert.Equal((3, 3), (shown, reset));
+        Assert.Empty(output.ToString());
+        Assert.Equal(2, error.ToString().Split(folder.SaveFile).Length - 1);
+        Assert.Equal(before, SpecialFiles.Describe(folder.SaveFile));
+        Assert.Equal(entries, folder.Entries());
     }
 
     [Fact]
@@ -140,7 +168,7 @@ public class ProgressCommandTests
         Assert.Equal(old, File.ReadAllBytes(folder.SaveFile + ".bak"));
         Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), File.ReadAllBytes(folder.SaveFile));
         Assert.Contains("GamePrefs.dat.bak", output.ToString(), StringComparison.Ordinal);
-        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.bak"], folder.Entries());
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.bak", "GamePrefs.dat.lock"], folder.Entries());
     }
 
     [Fact]
@@ -151,7 +179,7 @@ public class ProgressCommandTests
         Assert.Equal(0, Run("progress", "reset", "--data-dir", folder.Path));
 
         Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), File.ReadAllBytes(folder.SaveFile));
-        Assert.Equal(["GamePrefs.dat"], folder.Entries());
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.lock"], folder.Entries());
     }
 
     private int Run(params string[] args)

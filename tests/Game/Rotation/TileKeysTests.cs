@@ -134,7 +134,8 @@ public class TileKeysTests
         host.Step(5);
         Assert.True(DataManager.instance!.GetData(0, 0, 0, 1));
         Assert.Null(rotation.Engine.Find("fingerTracker"));
-        Assert.Equal("Done Button", rotation.Engine.Focus.Focused?.Name);
+        // The way on takes the focus, as on the jigsaw board.
+        Assert.Equal("Next Button", rotation.Engine.Focus.Focused?.Name);
     }
 
     private static void Press(HeadlessHost host, Key key)
