@@ -11,7 +11,7 @@ namespace PicturePuzzle.Scenes;
 /// </summary>
 public sealed class StartAgainQuestion : Component
 {
-    public const float PatienceSeconds = 6f;
+    public const float PatienceSeconds = 8f;
 
     private const float GrowSeconds = 0.2f;
 

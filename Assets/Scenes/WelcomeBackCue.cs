@@ -6,8 +6,8 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Scenes;
 
 /// <summary>
-/// Tells the player that the board is the one they left: a badge pops up over the board with a burst of
-/// twinkles, stays a moment and shrinks away. It waits switched off until the board switches it on.
+/// Tells the player that the board is the one they left: a badge saying "Welcome back!" pops up over the
+/// board with a burst of twinkles, stays a moment and shrinks away. It waits switched off until the board switches it on.
 /// </summary>
 public sealed class WelcomeBackCue : Component
 {
@@ -24,7 +24,9 @@ public sealed class WelcomeBackCue : Component
     {
         ArgumentNullException.ThrowIfNull(engine);
         var badge = SceneKit.CreateSprite(engine, "Welcome Back", GameArt.Ui(UiArt.WelcomeBackBadge), position, side / GameArt.Size(UiArt.WelcomeBackBadge).X, 190);
+        WindowArt.Sharp(badge.SceneObject, UiArt.WelcomeBackBadge);
         var cue = badge.SceneObject.AddComponent<WelcomeBackCue>();
+        Words(engine, badge.SceneObject, side);
 
         // Beside the badge rather than under it, so that the twinkles keep their size while the badge grows.
         var twinkles = engine.CreateObject("Welcome Back Twinkles");
@@ -40,6 +42,24 @@ public sealed class WelcomeBackCue : Component
     }
 
     protected override void OnCreate() => fullScale = Transform.LocalScale;
+
+    /// <summary>"Welcome back!" under the badge, a word at a time: the letters have no space.</summary>
+    private static void Words(GameEngine engine, SceneObject badge, float side)
+    {
+        string[] words = ["Welcome", "back!"];
+        var gap = WordArtLibrary.WorldSize(WordStyle.Name, "o").X * 0.6f;
+        var widths = words.Select(word => WordArtLibrary.WorldSize(WordStyle.Name, word).X).ToArray();
+        var x = -(widths.Sum() + gap) / 2;
+        var scale = badge.Transform.LocalScale.X;
+        for (var i = 0; i < words.Length; i++)
+        {
+            // In the badge's own units, so that the words grow and shrink with it and stand just under it.
+            var position = new Vector3((x + (widths[i] / 2)) / scale, -side * 0.52f / scale, 0);
+            var word = SceneKit.CreateSprite(engine, words[i], GameArt.Word(WordStyle.Name, words[i]), position, 1f / scale, 191, badge);
+            WindowArt.Sharp(word.SceneObject, WordStyle.Name, words[i]);
+            x += widths[i] + gap;
+        }
+    }
 
     protected override void OnStart()
     {

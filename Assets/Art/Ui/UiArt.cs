@@ -166,7 +166,7 @@ public enum UiArt
     /// "not a picture" beside it once the lettering has all their letters; 2 × 1.6, or 5.2 × 1.6 with the words.</summary>
     NotAPictureHint,
 
-    /// <summary>Sky rosette with a sunny jigsaw piece and twinkles, shown briefly on a board brought back as it was left; 2.4 × 2.4.</summary>
+    /// <summary>Sky rosette with a sunny jigsaw piece and twinkles, shown briefly on a board brought back as it was left; 3 × 3.</summary>
     WelcomeBackBadge,
 
     /// <summary>Small white disc two thirds filled with orange, on a level card's mark of a board left unfinished; 0.48 × 0.48.</summary>

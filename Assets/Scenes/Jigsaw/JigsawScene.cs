@@ -12,7 +12,7 @@ namespace PicturePuzzle.Scenes.Jigsaw;
 /// </summary>
 public static class JigsawScene
 {
-    private const float WelcomeBackSide = 2.4f;
+    private const float WelcomeBackSide = 3f;
 
     public static void Build(GameEngine engine)
     {

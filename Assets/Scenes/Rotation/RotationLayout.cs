@@ -23,7 +23,7 @@ public static class RotationLayout
 
     public static readonly Vector3 StartAgain = new(-6.6f, 4.15f, 0);
 
-    public const float WelcomeBackSide = 2.4f;
+    public const float WelcomeBackSide = 3f;
 
     public static readonly Vector3 ProgressBar = new(6.5f, 2.4f, 0);
 
