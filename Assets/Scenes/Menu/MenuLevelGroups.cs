@@ -20,6 +20,7 @@ internal static class MenuLevelGroups
         var levels = engine.CreateObject("Levels");
         menu.levels = levels;
         var checkers = new SubLevelChecker[PictureLibrary.CharacterCount];
+        var inProgress = InProgressTemplate(engine);
         for (var character = 0; character < PictureLibrary.CharacterCount; character++)
         {
             var group = engine.CreateObject($"Level Group {character}", levels);
@@ -29,6 +30,7 @@ internal static class MenuLevelGroups
             buttons.Transform.LocalPosition = new Vector3(0, MenuLayout.LevelButtonsY, 0);
             var checker = buttons.AddComponent<SubLevelChecker>();
             checker.index = character;
+            checker.inProgressMark = inProgress;
             checkers[character] = checker;
             for (var level = 1; level <= PictureLibrary.LevelCount; level++)
             {
@@ -62,14 +64,14 @@ internal static class MenuLevelGroups
 
     /// <summary>
     /// A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count, and
-    /// child 2 the small in-progress mark on the shoulder of each.
+    /// child 2 the place of the small in-progress marks, made on the shoulder of a done mark when needed.
     /// </summary>
     public static SceneObject Marks(GameEngine engine, SceneObject card)
     {
         var marks = engine.CreateObject("Marks", card);
         MarkSet(engine, marks, "Not Done", NotDoneMarks, active: true);
         MarkSet(engine, marks, "Done", DoneMarks, active: false);
-        InProgressSet(engine, marks);
+        engine.CreateObject("In Progress", marks);
         return marks;
     }
 
@@ -81,16 +83,18 @@ internal static class MenuLevelGroups
         return thumbnail;
     }
 
-    private static void InProgressSet(GameEngine engine, SceneObject marks)
+    /// <summary>The small in-progress mark, made on a card only where a board is left unfinished: at its place beside a done mark.</summary>
+    public static SceneObject InProgressTemplate(GameEngine engine)
     {
-        var set = engine.CreateObject("In Progress", marks);
-        for (var k = 0; k < DoneMarks.Length; k++)
-        {
-            var shoulder = new Vector3(((k - 1.5f) * MenuLayout.MarkSpacing) + MenuLayout.InProgressOffset, MenuLayout.MarksY + MenuLayout.InProgressOffset, 0);
-            var mark = MenuParts.Image(engine, $"Mark {k}", UiArt.InProgressMark, shoulder, set, MenuLayout.ContentOrder + 1, MenuLayout.InProgressScale);
-            mark.RaycastTarget = false;
-            mark.SceneObject.SetActive(false);
-        }
+        ArgumentNullException.ThrowIfNull(engine);
+        var template = engine.CreateTemplate("In Progress Mark");
+        template.Transform.LocalPosition = new Vector3(MenuLayout.InProgressOffset, MenuLayout.InProgressOffset, 0);
+        var image = template.AddComponent<UiImage>();
+        image.Sprite = GameArt.Ui(UiArt.InProgressMark);
+        image.Size = GameArt.Size(UiArt.InProgressMark) * MenuLayout.InProgressScale;
+        image.SortingOrder = MenuLayout.ContentOrder + 1;
+        image.RaycastTarget = false;
+        return template;
     }
 
     private static void MarkSet(GameEngine engine, SceneObject marks, string name, UiArt[] art, bool active)

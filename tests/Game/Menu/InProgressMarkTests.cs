@@ -24,6 +24,10 @@ public class InProgressMarkTests
         Assert.All(Enumerable.Range(0, 5).Where(level => level != 2), level =>
             Assert.Equal([false, false, false, false], InProgress(menu.levels.Transform.GetChild(2).GetChild(1).GetChild(level).GetChild(0))));
 
+        // Only the card of the board left holds a mark at all; the others have none to skip every frame.
+        Assert.Equal(1, menu.levels.Transform.GetChild(2).GetChild(1).GetChild(2).GetChild(0).GetChild(2).ChildCount);
+        Assert.Equal(0, menu.levels.Transform.GetChild(2).GetChild(1).GetChild(1).GetChild(0).GetChild(2).ChildCount);
+
         menu.loadScene(3);
         host.StepSeconds(1f);
         var chosen = board.Game.Engine.Find("Chosen Level")!.GetComponent<ChosenLevelCard>()!;
@@ -35,5 +39,5 @@ public class InProgressMarkTests
     }
 
     private static bool[] InProgress(Transform marks) =>
-        [.. Enumerable.Range(0, 4).Select(k => marks.GetChild(2).GetChild(k).SceneObject.ActiveSelf)];
+        [.. Enumerable.Range(0, 4).Select(k => SubLevelChecker.ShowsInProgress(marks, k))];
 }
