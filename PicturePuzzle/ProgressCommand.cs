@@ -5,7 +5,8 @@ namespace PicturePuzzle;
 
 /// <summary>
 /// "progress show" and "progress reset": look at or start over the save file from outside the
-/// game. Show never writes; reset keeps the previous file as "GamePrefs.dat.bak".
+/// game. Show never writes, and lists the boards in progress too; reset keeps the previous file as
+/// "GamePrefs.dat.bak" and leaves the boards in progress alone.
 /// </summary>
 internal static class ProgressCommand
 {
@@ -59,15 +60,24 @@ internal static class ProgressCommand
             return ExitUnreadable;
         }
 
+        // Boards that cannot be read are told, and do not make the progress itself unreadable.
+        var boardsPath = SavedBoardsFile.PathIn(dataFolder);
+        var boards = SavedBoardsFile.Read(boardsPath);
+        if (boards.Failure != null)
+        {
+            error.WriteLine($"{boardsPath}: the boards in progress cannot be read: {boards.Failure}");
+        }
+
         if (asJson)
         {
-            output.WriteLine(ProgressJson.Format(content.Data));
+            output.WriteLine(ProgressJson.Format(content.Data, boards));
         }
         else
         {
             var origin = content.State == ProgressFileState.Missing ? " (no file yet: the default table)" : string.Empty;
             output.WriteLine($"Progress file: {path}{origin}");
             output.Write(ProgressTableText.Format(content.Data));
+            output.Write(BoardsInProgress.Text(boards));
         }
 
         return ExitOk;

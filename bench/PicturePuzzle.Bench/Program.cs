@@ -27,6 +27,7 @@ internal static class Program
             ["own-pictures"] = OwnPictureBenchmark.Run,
             ["sounds"] = SoundBenchmark.Run,
             ["save-file"] = () => SaveFileBenchmark.Run(Console.Out),
+            ["saved-boards"] = () => SavedBoardsBenchmark.Run(Console.Out),
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
         foreach (var name in chosen)

@@ -39,6 +39,34 @@ public sealed class PictureResourceProvider : IResourceProvider
         return LoadOwn(character, level, PictureLibrary.PictureSize, made: null) ?? library.GetPicture(character, level);
     }
 
+    /// <summary>
+    /// "painted" for a level that shows its painted picture; for the player's own picture its file's size and
+    /// time of last change, so that a file put in its place reads differently.
+    /// </summary>
+    public string? Fingerprint(string path)
+    {
+        if (!TryParse(path, out var character, out var level))
+        {
+            return null;
+        }
+
+        var file = FindFile(Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture)), level.ToString(CultureInfo.InvariantCulture));
+        if (file == null)
+        {
+            return "painted";
+        }
+
+        try
+        {
+            var facts = new FileInfo(file);
+            return string.Create(CultureInfo.InvariantCulture, $"own {Path.GetFileName(file)} {facts.Length} {facts.LastWriteTimeUtc.Ticks}");
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return "own " + Path.GetFileName(file);
+        }
+    }
+
     /// <summary>The level's thumbnail: made from the player's own picture when there is one, else the painted one.</summary>
     public Texture GetThumbnail(int character, int level) =>
         LoadOwn(character, level, PictureLibrary.ThumbnailSize, thumbnails) ?? library.GetThumbnail(character, level);

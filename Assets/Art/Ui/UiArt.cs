@@ -165,4 +165,19 @@ public enum UiArt
     /// <summary>Cream bubble with a crossed-out picture, shown where a dropped file is no picture; the words
     /// "not a picture" beside it once the lettering has all their letters; 2 × 1.6, or 5.2 × 1.6 with the words.</summary>
     NotAPictureHint,
+
+    /// <summary>Sky rosette with a sunny jigsaw piece and twinkles, shown briefly on a board brought back as it was left; 3 × 3.</summary>
+    WelcomeBackBadge,
+
+    /// <summary>Small white disc two thirds filled with orange, on a level card's mark of a board left unfinished; 0.48 × 0.48.</summary>
+    InProgressMark,
+
+    /// <summary>Quiet grey round button with an arrow going round backwards, dealing a board afresh; 1.2 × 1.2.</summary>
+    StartAgainButton,
+
+    /// <summary>Round green button with a white tick; 1.2 × 1.2.</summary>
+    YesButton,
+
+    /// <summary>Round coral button with a white cross; 1.2 × 1.2.</summary>
+    NoButton,
 }

@@ -61,6 +61,11 @@ internal static class UiArtCatalog
         UiArt.SplashLogo => new(1200, 760, SplashArt.Logo),
         UiArt.SplashBackground => Screen(SplashArt.Background),
         UiArt.NotAPictureHint => new(DropHintArt.CanWriteText ? 520 : 200, 160, DropHintArt.NotAPicture),
+        UiArt.WelcomeBackBadge => new(300, 300, ComeBackArt.WelcomeBack),
+        UiArt.InProgressMark => new(48, 48, ComeBackArt.InProgress),
+        UiArt.StartAgainButton => new(120, 120, ComeBackArt.StartAgain),
+        UiArt.YesButton => new(120, 120, ComeBackArt.Yes),
+        UiArt.NoButton => new(120, 120, ComeBackArt.No),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no such art"),
     };
 

@@ -5,9 +5,10 @@ using PicturePuzzle.Scenes.Sound;
 namespace PicturePuzzle.Scenes.App;
 
 /// <summary>
-/// The objects that live for the whole run, made by the splash scene: the progress store, the loading
-/// screen under "Managers" and the sound object "S&amp;M". No route leads back to the splash, but a splash
-/// loaded again finds them in place and makes no second copy (Managers has no duplicate check of its own).
+/// The objects that live for the whole run, made by the splash scene: the progress store, the boards left
+/// unfinished, the loading screen under "Managers" and the sound object "S&amp;M". No route leads back to
+/// the splash, but a splash loaded again finds them in place and makes no second copy (Managers has no
+/// duplicate check of its own).
 /// </summary>
 public static class PersistentObjects
 {
@@ -20,6 +21,7 @@ public static class PersistentObjects
         }
 
         engine.CreateObject("DataManager").AddComponent<DataManager>();
+        engine.CreateObject("Saved Boards").AddComponent<SavedBoards>();
         var managers = engine.CreateObject("Managers");
         managers.AddComponent<Managers>();
         LoadingScreenBuilder.Build(engine, managers);

@@ -4,12 +4,16 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Jigsaw;
 
-/// <summary>The back button, which Esc also presses, and the next button shown on a finished picture.</summary>
+/// <summary>
+/// The back button, which Esc also presses, the small start-again button beside it, and the next button
+/// shown on a finished picture.
+/// </summary>
 internal static class JigsawButtons
 {
     public static void Build(GameEngine engine, GameController game)
     {
-        BackButton.Create(engine, new Vector3(-8.0f, 4.1f, 0), GameArt.Size(UiArt.BackButton), game.BackToMenu, 20);
+        var back = BackButton.Create(engine, new Vector3(-8.0f, 4.1f, 0), GameArt.Size(UiArt.BackButton), game.BackToMenu, 20);
+        game.startAgainButton = StartAgainButton.Create(engine, JigsawLayout.StartAgain, JigsawLayout.StartAgainSide, game.StartAgain, back, 20).SceneObject;
 
         // Beside the finished picture, where the slots were.
         var next = NextButton.Create(engine, JigsawLayout.Beside(1), game.NextLevel, null, 20);

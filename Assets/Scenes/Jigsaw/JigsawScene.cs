@@ -12,6 +12,8 @@ namespace PicturePuzzle.Scenes.Jigsaw;
 /// </summary>
 public static class JigsawScene
 {
+    private const float WelcomeBackSide = 3f;
+
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -48,6 +50,7 @@ public static class JigsawScene
         input.detectionDistance = JigsawLayout.CellSize(grid) * JigsawLayout.DetectionShareOfCell;
 
         JigsawButtons.Build(engine, game);
+        game.welcomeBack = WelcomeBackCue.Create(engine, JigsawLayout.BoardCentre, WelcomeBackSide);
 
         var carrier = controller.AddComponent<JigsawPieceCarrier>();
         carrier.Game = game;

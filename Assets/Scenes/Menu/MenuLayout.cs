@@ -50,6 +50,11 @@ internal static class MenuLayout
     public const float MarkSpacing = 0.68f;
     public const float MarkScale = 0.64f;
 
+    /// <summary>How far up and right of its mark's centre a board left unfinished shows its small mark.</summary>
+    public const float InProgressOffset = 0.24f;
+
+    public const float InProgressScale = 0.8f;
+
     public const float DifficultyY = -1.3f;
     public const float DifficultySpacing = 3.4f;
 

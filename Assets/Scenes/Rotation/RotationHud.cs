@@ -14,6 +14,14 @@ public static class RotationHud
         return button;
     }
 
+    /// <summary>The start-again button beside the back button, shown with it once the board has started.</summary>
+    public static SceneObject BuildStartAgainButton(GameEngine engine, Action onYes, Button back)
+    {
+        var button = StartAgainButton.Create(engine, RotationLayout.StartAgain, RotationLayout.StartAgainSide, onYes, back, 10);
+        button.SceneObject.SetActive(false);
+        return button.SceneObject;
+    }
+
     /// <summary>The board's sound switch, the jigsaw board's own: its effects come from the sound object, so it plays nothing itself.</summary>
     public static SoundManager BuildSoundSwitch(GameEngine engine)
     {

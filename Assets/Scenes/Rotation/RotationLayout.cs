@@ -18,6 +18,13 @@ public static class RotationLayout
 
     public static readonly Vector2 BackButtonSize = new(1.6f, 1.6f);
 
+    /// <summary>Small, in the top row beside the back button: out of the way of the tiles.</summary>
+    public const float StartAgainSide = 0.9f;
+
+    public static readonly Vector3 StartAgain = new(-6.6f, 4.15f, 0);
+
+    public const float WelcomeBackSide = 3f;
+
     public static readonly Vector3 ProgressBar = new(6.5f, 2.4f, 0);
 
     public static readonly Vector2 ProgressBarSize = new(4.2f, 0.44f);

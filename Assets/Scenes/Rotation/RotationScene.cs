@@ -47,7 +47,10 @@ public static class RotationScene
         starter.slider = RotationHud.BuildProgressBar(engine);
         starter.particle = RotationEffects.BuildWinSparkles(engine);
         starter.guideHand = hand.SceneObject;
-        starter.backButton = RotationHud.BuildBackButton(engine, starter.returnMenuButton).SceneObject;
+        var back = RotationHud.BuildBackButton(engine, starter.returnMenuButton);
+        starter.backButton = back.SceneObject;
+        starter.startAgainButton = RotationHud.BuildStartAgainButton(engine, () => FindBoard(engine)?.StartAgain(), back);
+        starter.welcomeBack = WelcomeBackCue.Create(engine, RotationLayout.BoardCentre, RotationLayout.WelcomeBackSide);
         starter.board = board;
         starter.loadingObj = loading.SceneObject;
         starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, board, () => FindBoard(engine)?.returnMenu(), () => FindBoard(engine)?.NextLevel());

@@ -149,10 +149,13 @@ public class InputController : Component
         }
 
         Log(currentObjectStartPos);
-        Tweens.MoveTo(currentObject, currentObjectStartPos, 0.5f).OnComplete(nameof(ResetCurrentObjectProperties), SceneObject, currentObject);
-        Tweens.ScaleTo(currentObject, currentObjectStartScale, 0.5f);
-        Tweens.RotateZTo(currentObject, Random.Range(0, 360), 0.5f);
+        var piece = currentObject;
+        var angle = Random.Range(0, 360);
+        Tweens.MoveTo(piece, currentObjectStartPos, 0.5f).OnComplete(nameof(ResetCurrentObjectProperties), SceneObject, piece);
+        Tweens.ScaleTo(piece, currentObjectStartScale, 0.5f);
+        Tweens.RotateZTo(piece, angle, 0.5f);
         currentObject = null;
+        OnSentBack(piece, angle);
     }
 
     public virtual void ResetCurrentObjectProperties(SceneObject obj)
@@ -179,6 +182,11 @@ public class InputController : Component
     }
 
     public virtual void CurrentObjectMatched()
+    {
+    }
+
+    /// <summary>A piece is on its way back to where it was picked up, to lie there at the angle.</summary>
+    protected virtual void OnSentBack(SceneObject piece, int angle)
     {
     }
 

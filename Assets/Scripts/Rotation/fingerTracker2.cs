@@ -24,7 +24,9 @@ public class fingerTracker2 : Component
         if (!piece.HasComponent<pieceMover2>())
         {
             Find("S&M")?.GetComponent<soundMusic>()?.flipSound();
-            piece.AddComponent<pieceMover2>().quarterTurn = back ? -90f : 90f;
+            var quarterTurn = back ? -90f : 90f;
+            piece.AddComponent<pieceMover2>().quarterTurn = quarterTurn;
+            Find("GameManager v2(Clone)")?.GetComponent<imageSlicer2>()?.TileTurning(piece, quarterTurn);
         }
     }
 

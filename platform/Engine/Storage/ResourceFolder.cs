@@ -40,6 +40,21 @@ public sealed class ResourceFolder
         return found;
     }
 
+    /// <summary>What the first provider that can tell says about the path's texture, or an empty text when none can.</summary>
+    public string Fingerprint(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        foreach (var provider in providers)
+        {
+            if (provider.Fingerprint(path) is { } fingerprint)
+            {
+                return fingerprint;
+            }
+        }
+
+        return string.Empty;
+    }
+
     /// <summary>Drops what was found under the path, so the next load asks the providers again (after the file behind it changed).</summary>
     public void Forget(string path)
     {

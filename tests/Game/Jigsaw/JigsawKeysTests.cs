@@ -89,22 +89,22 @@ public class JigsawKeysTests
     }
 
     [Fact]
-    public void Tab_goes_round_the_back_button_the_sound_switch_and_every_waiting_piece_in_reading_order()
+    public void Tab_goes_round_the_back_button_the_start_again_button_the_sound_switch_and_every_waiting_piece_in_reading_order()
     {
         using var board = new JigsawBoard(4, seed: 11);
         var host = board.Game.Host;
         board.WaitForGrowth();
         Tap(host, Key.Tab);
         var visited = new List<string>();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 7; i++)
         {
             Tap(host, Key.Tab);
             visited.Add(board.Game.Engine.Focus.Focused!.Name);
         }
 
         // The first piece had the focus: then the one beside it, the two below, the buttons above and round again.
-        Assert.Equal(4, visited.Take(3).Concat(visited.Skip(5)).Count(name => name.StartsWith("Piece", StringComparison.Ordinal)));
-        Assert.Equal(["Back Button", "Sound Button"], visited.Skip(3).Take(2));
+        Assert.Equal(4, visited.Take(3).Concat(visited.Skip(6)).Count(name => name.StartsWith("Piece", StringComparison.Ordinal)));
+        Assert.Equal(["Back Button", "Start Again Button", "Sound Button"], visited.Skip(3).Take(3));
 
         // Back one stop is the sound switch, which a press switches as a click would.
         var sound = board.Controller.soundManager!;

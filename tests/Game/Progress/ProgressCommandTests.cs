@@ -19,10 +19,11 @@ public class ProgressCommandTests
         Assert.Equal(0, exit);
         using var json = JsonDocument.Parse(output.ToString());
         Assert.Equal(
-            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "characterNames"],
+            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "characterNames", "boardsInProgress"],
             json.RootElement.EnumerateObject().Select(property => property.Name));
         Assert.Equal(PictureLibrary.CharacterNames, json.RootElement.GetProperty("characterNames").EnumerateArray().Select(name => name.GetString()));
-        foreach (var version in json.RootElement.EnumerateObject().Where(property => property.Name != "characterNames"))
+        Assert.Equal(0, json.RootElement.GetProperty("boardsInProgress").GetArrayLength());
+        foreach (var version in json.RootElement.EnumerateObject().Where(property => property.Name.StartsWith("characterLevels", StringComparison.Ordinal)))
         {
             var characters = version.Value.EnumerateArray().ToArray();
             Assert.Equal(10, characters.Length);
@@ -56,6 +57,7 @@ public class ProgressCommandTests
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion2").ValueKind);
         Assert.StartsWith("{\"characterLevelsPropertiesGameVersion1\": [[[", output.ToString(), StringComparison.Ordinal);
         Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null, \"characterNames\": [\"Fox\",", output.ToString(), StringComparison.Ordinal);
+        Assert.EndsWith("], \"boardsInProgress\": []}", output.ToString().TrimEnd(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -77,6 +79,46 @@ public class ProgressCommandTests
             var label = $"{character,4} {PictureLibrary.GetCharacterName(character)} ";
             Assert.Equal(2, lines.Count(line => line.StartsWith(label, StringComparison.Ordinal)));
         }
+    }
+
+    [Fact]
+    public void Show_lists_the_boards_in_progress_as_lines_and_as_json()
+    {
+        using var folder = new TemporaryFolder();
+        var jigsaw = SavedBoard.For(new BoardKey(0, 3, 2, 9), SavedBoard.JigsawKind, "painted");
+        jigsaw.Jigsaw = new JigsawArrangement { Set = 0, Placed = [4, 1], Slots = [], Line = [] };
+        var turning = SavedBoard.For(new BoardKey(1, 0, 5, 4), SavedBoard.TurningKind, "painted");
+        turning.Turning = new TurningArrangement { Angles = [0, 90, 0, 270] };
+        SavedBoardsFile.Change(folder.Path, turning.Key, turning, out _);
+        SavedBoardsFile.Change(folder.Path, jigsaw.Key, jigsaw, out _);
+
+        Assert.Equal(0, Run("progress", "show", "--data-dir", folder.Path));
+        Assert.Equal(0, Run("progress", "show", "--json", "--data-dir", folder.Path));
+
+        var lines = output.ToString().Split('\n');
+        Assert.Contains("  jigsaw, character 3, level 2, 9 pieces: 2 of 9 pieces placed", lines);
+        Assert.Contains("  turning tiles, character 0, level 5, 4 pieces: 2 of 4 tiles upright", lines);
+        using var json = JsonDocument.Parse(lines.Single(line => line.StartsWith('{')));
+        var boards = json.RootElement.GetProperty("boardsInProgress").EnumerateArray().ToArray();
+        Assert.Equal(
+            ["0 3 2 9 jigsaw 2", "1 0 5 4 turning 2"],
+            boards.Select(board => $"{board.GetProperty("version")} {board.GetProperty("character")} {board.GetProperty("level")} {board.GetProperty("pieces")} {board.GetProperty("board")} {board.GetProperty("inPlace")}"));
+        Assert.Empty(error.ToString());
+    }
+
+    [Fact]
+    public void Show_tells_of_a_boards_file_that_cannot_be_read_and_still_shows_the_progress()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(SavedBoardsFile.PathIn(folder.Path), "{ not json");
+
+        Assert.Equal(0, Run("progress", "show", "--json", "--data-dir", folder.Path));
+
+        using var json = JsonDocument.Parse(output.ToString());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("boardsInProgress").ValueKind);
+        Assert.Equal(10, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion1").GetArrayLength());
+        Assert.Contains(SavedBoardsFile.FileName, error.ToString(), StringComparison.Ordinal);
+        Assert.Equal("{ not json", File.ReadAllText(SavedBoardsFile.PathIn(folder.Path)));
     }
 
     [Theory]
