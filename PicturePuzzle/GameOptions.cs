@@ -18,6 +18,7 @@ public sealed record GameOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Seconds the window stays open; 0 shows one frame.</summary>
     public float? QuitAfterSeconds { get; init; }
 
     public PlayerChoiceOptions Choices { get; init; } = new();

@@ -7,6 +7,9 @@ namespace PicturePuzzle;
 /// <summary>Runs the game in its window.</summary>
 public static class GameRunner
 {
+    /// <summary>Exit code when there is no display or the game stopped on an unexpected error.</summary>
+    public const int Failed = 1;
+
     public static int Run(GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -18,23 +21,25 @@ public static class GameRunner
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();
         var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = audio });
-        GameSession session;
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            engine.Log.Warn(noDisplay);
+            engine.Dispose();
+            return Failed;
+        }
+
+        using var signals = new StopSignals();
+        using var session = new GameSession(engine, options.Scene, options.Choices) { CollectsBehindTheCurtain = true };
         try
         {
-            session = new GameSession(engine, options.Scene, options.Choices) { CollectsBehindTheCurtain = true };
+            WindowLoop.Run(session, audio, options, signals.Token);
+            return 0;
         }
-        catch (ArgumentException error)
+        catch (Exception error)
         {
-            Console.Error.WriteLine(error.Message);
-            engine.Dispose();
-            return CommandLine.UsageError;
+            // Still inside the session: its shutdown saves what there is to save after this line is logged.
+            engine.Log.Warn($"The game stopped on an unexpected error; {UnexpectedError.WhereDetailsAre(engine.Log.FilePath)}: {error}");
+            return Failed;
         }
-
-        using (session)
-        {
-            WindowLoop.Run(session, audio, options);
-        }
-
-        return 0;
     }
 }

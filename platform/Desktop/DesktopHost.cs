@@ -23,22 +23,36 @@ public static class DesktopHost
         var startup = Stopwatch.StartNew();
         ThreadPool.UnsafeQueueUserWorkItem(_ => MipChain.WarmUp(), null);
         RaylibLogging.KeepQuiet();
+
+        // The sound card opens while the window does: each takes a while, and neither needs the other.
+        var opening = Task.Run(() => audio.Open(engine.Log));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
+            opening.Wait();
+            audio.Close();
             throw new InvalidOperationException("the window could not be opened");
         }
+
+        // Only once the window is there: a window destroyed while it is being made would leave the
+        // window library waiting for it forever, where Xlib's own handler at least ends the process.
+        X11Errors.Install();
 
         // Esc is the game's back button, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        if (options.Icon is { } icon)
+        {
+            WindowIconSetter.Set(icon());
+        }
+
         if (options.FullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        audio.Open(engine.Log);
+        opening.Wait();
         try
         {
             using var window = new RaylibFrameBackend(engine.Log);
@@ -82,6 +96,7 @@ public static class DesktopHost
         ScreenshotOnQuitPath = options.ScreenshotOnQuitPath,
         NextScreenshotPath = options.ScreenshotFolder is { } folder ? () => ScreenCapture.NextPathIn(folder) : null,
         AfterStep = TellingSceneLoads(engine, window, options.AfterStep),
+        Stop = options.Stop,
         FirstFrameShown = () =>
         {
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

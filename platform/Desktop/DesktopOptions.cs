@@ -5,6 +5,9 @@ public sealed record DesktopOptions
 {
     public string Title { get; init; } = "PicturePuzzle";
 
+    /// <summary>Asked for the window's icon once the window is open; null keeps the platform's own.</summary>
+    public Func<WindowIcon>? Icon { get; init; }
+
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;
@@ -20,6 +23,9 @@ public sealed record DesktopOptions
 
     /// <summary>The folder F12 saves screenshots into; null turns F12 screenshots off.</summary>
     public string? ScreenshotFolder { get; init; }
+
+    /// <summary>Closes the window before the next frame once cancelled, as the player's close does.</summary>
+    public CancellationToken Stop { get; init; }
 
     /// <summary>Called after each frame's step, before it is drawn.</summary>
     public Action? AfterStep { get; init; }

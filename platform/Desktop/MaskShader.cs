@@ -83,7 +83,7 @@ internal sealed class MaskShader : IDisposable
         var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            log.Write("the mask shader does not compile on this GPU: masked sprites are drawn unmasked");
+            log.Warn("the mask shader does not compile on this GPU: masked sprites are drawn unmasked");
             return null;
         }
 

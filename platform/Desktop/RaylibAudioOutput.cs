@@ -35,7 +35,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
         open = Raylib.IsAudioDeviceReady();
         if (!open)
         {
-            log.Write("no audio device is available: the game runs without sound");
+            log.Warn("no audio device is available: the game runs without sound");
         }
     }
 

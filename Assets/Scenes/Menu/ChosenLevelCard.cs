@@ -18,8 +18,11 @@ public sealed class ChosenLevelCard : Component
 
     public LevelThumbnail? Picture;
 
-    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set.</summary>
+    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set, child 2 the in-progress marks.</summary>
     public Transform? Marks;
+
+    /// <summary>The template of the in-progress marks, as the level buttons have it.</summary>
+    public SceneObject? InProgressMark;
 
     private bool shown;
 
@@ -67,6 +70,11 @@ public sealed class ChosenLevelCard : Component
             {
                 Marks.GetChild(set).GetChild(k).SceneObject.SetActive(source.GetChild(set).GetChild(k).SceneObject.ActiveSelf);
             }
+        }
+
+        for (var k = 0; Marks != null && k < Marks.GetChild(1).ChildCount; k++)
+        {
+            SubLevelChecker.ShowInProgress(Marks, k, SubLevelChecker.ShowsInProgress(source, k), InProgressMark);
         }
     }
 }

@@ -44,9 +44,11 @@ public static class MenuScene
         var controller = engine.CreateObject("Menu Controller");
         var menu = controller.AddComponent<mainMenu>();
         var gate = controller.AddComponent<MenuStepGate>();
+        controller.AddComponent<MenuFocus>().Menu = menu;
 
         var background = MenuParts.Image(engine, "Main Background", UiArt.MenuBackground, System.Numerics.Vector3.Zero, null, MenuLayout.BackgroundOrder);
         background.RaycastTarget = false;
+        WindowArt.Backdrop(background.SceneObject, UiArt.MenuBackground);
         menu.mainBackground = background.SceneObject;
         menu.characterSelectBackground = MenuParts.FadedBackground(engine, "Character Select Background", UiArt.CharacterSelectBackground, MenuLayout.BackgroundOrder + 1);
         menu.levelSelectBackground = MenuParts.FadedBackground(engine, "Level Select Background", UiArt.LevelSelectBackground, MenuLayout.BackgroundOrder + 2);
@@ -57,5 +59,6 @@ public static class MenuScene
         MenuLevelGroups.Build(engine, menu, gate);
         MenuDifficultyStep.Build(engine, menu, gate);
         MenuTopBar.Build(engine, menu);
+        MenuPictureDrop.Build(engine, controller, menu);
     }
 }

@@ -57,7 +57,7 @@ public sealed class SceneManager
         var index = IndexOf(name);
         if (index < 0)
         {
-            engine.Log.Write($"scene '{name}' cannot be loaded: it is not in the build list");
+            engine.Log.Warn($"scene '{name}' cannot be loaded: it is not in the build list");
             return;
         }
 
@@ -69,7 +69,7 @@ public sealed class SceneManager
     {
         if (buildIndex < 0 || buildIndex >= buildList.Count)
         {
-            engine.Log.Write($"scene {buildIndex} cannot be loaded: the build list has {buildList.Count} scenes");
+            engine.Log.Warn($"scene {buildIndex} cannot be loaded: the build list has {buildList.Count} scenes");
             return;
         }
 

@@ -28,12 +28,12 @@ public sealed class FrameLoop
     }
 
     /// <summary>
-    /// Runs frames until the backend should close or the quit-after time is up, then logs the frame rate
+    /// Runs frames until the backend should close, the stop is asked for or the quit-after time is up, then logs the frame rate
     /// and writes the closing screenshot.
     /// </summary>
     public void Run()
     {
-        while (!backend.ShouldClose)
+        while (!backend.ShouldClose && !options.Stop.IsCancellationRequested)
         {
             RunFrame();
             if (options.QuitAfterSeconds is { } limit && backend.Elapsed.TotalSeconds >= limit)
@@ -86,7 +86,7 @@ public sealed class FrameLoop
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Write($"screenshot {path} could not be saved: {error.Message}");
+            engine.Log.Warn($"screenshot {path} could not be saved: {error.Message}");
         }
     }
 }

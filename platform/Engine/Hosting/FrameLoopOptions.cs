@@ -15,6 +15,9 @@ public sealed record FrameLoopOptions
     /// <summary>Called after each frame's step, before it is drawn.</summary>
     public Action? AfterStep { get; init; }
 
+    /// <summary>Ends the loop before the next frame once cancelled, as the window's close does; any thread may cancel it.</summary>
+    public CancellationToken Stop { get; init; }
+
     /// <summary>Called once, when the first frame has been shown.</summary>
     public Action? FirstFrameShown { get; init; }
 }

@@ -68,6 +68,18 @@ public sealed class RecentlyUsed<TKey, TValue>
         }
     }
 
+    /// <summary>Lets go of the entry under the key, if one is kept.</summary>
+    public void Remove(TKey key)
+    {
+        lock (order)
+        {
+            if (entries.Remove(key, out var node))
+            {
+                order.Remove(node);
+            }
+        }
+    }
+
     /// <summary>Whether an entry under the key is kept, without counting as its use.</summary>
     public bool Contains(TKey key)
     {

@@ -59,6 +59,28 @@ public sealed class ResourceFolder
     /// <summary>A sprite over the whole texture under the path (pivot at the centre, 100 pixels a unit), or null.</summary>
     public Sprite? LoadSprite(string path) => Load(path).Sprite;
 
+    /// <summary>What the first provider that can tell says about the path's texture, or an empty text when none can.</summary>
+    public string Fingerprint(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        foreach (var provider in providers)
+        {
+            if (provider.Fingerprint(path) is { } fingerprint)
+            {
+                return fingerprint;
+            }
+        }
+
+        return string.Empty;
+    }
+
+    /// <summary>Drops what was found under the path, so the next load asks the providers again (after the file behind it changed).</summary>
+    public void Forget(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        loaded.Remove(path);
+    }
+
     private Resource Load(string path)
     {
         ArgumentNullException.ThrowIfNull(path);

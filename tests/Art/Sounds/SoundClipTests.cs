@@ -18,6 +18,9 @@ public class SoundClipTests
         ["piece landed"] = () => SoundLibrary.PieceLanded,
         ["puzzle complete"] = () => SoundLibrary.PuzzleComplete,
         ["back"] = () => SoundLibrary.Back,
+        ["cheer super"] = () => SoundLibrary.CheerSuper,
+        ["cheer yay"] = () => SoundLibrary.CheerYay,
+        ["cheer great"] = () => SoundLibrary.CheerGreat,
         ["music"] = () => SoundLibrary.Music,
     };
 
@@ -69,6 +72,9 @@ public class SoundClipTests
     [InlineData("correct", 0.5, 2)]
     [InlineData("win", 0.8, 2.5)]
     [InlineData("puzzle complete", 2.5, 6)]
+    [InlineData("cheer super", 0.5, 1.5)]
+    [InlineData("cheer yay", 0.5, 1.5)]
+    [InlineData("cheer great", 0.5, 1.5)]
     public void Effects_last_as_long_as_their_moment(string name, double shortest, double longest)
     {
         Assert.InRange(Clips[name]().Length, shortest, longest);

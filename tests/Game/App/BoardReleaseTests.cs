@@ -7,7 +7,7 @@ namespace PicturePuzzle.Game.Tests.App;
 
 /// <summary>
 /// Whatever a board loads is let go when the player goes back to the menu: its objects and the textures of its
-/// pieces. Only what the game keeps on purpose outlives it: the UI art, the few pictures used last and the sounds.
+/// pieces. Only what the game keeps on purpose outlives it: the UI art and words, the few pictures used last and the sounds.
 /// </summary>
 [Collection("Game")]
 public sealed class BoardReleaseTests
@@ -47,7 +47,7 @@ public sealed class BoardReleaseTests
         var textures = renderers.Select(renderer => renderer.Sprite?.Texture)
             .Concat(masks.Select(mask => mask.Sprite?.Texture))
             .OfType<Texture>()
-            .Where(texture => !KeptOnPurpose(game).Contains(texture))
+            .Where(texture => !KeptOnPurpose(game).Contains(texture) && !IsWord(texture))
             .Distinct()
             .Select(texture => new Watched(texture.Name, new WeakReference(texture)))
             .ToList();
@@ -56,10 +56,13 @@ public sealed class BoardReleaseTests
 
     private static HashSet<Texture> KeptOnPurpose(HeadlessGame game) =>
     [
-        .. UiArtLibrary.All.Select(UiArtLibrary.Get),
+        .. UiArtLibrary.All.Select(id => UiArtLibrary.Get(id)),
         game.Engine.Resources.LoadTexture($"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}")!,
         SceneKit.White.Texture,
     ];
+
+    // Words are painted once for the whole run, like the UI art.
+    private static bool IsWord(Texture texture) => texture.Name.StartsWith("word/", StringComparison.Ordinal);
 
     private sealed record Watched(string Name, WeakReference Reference);
 }

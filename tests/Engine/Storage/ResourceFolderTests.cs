@@ -1,9 +1,28 @@
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Engine.Tests.Content;
+namespace PicturePuzzle.Engine.Tests.Storage;
 
 public class ResourceFolderTests
 {
+    [Fact]
+    public void A_path_is_produced_once_until_it_is_forgotten_and_other_paths_stay_kept()
+    {
+        var provider = new CountingProvider();
+        var folder = new ResourceFolder();
+        folder.AddProvider(provider);
+
+        var first = folder.LoadSprite("Images/1/3");
+        var other = folder.LoadSprite("Images/1/4");
+        Assert.Same(first, folder.LoadSprite("Images/1/3"));
+
+        folder.Forget("Images/1/3");
+        var second = folder.LoadSprite("Images/1/3");
+
+        Assert.NotSame(first!.Texture, second!.Texture);
+        Assert.Same(other, folder.LoadSprite("Images/1/4"));
+        Assert.Equal(["Images/1/3", "Images/1/4", "Images/1/3"], provider.Asked);
+    }
+
     [Fact]
     public void The_paths_used_last_are_kept_and_the_one_used_longest_ago_is_let_go()
     {
@@ -19,11 +38,10 @@ public class ResourceFolderTests
 
         Assert.True(folder.IsKept("a"));
         Assert.False(folder.IsKept("b"));
-        Assert.Equal(1, provider.Asked["a"]);
         Assert.Same(first!.Texture, folder.LoadTexture("a"));
 
         folder.LoadTexture("b");
-        Assert.Equal(2, provider.Asked["b"]);
+        Assert.Equal(["a", "b", "c", "d", "b"], provider.Asked);
         Assert.False(folder.IsKept("c"));
     }
 
@@ -36,7 +54,7 @@ public class ResourceFolderTests
 
         Assert.Null(folder.LoadTexture("missing"));
         Assert.Null(folder.LoadSprite("missing"));
-        Assert.Equal(1, provider.Asked["missing"]);
+        Assert.Equal(["missing"], provider.Asked);
     }
 
     [Fact]
@@ -45,12 +63,12 @@ public class ResourceFolderTests
 
     private sealed class CountingProvider : IResourceProvider
     {
-        public Dictionary<string, int> Asked { get; } = [];
+        public List<string> Asked { get; } = [];
 
         public Texture? LoadTexture(string path)
         {
-            Asked[path] = Asked.GetValueOrDefault(path) + 1;
-            return path == "missing" ? null : new Texture(1, 1, path);
+            Asked.Add(path);
+            return path == "missing" ? null : new Texture(2, 2, path);
         }
     }
 }
