@@ -1,6 +1,6 @@
-using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.App;
 
 namespace PicturePuzzle;
 
@@ -13,8 +13,10 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        // The splash and loading screen art is painted while the window opens, so the first frame comes sooner.
-        _ = Task.Run(UiArtLibrary.LoadAll);
+        // What the splash shows is painted while the window opens, and the save file's format is run through
+        // once in memory, so that reading the file as the splash starts (and writing it at the end) finds its code ready.
+        SplashScene.PaintAhead();
+        ThreadPool.UnsafeQueueUserWorkItem(state => ProgressFileFormat.TryRead(ProgressFileFormat.Write(DefaultProgressTable.Build()), out _, out _), null);
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();
@@ -27,7 +29,7 @@ public static class GameRunner
         }
 
         using var signals = new StopSignals();
-        using var session = new GameSession(engine, options.Scene, options.Choices);
+        using var session = new GameSession(engine, options.Scene, options.Choices) { CollectsBehindTheCurtain = true };
         try
         {
             WindowLoop.Run(session, audio, options, signals.Token);

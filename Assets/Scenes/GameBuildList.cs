@@ -13,11 +13,11 @@ public static class GameBuildList
     private static readonly SceneDefinition[] Scenes =
     [
         new(SceneNames.Splash, SplashScene.Build),
-        new(SceneNames.Menu, MenuScene.Build),
-        new(SceneNames.Jigsaw, JigsawScene.Build),
-        new(SceneNames.Rotation, RotationScene.Build),
-        new(SceneNames.Tray, TrayScene.Build),
-        new(SceneNames.TrayCut, TrayCutScene.Build),
+        new(SceneNames.Menu, MenuScene.Build, MenuScene.PaintAhead),
+        new(SceneNames.Jigsaw, JigsawScene.Build, ScenePreparations.Board),
+        new(SceneNames.Rotation, RotationScene.Build, ScenePreparations.Board),
+        new(SceneNames.Tray, TrayScene.Build, ScenePreparations.Board),
+        new(SceneNames.TrayCut, TrayCutScene.Build, ScenePreparations.Board),
     ];
 
     /// <summary>The scene names in build order, for the command line to check before any engine exists.</summary>

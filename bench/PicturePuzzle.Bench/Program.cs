@@ -28,6 +28,7 @@ internal static class Program
             ["sounds"] = SoundBenchmark.Run,
             ["save-file"] = () => SaveFileBenchmark.Run(Console.Out),
             ["saved-boards"] = () => SavedBoardsBenchmark.Run(Console.Out),
+            ["board-loads"] = BoardLoadBenchmark.Run,
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
         foreach (var name in chosen)

@@ -16,6 +16,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly MaskShader? maskShader;
     private bool masking;
+    private float pixelsPerUnit;
 
     public DrawListRenderer(DebugLog log)
     {
@@ -24,7 +25,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Draw(DrawList list, Vector2 drawableSize)
     {
+        textures.PaintAhead(list);
         var view = LetterboxView.For(drawableSize, list.CameraPosition, list.OrthographicSize);
+        pixelsPerUnit = view.Width / (view.Right - view.Left);
         Raylib.ClearBackground(Letterbox);
         ClearView(view, list.Background);
         Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
@@ -55,6 +58,9 @@ internal sealed class DrawListRenderer : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>A new scene has been built: the textures only the scene before it drew can soon be freed.</summary>
+    public void SceneLoaded() => textures.SceneLoaded();
+
     public void Dispose()
     {
         textures.Dispose();
@@ -75,7 +81,14 @@ internal sealed class DrawListRenderer : IDisposable
     private void DrawPlain(in DrawCommand command)
     {
         StopMasking();
-        var (textureId, rect) = Source(command);
+        var scale = ShownScale(command);
+        if (scale <= 0f)
+        {
+            // A quad flattened to nothing shows nothing: its texture need not even be uploaded yet.
+            return;
+        }
+
+        var (textureId, rect) = Source(command, scale);
         Quad(command.BottomLeft, command.BottomRight, command.TopRight, command.TopLeft, textureId, rect, command.Color);
     }
 
@@ -87,7 +100,7 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        var (textureId, rect) = Source(command);
+        var (textureId, rect) = Source(command, ShownScale(command));
         if (!masking)
         {
             shader.Begin();
@@ -104,26 +117,35 @@ internal sealed class DrawListRenderer : IDisposable
 
             var drawn = maskQuad.Area < sprite.Area ? maskQuad : sprite;
             Rlgl.DrawRenderBatchActive();
-            shader.Use(worldToSprite, rect, mask, textures.Use(mask.Texture));
+            shader.Use(worldToSprite, rect, mask, textures.Use(mask.Texture, TextureCache.ShownSmall));
             Quad(drawn.BottomLeft, drawn.BottomRight, drawn.TopRight, drawn.TopLeft, textureId, rect, command.Color);
         }
     }
 
     /// <summary>The texture to draw with and the command's part of it, as offset and size in texture coordinates.</summary>
-    private (uint TextureId, Vector4 Rect) Source(in DrawCommand command)
+    private (uint TextureId, Vector4 Rect) Source(in DrawCommand command, float shownScale)
     {
         if (command.Texture == null)
         {
             return (Rlgl.GetTextureIdDefault(), new Vector4(0, 0, 1, 1));
         }
 
-        var texture = textures.Use(command.Texture);
         var source = command.Source;
+        var texture = textures.Use(command.Texture, shownScale);
         return (texture.Id, new Vector4(
             source.X / texture.Width,
             source.Y / texture.Height,
             source.Width / texture.Width,
             source.Height / texture.Height));
+    }
+
+    /// <summary>Screen pixels per texture pixel, the smaller across and up: below 1 the texture is shown shrunk.</summary>
+    private float ShownScale(in DrawCommand command)
+    {
+        var source = command.Source;
+        var across = Vector2.Distance(command.BottomLeft, command.BottomRight) * pixelsPerUnit / Math.Max(source.Width, 1f);
+        var up = Vector2.Distance(command.BottomLeft, command.TopLeft) * pixelsPerUnit / Math.Max(source.Height, 1f);
+        return Math.Min(across, up);
     }
 
     private void StopMasking()

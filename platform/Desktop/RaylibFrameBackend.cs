@@ -78,6 +78,9 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
         Raylib.PollInputEvents();
     }
 
+    /// <summary>A new scene has been built: what only the one before it drew can soon leave the GPU.</summary>
+    public void SceneLoaded() => renderer.SceneLoaded();
+
     public void Dispose() => renderer.Dispose();
 
     private bool WindowLost()

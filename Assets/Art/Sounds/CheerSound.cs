@@ -9,9 +9,17 @@ namespace PicturePuzzle.Art.Sounds;
 /// </summary>
 public static class CheerSound
 {
-    public static AudioClip Super()
+    private const double Seconds = 1.1;
+
+    public static AudioClip Super() => ClipMastering.Effect("cheer super", Seconds, RenderSuper);
+
+    public static AudioClip Yay() => ClipMastering.Effect("cheer yay", Seconds, RenderYay);
+
+    public static AudioClip Great() => ClipMastering.Effect("cheer great", Seconds, RenderGreat);
+
+    private static float[] RenderSuper()
     {
-        var mix = new MonoMix(1.1);
+        var mix = new MonoMix(Seconds);
         mix.Add(AdditiveVoice.Lead, 0, "E5", 0.12, 0.7f);
         mix.Add(AdditiveVoice.Glockenspiel, 0, "E6", 0.15, 0.2f);
         mix.Add(AdditiveVoice.Lead, 0.16, "C6", 0.5, 0.9f);
@@ -22,12 +30,12 @@ public static class CheerSound
             mix.Add(FmVoice.Keys, 0.16, note, 0.5, 0.3f);
         }
 
-        return ClipMastering.FinishEffect("cheer super", mix.Samples);
+        return mix.Samples;
     }
 
-    public static AudioClip Yay()
+    private static float[] RenderYay()
     {
-        var mix = new MonoMix(1.1);
+        var mix = new MonoMix(Seconds);
         string[] run = ["G5", "A5", "B5"];
         for (var i = 0; i < run.Length; i++)
         {
@@ -43,12 +51,12 @@ public static class CheerSound
             mix.Add(shaker, 0.1 + (i * 0.11), 0, 0, 0.3f, (uint)i + 1);
         }
 
-        return ClipMastering.FinishEffect("cheer yay", mix.Samples);
+        return mix.Samples;
     }
 
-    public static AudioClip Great()
+    private static float[] RenderGreat()
     {
-        var mix = new MonoMix(1.1);
+        var mix = new MonoMix(Seconds);
         foreach (var note in new[] { "C5", "E5", "G5" })
         {
             mix.Add(FmVoice.Keys, 0, note, 0.35, 0.45f);
@@ -59,6 +67,6 @@ public static class CheerSound
         mix.Add(new KickDrum(), 0, 0, 0, 0.55f);
         mix.Add(AdditiveVoice.Glockenspiel, 0.08, "E7", 0.25, 0.18f);
         mix.Add(AdditiveVoice.Glockenspiel, 0.16, "G7", 0.3, 0.16f);
-        return ClipMastering.FinishEffect("cheer great", mix.Samples);
+        return mix.Samples;
     }
 }

@@ -9,6 +9,9 @@ public static class SplashScene
 {
     private const float AnimationLength = 2.3f;
 
+    /// <summary>Starts painting what the splash shows on worker threads, so that its first frame finds it ready.</summary>
+    public static void PaintAhead() => UiArtLibrary.PaintAhead([UiArt.SplashBackground, UiArt.SplashLogo]);
+
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);

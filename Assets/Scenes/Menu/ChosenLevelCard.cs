@@ -16,7 +16,7 @@ public sealed class ChosenLevelCard : Component
     /// <summary>A difficulty button; its x scale over its z scale (its shown size) tells how far it is shown.</summary>
     public SceneObject? Follow;
 
-    public UiImage? Picture;
+    public LevelThumbnail? Picture;
 
     /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set, child 2 the in-progress marks.</summary>
     public Transform? Marks;
@@ -60,7 +60,7 @@ public sealed class ChosenLevelCard : Component
 
         if (Picture != null)
         {
-            Picture.Sprite = buttons.GetChild(level - 1).Find("Thumbnail")?.SceneObject.GetComponent<UiImage>()?.Sprite;
+            Picture.Picture = buttons.GetChild(level - 1).Find("Thumbnail")?.SceneObject.GetComponent<LevelThumbnail>()?.Picture;
         }
 
         var source = buttons.GetChild(level - 1).GetChild(0);

@@ -56,7 +56,7 @@ public sealed class LevelPictureDrop : Component
     }
 
     /// <summary>The level card under a world point on the level page on show, with the image of its picture.</summary>
-    private (int Level, UiImage? Thumbnail)? LevelUnder(Vector2 point)
+    private (int Level, LevelThumbnail? Thumbnail)? LevelUnder(Vector2 point)
     {
         var character = mainMenu.currentLevelIndex;
         if (mainMenu.menuIndex != MenuStepGate.LevelChoice || Levels == null || character < 0 || character >= Levels.Transform.ChildCount)
@@ -70,14 +70,14 @@ public sealed class LevelPictureDrop : Component
             var card = cards.GetChild(i).SceneObject;
             if (card.ActiveInHierarchy && card.GetComponent<UiImage>() is { } image && image.Contains(point))
             {
-                return (i + 1, card.Transform.Find("Thumbnail")?.SceneObject.GetComponent<UiImage>());
+                return (i + 1, card.Transform.Find("Thumbnail")?.SceneObject.GetComponent<LevelThumbnail>());
             }
         }
 
         return null;
     }
 
-    private void Take(string file, int character, int level, UiImage? thumbnail, Vector3 dropPoint)
+    private void Take(string file, int character, int level, LevelThumbnail? thumbnail, Vector3 dropPoint)
     {
         if (Engine.DataFolder is not { } dataFolder)
         {
@@ -106,7 +106,7 @@ public sealed class LevelPictureDrop : Component
         Engine.Resources.Forget(PictureLibrary.PicturePath(character, level));
         if (thumbnail != null)
         {
-            thumbnail.Sprite = GameContent.Thumbnail(Engine, character, level);
+            thumbnail.Picture = GameContent.Thumbnail(Engine, character, level);
         }
     }
 

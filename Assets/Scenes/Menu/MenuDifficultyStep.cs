@@ -40,6 +40,6 @@ internal static class MenuDifficultyStep
         card.Follow = follow;
         card.Marks = MenuLevelGroups.Marks(engine, image.SceneObject).Transform;
         card.InProgressMark = menu.subLevelCheckers.FirstOrDefault()?.inProgressMark;
-        card.Picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, GameArt.Thumbnail(0, 1));
+        card.Picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, null);
     }
 }

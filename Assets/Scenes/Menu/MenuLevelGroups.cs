@@ -75,11 +75,14 @@ internal static class MenuLevelGroups
         return marks;
     }
 
-    /// <summary>The picture in a level card's window.</summary>
-    public static UiImage Thumbnail(GameEngine engine, SceneObject card, Sprite picture)
+    /// <summary>The picture in a level card's window, shown once it is painted; none yet for a card that waits for its level.</summary>
+    public static LevelThumbnail Thumbnail(GameEngine engine, SceneObject card, Sprite? picture)
     {
-        var thumbnail = SceneKit.CreateImage(engine, "Thumbnail", picture, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
-        thumbnail.RaycastTarget = false;
+        var image = SceneKit.CreateImage(engine, "Thumbnail", null, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        var thumbnail = image.SceneObject.AddComponent<LevelThumbnail>();
+        thumbnail.Picture = picture;
         return thumbnail;
     }
 

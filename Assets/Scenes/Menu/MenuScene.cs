@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
@@ -9,6 +10,33 @@ namespace PicturePuzzle.Scenes.Menu;
 /// </summary>
 public static class MenuScene
 {
+    private static readonly UiArt[] ShownOnArrival =
+    [
+        UiArt.MenuBackground, UiArt.GameLogo, UiArt.GameLogoShine, UiArt.PlayButton, UiArt.MusicButton, UiArt.SoundButton, UiArt.MuteMark,
+        UiArt.CharacterPanel, UiArt.BackButton, UiArt.CharacterSelectBackground, UiArt.LevelSelectBackground, UiArt.LevelPanel,
+    ];
+
+    /// <summary>
+    /// Starts painting, on worker threads, what the menu shows on arrival: the play screen, and the chosen
+    /// character's level step when a board hands back to it.
+    /// </summary>
+    public static void PaintAhead(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        UiArtLibrary.PaintAhead(ShownOnArrival);
+        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        {
+            GameArt.Portrait(character).Texture.PaintAhead();
+        }
+
+        if (mainMenu.backFromGame)
+        {
+            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            {
+                GameContent.Thumbnail(engine, mainMenu.currentLevelIndex, level).Texture.PaintAhead();
+            }
+        }
+    }
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);

@@ -71,8 +71,11 @@ public sealed class DebugLog : IDisposable
     /// <summary>Closes the log file; later lines still reach memory, and warnings standard error.</summary>
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        lock (recent)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 
     /// <summary>The text a message is logged as.</summary>
@@ -90,20 +93,24 @@ public sealed class DebugLog : IDisposable
 
     private void Keep(string line)
     {
-        if (recent.Count == KeptLines)
+        // Content made on worker threads reports its troubles here too.
+        lock (recent)
         {
-            recent.Dequeue();
-        }
+            if (recent.Count == KeptLines)
+            {
+                recent.Dequeue();
+            }
 
-        recent.Enqueue(line);
-        try
-        {
-            file?.WriteLine(line);
-        }
-        catch (IOException)
-        {
-            // A full disk must not stop the game; the line is still kept in memory.
-            file = null;
+            recent.Enqueue(line);
+            try
+            {
+                file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; the line is still kept in memory.
+                file = null;
+            }
         }
 
         LineWritten?.Invoke(line);
@@ -112,14 +119,17 @@ public sealed class DebugLog : IDisposable
     private void ToTerminal(string line)
     {
         var end = line.IndexOfAny(['\r', '\n']);
-        try
+        lock (recent)
         {
-            errorOut?.WriteLine(end < 0 ? line : line[..end]);
-        }
-        catch (IOException)
-        {
-            // The terminal went away (a closed session): the game goes on with its log file.
-            errorOut = null;
+            try
+            {
+                errorOut?.WriteLine(end < 0 ? line : line[..end]);
+            }
+            catch (IOException)
+            {
+                // The terminal went away (a closed session): the game goes on with its log file.
+                errorOut = null;
+            }
         }
     }
 }

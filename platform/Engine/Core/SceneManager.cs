@@ -76,6 +76,29 @@ public sealed class SceneManager
         pending = buildList[buildIndex];
     }
 
+    /// <summary>
+    /// Announces that the scene will be loaded soon, so that it can have what it shows first made meanwhile;
+    /// it loads nothing. A name not in the build list is ignored, and so is a preparation that fails: the
+    /// scene then makes what it needs when it is built.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        var index = IndexOf(name);
+        if (index < 0 || buildList[index].Prepare is not { } prepare)
+        {
+            return;
+        }
+
+        try
+        {
+            prepare(engine);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            engine.Log.Write($"preparing scene '{name}' failed: {failure.Message}");
+        }
+    }
+
     internal void ApplyPending()
     {
         if (pending == null)

@@ -99,7 +99,7 @@ public sealed class PictureDropTests : IDisposable
         game.Host.WorldToScreen(Menu().levels!.Transform.GetChild(mainMenu.currentLevelIndex).GetChild(1).GetChild(level - 1).Position + new Vector3(0.3f, -0.4f, 0));
 
     private Texture Thumbnail(int character, int level) =>
-        Menu().levels!.Transform.GetChild(character).GetChild(1).GetChild(level - 1).Find("Thumbnail")!.SceneObject.GetComponent<UiImage>()!.Sprite!.Texture;
+        Menu().levels!.Transform.GetChild(character).GetChild(1).GetChild(level - 1).Find("Thumbnail")!.SceneObject.GetComponent<LevelThumbnail>()!.Picture!.Texture;
 
     private SceneObject Hint() => game.Engine.Roots.Single(root => root.Name == "Not A Picture Hint");
 
