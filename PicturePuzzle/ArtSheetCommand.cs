@@ -16,7 +16,11 @@ internal static class ArtSheetCommand
 
     public static Command Create()
     {
-        var file = new Argument<string>("FILE") { Description = "The PNG file to write" };
+        var file = new Argument<string>("FILE")
+        {
+            Description = "The PNG file to write",
+            CustomParser = OptionValues.Path("art-sheet", "a file name"),
+        };
         var command = new Command("art-sheet", "Render all of the game's art on one sheet, for review") { file };
         command.SetAction(parse => Render(parse.GetValue(file)!));
         return command;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Numerics;
+using PicturePuzzle.Scenes;
 
 namespace PicturePuzzle;
 
@@ -12,12 +13,17 @@ public static class CommandLine
     public static RootCommand Build(Func<GameOptions, int> runGame)
     {
         ArgumentNullException.ThrowIfNull(runGame);
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for progress, settings, log and your own pictures" };
-        var scene = new Option<string?>("--scene") { Description = "Open this scene right after start-up, for example \"puzzle v1\"" };
-        var window = new Option<Vector2>("--window")
+        var dataDir = DataDirOption("Folder for progress, settings, log and your own pictures");
+        var scene = new Option<string?>("--scene")
         {
-            Description = "Window size as WIDTHxHEIGHT",
-            DefaultValueFactory = _ => new Vector2(1280, 720),
+            Description = $"Open this scene right after start-up: {string.Join(", ", GameBuildList.Names.Select(name => $"\"{name}\""))}",
+            HelpName = "NAME",
+            CustomParser = OptionValues.Word("--scene", GameBuildList.Names),
+        };
+        var window = new Option<Vector2?>("--window")
+        {
+            Description = "Window size, 1280x720 unless given",
+            HelpName = "WIDTHxHEIGHT",
             CustomParser = result =>
             {
                 var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
@@ -26,75 +32,138 @@ public static class CommandLine
                     return size;
                 }
 
-                result.AddError(error);
-                return default;
+                result.AddError($"--window: {error}");
+                return null;
             },
         };
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
-        var seed = new Option<ulong?>("--seed") { Description = "Seed of the random numbers, to replay a game exactly" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file just before quitting" };
-        var quitAfter = new Option<float?>("--quit-after") { Description = "Quit after this many seconds" };
-        quitAfter.Validators.Add(result =>
+        var seed = new Option<ulong?>("--seed")
         {
-            var value = result.GetValueOrDefault<float?>();
-            if (value is not null && (value <= 0 || !float.IsFinite(value.Value)))
-            {
-                result.AddError("--quit-after needs a positive number of seconds");
-            }
-        });
-
-        var version = new Option<int?>("--version") { Description = "Game version for a board opened with --scene: 0 jigsaw, 1 turning tiles" };
-        var character = new Option<int?>("--character") { Description = "Character 0 to 9 for a board opened with --scene" };
-        var level = new Option<int?>("--level") { Description = "Level 1 to 5 for a board opened with --scene" };
-        var pieces = new Option<int?>("--pieces") { Description = "Piece count 4, 9, 16 or 25 for a board opened with --scene" };
-        var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
-        var root = new RootCommand("PicturePuzzle: jigsaw and rotation picture puzzles.")
-        {
-            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, version, character, level, pieces,
+            Description = "Seed of the random numbers, to replay a game exactly",
+            HelpName = "N",
+            CustomParser = OptionValues.WholeNumber("--seed", ulong.MinValue, ulong.MaxValue),
         };
-        root.Options.Add(benchmark);
-        root.Validators.Add(result =>
+        var screenshot = new Option<string?>("--screenshot")
         {
-            var choices = new PlayerChoiceOptions(result.GetValue(version), result.GetValue(character), result.GetValue(level), result.GetValue(pieces));
-            if (choices.Problem() is { } problem)
-            {
-                result.AddError(problem);
-            }
-        });
+            Description = "Write a PNG of the last frame to this file just before quitting",
+            HelpName = "FILE",
+            CustomParser = OptionValues.Path("--screenshot", "a file name"),
+        };
+        var quitAfter = new Option<float?>("--quit-after")
+        {
+            Description = "Quit after this many seconds (0: after the first frame)",
+            HelpName = "SECONDS",
+            CustomParser = OptionValues.Seconds("--quit-after"),
+        };
+        var game = new Option<string?>("--game")
+        {
+            Description = "Game version: jigsaw or tiles (turning tiles); without --scene it opens that board",
+            HelpName = "jigsaw|tiles",
+            CustomParser = OptionValues.Word("--game", PlayerChoiceOptions.GameNames),
+        };
+        var character = new Option<int?>("--character")
+        {
+            Description = "Character 0 to 9 for the board",
+            HelpName = "0-9",
+            CustomParser = OptionValues.WholeNumber("--character", 0, 9),
+        };
+        var level = new Option<int?>("--level")
+        {
+            Description = "Level 1 to 5 for the board",
+            HelpName = "1-5",
+            CustomParser = OptionValues.WholeNumber("--level", 1, 5),
+        };
+        var pieces = new Option<int?>("--pieces")
+        {
+            Description = "Piece count for the board",
+            HelpName = "4|9|16|25",
+            CustomParser = OptionValues.OneOf("--pieces", PlayerChoiceOptions.PieceCounts),
+        };
+        var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
+        var root = new RootCommand("PicturePuzzle: jigsaw and turning-tile picture puzzles.")
+        {
+            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces,
+        };
+        PlayerChoiceOptions Choices(string? gameName, Func<Option<int?>, int?> value) =>
+            new(GameVersion(gameName), value(character), value(level), value(pieces));
+        root.Options.OfType<VersionOption>().Single().Action = new VersionAction();
         root.Subcommands.Add(ProgressCommand.Create());
         root.Subcommands.Add(ArtSheetCommand.Create());
-        root.SetAction(parse => runGame(new GameOptions
+        root.Subcommands.Add(Install.IconsCommand.Create());
+        root.Subcommands.Add(Pictures.PicturesCommand.Create());
+        root.SetAction(parse =>
         {
-            DataDir = parse.GetValue(dataDir),
-            Scene = parse.GetValue(scene),
-            WindowSize = parse.GetValue(window),
-            FullScreen = parse.GetValue(fullScreen),
-            Seed = parse.GetValue(seed),
-            ScreenshotPath = parse.GetValue(screenshot),
-            QuitAfterSeconds = parse.GetValue(quitAfter),
-            Benchmark = parse.GetValue(benchmark),
-            Choices = new PlayerChoiceOptions(parse.GetValue(version), parse.GetValue(character), parse.GetValue(level), parse.GetValue(pieces)),
-        }));
+            var choices = Choices(parse.GetValue(game), parse.GetValue);
+            if (choices.Problem(parse.GetValue(scene)) is { } problem)
+            {
+                parse.InvocationConfiguration.Error.WriteLine(UsageMessage(problem));
+                return UsageError;
+            }
+
+            return runGame(new GameOptions
+            {
+                DataDir = parse.GetValue(dataDir),
+                Scene = parse.GetValue(scene) ?? choices.BoardToOpen,
+                WindowSize = parse.GetValue(window) ?? new GameOptions().WindowSize,
+                FullScreen = parse.GetValue(fullScreen),
+                Seed = parse.GetValue(seed),
+                ScreenshotPath = parse.GetValue(screenshot),
+                QuitAfterSeconds = parse.GetValue(quitAfter),
+                Benchmark = parse.GetValue(benchmark),
+                Choices = choices,
+            });
+        });
         return root;
     }
 
-    /// <summary>Parses and runs; parse errors are printed with the usage error exit code.</summary>
-    public static int Run(RootCommand root, string[] args, TextWriter error)
+    /// <summary>
+    /// Parses and runs. A parse error prints one line and exits with the usage error code; an error that
+    /// escapes a command prints one line, leaves its details in the log and exits with 1.
+    /// </summary>
+    public static int Run(RootCommand root, IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(error);
-        var parse = root.Parse(args);
-        if (parse.Errors.Count > 0)
+        ParseResult? parse = null;
+        try
         {
-            foreach (var problem in parse.Errors)
+            // A game takes no response files: an argument starting with @ is a name like any other.
+            parse = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+            if (parse.Errors.Count > 0)
             {
-                error.WriteLine(problem.Message);
+                error.WriteLine(UsageMessage(parse.Errors[0].Message));
+                return UsageError;
             }
 
-            error.WriteLine("Run with --help to see the options.");
-            return UsageError;
+            return parse.Invoke(new InvocationConfiguration
+            {
+                Output = output,
+                Error = error,
+                EnableDefaultExceptionHandler = false,
+                ProcessTerminationTimeout = null,
+            });
         }
-
-        return parse.Invoke();
+        catch (Exception unexpected)
+        {
+            UnexpectedError.Report(unexpected, parse == null ? null : DataDirOf(parse), error);
+            return GameRunner.Failed;
+        }
     }
+
+    /// <summary>The --data-dir option as every command spells it: a folder name that is not empty.</summary>
+    public static Option<string?> DataDirOption(string description) => new("--data-dir")
+    {
+        Description = description,
+        HelpName = "DIR",
+        CustomParser = OptionValues.Path("--data-dir", "a folder"),
+    };
+
+    private static string UsageMessage(string problem) => $"{problem} (--help lists the options)";
+
+    private static int? GameVersion(string? name) => name == null ? null : Array.IndexOf(PlayerChoiceOptions.GameNames, name);
+
+    private static string? DataDirOf(ParseResult parse) =>
+        parse.Errors.Count == 0 && parse.CommandResult.Command.Options.Any(option => option.Name == "--data-dir")
+            ? parse.GetValue<string?>("--data-dir")
+            : null;
 }

@@ -18,6 +18,7 @@ public sealed record GameOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Seconds the window stays open; 0 shows one frame.</summary>
     public float? QuitAfterSeconds { get; init; }
 
     /// <summary>No vsync and no frame cap; the frame times are printed and logged at exit.</summary>

@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 
@@ -12,6 +13,9 @@ public sealed class GameSession : IDisposable
     private readonly string? startScene;
     private readonly PlayerChoiceOptions choices;
     private bool started;
+    private int loadsSeen;
+    private bool paintAheadDue;
+    private SceneChangeCollector? collector;
 
     public GameSession(GameEngine engine, string? startScene, PlayerChoiceOptions? choices = null)
     {
@@ -31,6 +35,13 @@ public sealed class GameSession : IDisposable
 
     public GameEngine Engine { get; }
 
+    /// <summary>Whether what a scene change leaves behind is collected while the curtain hides the pause; the window's session does it.</summary>
+    public bool CollectsBehindTheCurtain
+    {
+        get => collector != null;
+        init => collector = value ? new SceneChangeCollector(Engine, startScene) : null;
+    }
+
     /// <summary>The scenes a run can open, for messages.</summary>
     public static string SceneList(GameEngine engine)
     {
@@ -38,9 +49,33 @@ public sealed class GameSession : IDisposable
         return string.Join(", ", engine.Scenes.BuildList.Select(scene => $"\"{scene.Name}\""));
     }
 
-    /// <summary>Called after every frame: the chosen scene is asked for after the first one.</summary>
+    /// <summary>
+    /// Called after every frame's step: the chosen scene is asked for after the first one. Once a new scene's
+    /// first frame is on screen, what it holds for later is painted on worker threads; after the very first
+    /// frame the sounds are made there too.
+    /// </summary>
     public void AfterFrame()
     {
+        if (paintAheadDue)
+        {
+            paintAheadDue = false;
+            SceneArt.PaintAhead(Engine);
+            SoundLibrary.PrepareAll();
+            if (Engine.Scenes.Current?.Name == SceneNames.Splash && (startScene ?? SceneNames.Splash) == SceneNames.Splash)
+            {
+                // The splash hands over to the menu without a curtain: what the menu shows first must be ready by then.
+                Engine.Scenes.Prepare(SceneNames.Menu);
+            }
+        }
+
+        if (Engine.Scenes.LoadCount != loadsSeen)
+        {
+            loadsSeen = Engine.Scenes.LoadCount;
+            paintAheadDue = true;
+        }
+
+        collector?.AfterFrame();
+
         if (started)
         {
             return;

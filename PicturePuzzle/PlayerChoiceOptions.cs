@@ -1,48 +1,66 @@
+using PicturePuzzle.Scenes;
+
 namespace PicturePuzzle;
 
 /// <summary>
-/// Player choices given on the command line, applied before a scene opened with --scene starts.
-/// A board opened directly plays its own game version, character 0, level 1 and 9 pieces unless told otherwise.
+/// Player choices given on the command line: the game version (0 jigsaw, 1 turning tiles), character,
+/// level and piece count, applied before the start scene opens. A board plays its own version,
+/// character 0, level 1 and 9 pieces unless told otherwise; the menu given any of them opens on the
+/// level page of the character, as a board's back button leaves it.
 /// </summary>
 public sealed record PlayerChoiceOptions(int? Version = null, int? Character = null, int? Level = null, int? Pieces = null)
 {
     public static readonly int[] PieceCounts = [4, 9, 16, 25];
 
+    /// <summary>The names --game takes, indexed by game version.</summary>
+    public static readonly string[] GameNames = ["jigsaw", "tiles"];
+
+    public bool Any => Version != null || Character != null || Level != null || Pieces != null;
+
+    /// <summary>The board that a start without --scene opens: that of the version, once any choice is given.</summary>
+    public string? BoardToOpen => !Any ? null : Version == 1 ? SceneNames.Rotation : SceneNames.Jigsaw;
+
+    /// <summary>The game version a board plays, or null for a scene that is not a board.</summary>
+    public static int? BoardVersion(string? scene) => scene switch
+    {
+        SceneNames.Jigsaw or SceneNames.Tray or SceneNames.TrayCut => 0,
+        SceneNames.Rotation => 1,
+        _ => null,
+    };
+
     /// <summary>Writes the choices into the menu's static player choices for a start on the given scene.</summary>
     public void Apply(string? scene)
     {
-        var ownVersion = scene switch
-        {
-            "puzzle v2" => 1,
-            _ => 0,
-        };
-        mainMenu.gameVersion = Version ?? ownVersion;
+        mainMenu.gameVersion = Version ?? BoardVersion(scene) ?? 0;
         mainMenu.currentLevelIndex = Character ?? 0;
         mainMenu.gameLevel = Level ?? 1;
         mainMenu.difficultyLevel = Pieces ?? 9;
+
+        // The menu's way back from a board opens its level page; a version or character given asks for that page.
+        mainMenu.backFromGame = scene == SceneNames.Menu && Any;
     }
 
-    /// <summary>A message for the first choice outside its range, or null when all are fine.</summary>
-    public string? Problem()
+    /// <summary>A message when the choices do not fit the start scene, or null when they do.</summary>
+    public string? Problem(string? scene)
     {
-        if (Version is not null and not (0 or 1))
+        if (!Any || scene == null)
         {
-            return "--version must be 0 (jigsaw) or 1 (turning tiles)";
+            return null;
         }
 
-        if (Character is < 0 or >= 10)
+        if (scene == SceneNames.Splash)
         {
-            return "--character must be 0 to 9";
+            return "--game, --character, --level and --pieces need a board or the menu; --scene splash is the normal start";
         }
 
-        if (Level is < 1 or > 5)
+        if (scene == SceneNames.Menu && (Level != null || Pieces != null))
         {
-            return "--level must be 1 to 5";
+            return "--level and --pieces choose a board's puzzle; on the menu the player picks them";
         }
 
-        if (Pieces is not null && !PieceCounts.Contains(Pieces.Value))
+        if (Version is { } version && BoardVersion(scene) is { } board && board != version)
         {
-            return "--pieces must be 4, 9, 16 or 25";
+            return $"--game {GameNames[version]} does not play on \"{scene}\", a {GameNames[board]} board";
         }
 
         return null;

@@ -2,5 +2,5 @@ namespace PicturePuzzle;
 
 internal static class Program
 {
-    private static int Main(string[] args) => CommandLine.Run(CommandLine.Build(GameRunner.Run), args, Console.Error);
+    private static int Main(string[] args) => CommandLine.Run(CommandLine.Build(GameRunner.Run), args, Console.Out, Console.Error);
 }

@@ -5,7 +5,8 @@ namespace PicturePuzzle;
 
 /// <summary>
 /// "progress show" and "progress reset": look at or start over the save file from outside the
-/// game. Show never writes; reset keeps the previous file as "GamePrefs.dat.bak".
+/// game. Show never writes, and lists the boards in progress too; reset keeps the previous file as
+/// "GamePrefs.dat.bak" and leaves the boards in progress alone.
 /// </summary>
 internal static class ProgressCommand
 {
@@ -47,31 +48,36 @@ internal static class ProgressCommand
         return reset;
     }
 
-    private static Option<string?> DataDirOption() => new("--data-dir")
-    {
-        Description = "The data folder to use instead of the usual one.",
-        HelpName = "DIR",
-    };
+    private static Option<string?> DataDirOption() => CommandLine.DataDirOption("The data folder to use instead of the usual one.");
 
     private static int Show(string dataFolder, bool asJson, TextWriter output, TextWriter error)
     {
         var path = ProgressFile.PathIn(dataFolder);
         var content = ProgressFile.Read(path);
-        if (content.State == ProgressFileState.Unreadable)
+        if (content.State is ProgressFileState.Unreadable or ProgressFileState.NotAFile)
         {
             error.WriteLine($"{path}: the progress file cannot be read: {content.Failure}");
             return ExitUnreadable;
         }
 
+        // Boards that cannot be read are told, and do not make the progress itself unreadable.
+        var boardsPath = SavedBoardsFile.PathIn(dataFolder);
+        var boards = SavedBoardsFile.Read(boardsPath);
+        if (boards.Failure != null)
+        {
+            error.WriteLine($"{boardsPath}: the boards in progress cannot be read: {boards.Failure}");
+        }
+
         if (asJson)
         {
-            output.WriteLine(ProgressJson.Format(content.Data));
+            output.WriteLine(ProgressJson.Format(content.Data, boards));
         }
         else
         {
             var origin = content.State == ProgressFileState.Missing ? " (no file yet: the default table)" : string.Empty;
             output.WriteLine($"Progress file: {path}{origin}");
             output.Write(ProgressTableText.Format(content.Data));
+            output.Write(BoardsInProgress.Text(boards));
         }
 
         return ExitOk;
@@ -81,14 +87,20 @@ internal static class ProgressCommand
     {
         var path = ProgressFile.PathIn(dataFolder);
         var backup = path + BackupSuffix;
+        foreach (var taken in new[] { path, backup })
+        {
+            if (FileProbe.Examine(taken).Kind is FileKind.Directory or FileKind.Other)
+            {
+                error.WriteLine($"{taken}: not a regular file, so it is left as it is and the progress is not reset");
+                return ExitUnreadable;
+            }
+        }
+
         try
         {
-            var hadFile = File.Exists(path);
-            if (hadFile)
-            {
-                File.Copy(path, backup, overwrite: true);
-            }
-
+            // The one write that may turn done marks back: it waits for a game's save, and does not keep what is on disk.
+            using var held = LockFile.TryTake(path + ProgressFile.LockSuffix, ProgressFile.LockPatience);
+            var hadFile = KeepAsBackup(path, backup);
             AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(DefaultProgressTable.Build()));
             output.WriteLine(hadFile
                 ? $"Progress reset in {path}; the previous file is kept as {backup}."
@@ -99,6 +111,26 @@ internal static class ProgressCommand
         {
             error.WriteLine($"{path}: the progress could not be reset: {exception.Message}");
             return ExitWriteFailed;
+        }
+    }
+
+    // A file of save-file size is copied, and the save file (a link perhaps) stays for the write; a larger
+    // one is no save file of the game and is moved aside whole rather than copied.
+    private static bool KeepAsBackup(string path, string backup)
+    {
+        var old = BoundedFile.Read(path, ProgressFile.MaxFileBytes);
+        switch (old.Outcome)
+        {
+            case BoundedReadOutcome.Read:
+                AtomicFile.WriteAllBytes(backup, old.Bytes);
+                return true;
+            case BoundedReadOutcome.TooLarge:
+                File.Move(path, backup, overwrite: true);
+                return true;
+            case BoundedReadOutcome.Missing:
+                return false;
+            default:
+                throw new IOException(old.Failure);
         }
     }
 }

@@ -1,20 +1,26 @@
 using System.Text;
+using PicturePuzzle.Art.Pictures;
 
 namespace PicturePuzzle;
 
 /// <summary>
 /// The progress record as JSON: per game version null or an array per character of arrays per
-/// level of the difficulty flags; an entry the file holds as null stays null.
+/// level of the difficulty flags; an entry the file holds as null stays null. The game's character
+/// names follow, in the order of the characters' numbers, then the boards left unfinished (null when
+/// their file cannot be read).
 /// </summary>
 internal static class ProgressJson
 {
-    public static string Format(in Data data)
+    public static string Format(in Data data, SavedBoardsContent boards)
     {
         var text = new StringBuilder();
         text.Append("{\"characterLevelsPropertiesGameVersion1\": ");
         AppendVersion(text, data.characterLevelsPropertiesGameVersion1);
         text.Append(", \"characterLevelsPropertiesGameVersion2\": ");
         AppendVersion(text, data.characterLevelsPropertiesGameVersion2);
+        text.Append(", \"characterNames\": ");
+        AppendArray(text, [.. PictureLibrary.CharacterNames], (t, name) => t.Append('"').Append(name).Append('"'));
+        text.Append(", \"boardsInProgress\": ").Append(BoardsInProgress.Json(boards));
         text.Append('}');
         return text.ToString();
     }

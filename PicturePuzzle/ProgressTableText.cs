@@ -1,13 +1,15 @@
 using System.Text;
+using PicturePuzzle.Art.Pictures;
 
 namespace PicturePuzzle;
 
-/// <summary>The progress record as a table to read: a row per character, a column per level.</summary>
+/// <summary>The progress record as a table to read: a row per character, named by its number and name, a column per level.</summary>
 internal static class ProgressTableText
 {
     private const char Done = 'x';
     private const char NotDone = '.';
     private const string NoEntry = "-";
+    private const string CharacterHeader = "character";
 
     public static string Format(in Data data)
     {
@@ -30,10 +32,12 @@ internal static class ProgressTableText
 
         var levelCount = characters.Select(character => character?.gameLevelProperties?.Count ?? 0).DefaultIfEmpty(0).Max();
         var headers = Enumerable.Range(1, levelCount).Select(level => $"level {level}").ToArray();
-        text.AppendLine(("  character  " + string.Join("  ", headers)).TrimEnd());
+        var labels = Enumerable.Range(0, characters.Count).Select(Label).ToArray();
+        var labelWidth = labels.Append(CharacterHeader).Max(label => label.Length);
+        text.AppendLine(("  " + CharacterHeader.PadRight(labelWidth) + "  " + string.Join("  ", headers)).TrimEnd());
         for (var index = 0; index < characters.Count; index++)
         {
-            var row = new StringBuilder($"  {index,9}");
+            var row = new StringBuilder("  " + labels[index].PadRight(labelWidth));
             var levels = characters[index]?.gameLevelProperties;
             if (levels is null)
             {
@@ -51,6 +55,10 @@ internal static class ProgressTableText
             text.AppendLine(row.ToString().TrimEnd());
         }
     }
+
+    /// <summary>The character's number and, for the game's own characters, its name: "2 Cat".</summary>
+    private static string Label(int index) =>
+        index < PictureLibrary.CharacterCount ? $"{index,2} {PictureLibrary.GetCharacterName(index)}" : $"{index,2}";
 
     private static string Marks(List<bool>? flags) =>
         flags is null ? NoEntry : string.Concat(flags.Select(flag => flag ? Done : NotDone));

@@ -14,22 +14,38 @@ public static class SkiaTextures
     public static Texture ToTexture(SKBitmap bitmap, string name)
     {
         ArgumentNullException.ThrowIfNull(bitmap);
-        using var rgba = bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul
-            ? null
-            : Convert(bitmap);
-        var source = rgba ?? bitmap;
-        var texture = new Texture(source.Width, source.Height, name);
-        var bytes = source.GetPixelSpan();
-        var rowBytes = source.RowBytes;
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.AsBytes(texture.Pixels);
-        var width4 = source.Width * 4;
-        for (var y = 0; y < source.Height; y++)
-        {
-            bytes.Slice(y * rowBytes, width4).CopyTo(pixels.Slice((source.Height - 1 - y) * width4, width4));
-        }
-
+        var texture = new Texture(bitmap.Width, bitmap.Height, name);
+        CopyInto(bitmap, texture.Pixels);
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>
+    /// A texture of the size whose pixels <paramref name="paint"/> paints when they are first needed (or ahead,
+    /// on a worker thread); the painter must paint a bitmap of that size.
+    /// </summary>
+    public static Texture Painted(int width, int height, string name, Func<SKBitmap> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        return new Texture(width, height, name, () =>
+        {
+            using var bitmap = paint();
+            if (bitmap.Width != width || bitmap.Height != height)
+            {
+                throw new InvalidOperationException($"'{name}' was painted {bitmap.Width}x{bitmap.Height}, {width}x{height} expected");
+            }
+
+            return ToPixels(bitmap);
+        });
+    }
+
+    /// <summary>A bitmap's pixels, bottom row first, as a texture holds them.</summary>
+    public static Color32[] ToPixels(SKBitmap bitmap)
+    {
+        ArgumentNullException.ThrowIfNull(bitmap);
+        var pixels = new Color32[bitmap.Width * bitmap.Height];
+        CopyInto(bitmap, pixels);
+        return pixels;
     }
 
     /// <summary>Copies a texture into a new bitmap, top row first.</summary>
@@ -46,6 +62,22 @@ public static class SkiaTextures
         }
 
         return bitmap;
+    }
+
+    private static void CopyInto(SKBitmap bitmap, Span<Color32> target)
+    {
+        using var rgba = bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul
+            ? null
+            : Convert(bitmap);
+        var source = rgba ?? bitmap;
+        var bytes = source.GetPixelSpan();
+        var rowBytes = source.RowBytes;
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.AsBytes(target);
+        var width4 = source.Width * 4;
+        for (var y = 0; y < source.Height; y++)
+        {
+            bytes.Slice(y * rowBytes, width4).CopyTo(pixels.Slice((source.Height - 1 - y) * width4, width4));
+        }
     }
 
     private static SKBitmap Convert(SKBitmap bitmap)

@@ -1,13 +1,17 @@
 using System.Numerics;
+using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>The effects of the boards: sparkles where a piece lands, confetti when a picture is done.</summary>
+/// <summary>The effects of the boards: sparkles where a piece lands, confetti and a cheer when a picture is done.</summary>
 public static class Celebration
 {
+    private const float CheerVolume = 0.7f;
+
     private static readonly Color[] SparkleColors = [new(1f, 0.95f, 0.6f, 1), new(1f, 1f, 1f, 1), new(0.7f, 0.9f, 1f, 1)];
+    private static readonly Color[] StarColors = [new(1f, 0.85f, 0.25f, 1), new(1f, 0.55f, 0.7f, 1), new(0.45f, 0.8f, 1f, 1), new(0.6f, 0.9f, 0.4f, 1)];
     private static readonly Color[] ConfettiColors =
     [
         new(0.95f, 0.35f, 0.4f, 1), new(1f, 0.8f, 0.25f, 1), new(0.35f, 0.7f, 1f, 1), new(0.45f, 0.85f, 0.4f, 1), new(0.8f, 0.5f, 1f, 1),
@@ -47,11 +51,44 @@ public static class Celebration
             var emitter = engine.CreateObject($"Confetti {i}", root);
             emitter.Transform.LocalPosition = new Vector3(0, 5.6f, 0);
             ConfigureConfetti(emitter.AddComponent<ParticleSystem>(), pieces[i], looping);
+            emitter.AddComponent<RainsFromWindowTop>();
         }
 
         var burst = engine.CreateObject("Star Burst", root);
         ConfigureStarBurst(burst.AddComponent<ParticleSystem>());
         return root;
+    }
+
+    /// <summary>
+    /// The finished picture's cheer (see <see cref="WinShow"/>), under the win's parent so that it starts with it:
+    /// the picture wiggles, stars burst from its middle and one of the words "Super!", "Yay!" and "Great!" pops up
+    /// over its upper half with its jingle. <paramref name="viewScale"/> is the camera's size over the boards' usual
+    /// 5, so that the cheer looks alike everywhere.
+    /// </summary>
+    public static WinShow CreateWinShow(GameEngine engine, SceneObject parent, SceneObject picture, Vector3 centre, float pictureSide, float wiggleDelay, float viewScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var root = engine.CreateObject("Win Show", parent);
+        // Softer than the other effects: it sounds over the completion tune.
+        root.AddComponent<AudioSource>().Volume = CheerVolume;
+        var show = root.AddComponent<WinShow>();
+        show.Words = ["Super!", "Yay!", "Great!"];
+        show.Jingles = [SoundLibrary.CheerSuper, SoundLibrary.CheerYay, SoundLibrary.CheerGreat];
+        show.Picture = picture;
+        show.WiggleDelay = wiggleDelay;
+        show.WordHeight *= viewScale;
+
+        // Over the sky of the picture rather than its middle, where the character usually stands.
+        var word = SceneKit.CreateImage(engine, "Win Word", null, centre + new Vector3(0, pictureSide * 0.25f, 0), Vector2.One, root, 30);
+        word.RaycastTarget = false;
+        word.Transform.LocalScale = Vector3.Zero;
+        word.SceneObject.AddComponent<SharpArt>();
+        show.Word = word;
+
+        var stars = engine.CreateObject("Win Stars", root);
+        stars.Transform.LocalPosition = centre;
+        ConfigureWinStars(stars.AddComponent<ParticleSystem>(), viewScale);
+        return show;
     }
 
     /// <summary>A template of a star burst that plays where it is copied to.</summary>
@@ -85,6 +122,25 @@ public static class Celebration
         particles.MaxSpin = 400;
         particles.SortingOrder = 300;
         particles.PlayOnCreate = true;
+    }
+
+    private static void ConfigureWinStars(ParticleSystem stars, float viewScale)
+    {
+        stars.Sprite = GameArt.Ui(UiArt.ParticleStar);
+        stars.Colors = StarColors;
+        stars.MaxParticles = 48;
+        stars.Burst = 40;
+        stars.Duration = 0.1f;
+        stars.MinSpeed = 3f * viewScale;
+        stars.MaxSpeed = 7f * viewScale;
+        stars.MinSize = 0.35f * viewScale;
+        stars.MaxSize = 0.8f * viewScale;
+        stars.MinLifetime = 0.9f;
+        stars.MaxLifetime = 1.5f;
+        stars.Gravity = -3f * viewScale;
+        stars.MaxSpin = 180;
+        stars.SortingOrder = 302;
+        stars.PlayOnCreate = true;
     }
 
     private static void ConfigureStarBurst(ParticleSystem stars)

@@ -10,6 +10,7 @@ public static class GameArt
     private static readonly Dictionary<UiArt, Sprite> UiSprites = [];
     private static readonly Dictionary<int, Sprite> Portraits = [];
     private static readonly Dictionary<(int, int), Sprite> Thumbnails = [];
+    private static readonly Dictionary<(WordStyle, string), Sprite> Words = [];
     private static readonly object Gate = new();
 
     public static Sprite Ui(UiArt id)
@@ -20,6 +21,21 @@ public static class GameArt
             {
                 sprite = UiArtLibrary.CreateSprite(id);
                 UiSprites[id] = sprite;
+            }
+
+            return sprite;
+        }
+    }
+
+    /// <summary>A word in the vector letters.</summary>
+    public static Sprite Word(WordStyle style, string text)
+    {
+        lock (Gate)
+        {
+            if (!Words.TryGetValue((style, text), out var sprite))
+            {
+                sprite = Sprite.FromTexture(WordArtLibrary.Get(style, text));
+                Words[(style, text)] = sprite;
             }
 
             return sprite;

@@ -15,7 +15,7 @@ public static class GameContent
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var provider = new PictureResourceProvider(engine.DataFolder ?? string.Empty, Pictures, engine.Log.Write);
+        var provider = new PictureResourceProvider(engine.DataFolder ?? string.Empty, Pictures, engine.Log.Warn);
         Providers.AddOrUpdate(engine, provider);
         engine.Resources.AddProvider(provider);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 /// <summary>
@@ -6,6 +7,9 @@ using System.Reflection;
 /// </summary>
 public static class ScriptStatics
 {
+    private const string WalksEveryType = "Walks every type of the game's components by reflection; for tests, never in the shipped program.";
+
+    [RequiresUnreferencedCode(WalksEveryType)]
     public static void ResetAll()
     {
         foreach (var type in typeof(ScriptStatics).Assembly.GetTypes())
@@ -26,6 +30,7 @@ public static class ScriptStatics
         }
     }
 
+    [RequiresUnreferencedCode(WalksEveryType)]
     private static void Reset(Type type)
     {
         foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))

@@ -28,7 +28,7 @@ internal static class DrawCallBenchmark
     private static void Measure(string scene, HeadlessHost host, DrawList list)
     {
         var opacity = new Dictionary<Texture, bool>();
-        var plan = new FramePlan(texture => opacity.TryGetValue(texture, out var opaque) ? opaque : opacity[texture] = TextureOpacity.IsOpaque(texture.Pixels));
+        var plan = new FramePlan((texture, _) => opacity.TryGetValue(texture, out var opaque) ? opaque : opacity[texture] = TextureOpacity.IsOpaque(texture.Pixels));
         Build(plan, list);
         var planning = TimeSpan.Zero;
         var allocated = 0L;
@@ -50,5 +50,5 @@ internal static class DrawCallBenchmark
     }
 
     private static void Build(FramePlan plan, DrawList list) =>
-        plan.Build(list, LetterboxView.For(WindowSize, list.CameraPosition, list.OrthographicSize), WindowSize);
+        plan.Build(list, LetterboxView.For(WindowSize, list.CameraPosition, list.OrthographicSize));
 }

@@ -5,7 +5,8 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Bench;
 
 /// <summary>
-/// The engine loop's own cost: a scene of 200 moving sprites, stepped headless, and each game scene.
+/// The engine loop's own cost: a scene of 200 moving sprites, stepped headless, and each game scene, once
+/// left alone and once steered by keys, with the focus ring on show.
 /// Prints the mean and 99th percentile frame time and the bytes allocated per steady-state frame.
 /// </summary>
 internal static class FrameBenchmark
@@ -18,8 +19,15 @@ internal static class FrameBenchmark
         Measure("200 sprites", StartSprites());
         foreach (var scene in new[] { "main", "puzzle v1", "puzzle v2", "puzzle tray", "puzzle tray cut" })
         {
-            using var game = HeadlessGame.Start(scene, seed: 3);
-            Measure(scene, game.Host);
+            using (var game = HeadlessGame.Start(scene, seed: 3))
+            {
+                Measure(scene, game.Host);
+            }
+
+            using var steered = HeadlessGame.Start(scene, seed: 3);
+            steered.Host.Step(WarmUpFrames / 2);
+            steered.Host.PressKey(Key.Tab);
+            Measure(scene + " keys", steered.Host);
         }
     }
 
@@ -57,7 +65,7 @@ internal static class FrameBenchmark
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
-        Console.WriteLine($"frame {name,-16} mean {times.Average():F4} ms  p99 {times[(int)(MeasuredFrames * 0.99)]:F4} ms  {allocated / (double)MeasuredFrames:F1} bytes/frame");
+        Console.WriteLine($"frame {name,-20} mean {times.Average():F4} ms  p99 {times[(int)(MeasuredFrames * 0.99)]:F4} ms  {allocated / (double)MeasuredFrames:F1} bytes/frame");
     }
 
     /// <summary>Turns its sprite a little every frame, so the transforms do real work.</summary>

@@ -21,27 +21,42 @@ public static class DesktopHost
         ArgumentNullException.ThrowIfNull(audio);
         ArgumentNullException.ThrowIfNull(options);
         var startup = Stopwatch.StartNew();
+        ThreadPool.UnsafeQueueUserWorkItem(_ => MipChain.WarmUp(), null);
         RaylibLogging.KeepQuiet();
+
+        // The sound card opens while the window does: each takes a while, and neither needs the other.
+        var opening = Task.Run(() => audio.Open(engine.Log));
         Raylib.SetConfigFlags(options.Benchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
+            opening.Wait();
+            audio.Close();
             throw new InvalidOperationException("the window could not be opened");
         }
+
+        // Only once the window is there: a window destroyed while it is being made would leave the
+        // window library waiting for it forever, where Xlib's own handler at least ends the process.
+        X11Errors.Install();
 
         // Esc is the game's back button, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        if (options.Icon is { } icon)
+        {
+            WindowIconSetter.Set(icon());
+        }
+
         if (options.FullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        audio.Open(engine.Log);
+        opening.Wait();
         try
         {
             using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark);
-            new FrameLoop(engine, window, LoopOptions(engine.Log, options, startup)).Run();
+            new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
         }
         finally
         {
@@ -50,17 +65,43 @@ public static class DesktopHost
         }
     }
 
-    private static FrameLoopOptions LoopOptions(DebugLog log, DesktopOptions options, Stopwatch startup) => new()
+    // A scene load frees what the scene before it painted (the heap is trimmed once that is done), and soon
+    // after what the GPU held for it alone.
+    private static Action TellingSceneLoads(GameEngine engine, RaylibFrameBackend window, Action? afterStep)
+    {
+        var loadsSeen = 0;
+        var framesSinceLoad = 0;
+        return () =>
+        {
+            afterStep?.Invoke();
+            framesSinceLoad++;
+            if (engine.Scenes.LoadCount != loadsSeen)
+            {
+                loadsSeen = engine.Scenes.LoadCount;
+                framesSinceLoad = 0;
+                NativeHeap.Trim();
+                window.SceneLoaded();
+            }
+            else if (framesSinceLoad == 2)
+            {
+                // By now the scene's first frames have uploaded its pictures and let go of their pixels.
+                NativeHeap.Trim();
+            }
+        };
+    }
+
+    private static FrameLoopOptions LoopOptions(GameEngine engine, RaylibFrameBackend window, DesktopOptions options, Stopwatch startup) => new()
     {
         QuitAfterSeconds = options.QuitAfterSeconds,
         ScreenshotOnQuitPath = options.ScreenshotOnQuitPath,
         NextScreenshotPath = options.ScreenshotFolder is { } folder ? () => ScreenCapture.NextPathIn(folder) : null,
-        AfterStep = options.AfterStep,
-        RecordFrameTimes = options.Benchmark,
+        AfterStep = TellingSceneLoads(engine, window, options.AfterStep),
+        Stop = options.Stop,
+        ReportFrameTimes = options.Benchmark ? Console.WriteLine : null,
         FirstFrameShown = () =>
         {
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            log.Write($"first frame on screen {startup.ElapsedMilliseconds} ms after the window was asked for, {sinceStart.TotalMilliseconds:F0} ms after start");
+            engine.Log.Write($"first frame on screen {startup.ElapsedMilliseconds} ms after the window was asked for, {sinceStart.TotalMilliseconds:F0} ms after start");
         },
     };
 }

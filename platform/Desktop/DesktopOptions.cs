@@ -5,6 +5,9 @@ public sealed record DesktopOptions
 {
     public string Title { get; init; } = "PicturePuzzle";
 
+    /// <summary>Asked for the window's icon once the window is open; null keeps the platform's own.</summary>
+    public Func<WindowIcon>? Icon { get; init; }
+
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;
@@ -23,6 +26,9 @@ public sealed record DesktopOptions
 
     /// <summary>Runs frames as fast as they come (no vsync, no frame cap) and logs the frame times at the end.</summary>
     public bool Benchmark { get; init; }
+
+    /// <summary>Closes the window before the next frame once cancelled, as the player's close does.</summary>
+    public CancellationToken Stop { get; init; }
 
     /// <summary>Called after each frame's step, before it is drawn.</summary>
     public Action? AfterStep { get; init; }

@@ -6,15 +6,13 @@ using EngineColor = PicturePuzzle.Engine.Color;
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list in world units (y up) into the 16:9 view: the quads of its
+/// Draws the engine's draw list in world units (y up) over the whole window: the quads of its
 /// <see cref="FramePlan"/> in order, batched as <see cref="BatchSplitter"/> decides, the masked ones
-/// (and the plain ones that must stay between them) through <see cref="MaskShader"/>. The letterbox around the view and the camera's
-/// background are cleared only where nothing opaque is drawn over them.
+/// (and the plain ones that must stay between them) through <see cref="MaskShader"/>. The camera's
+/// background is cleared only when nothing opaque is drawn over it.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
-    private static readonly Raylib_cs.Color Letterbox = new(10, 10, 14, 255);
-
     private readonly TextureCache textures = new();
     private readonly MaskShader? maskShader;
     private readonly MaskShader? maskAndPlainShader;
@@ -26,7 +24,7 @@ internal sealed class DrawListRenderer : IDisposable
         maskAndPlainShader = MaskShader.Load(plainQuadsToo: true);
         if (maskShader == null || maskAndPlainShader == null)
         {
-            log.Write("the mask shader does not compile on this GPU: masked sprites are drawn unmasked");
+            log.Warn("the mask shader does not compile on this GPU: masked sprites are drawn unmasked");
         }
 
         plan = new FramePlan(textures.IsOpaque);
@@ -34,13 +32,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Draw(DrawList list, Vector2 drawableSize)
     {
+        textures.PaintAhead(list);
         var view = LetterboxView.For(drawableSize, list.CameraPosition, list.OrthographicSize);
-        plan.Build(list, view, drawableSize);
-        if (plan.ClearsLetterbox)
-        {
-            Raylib.ClearBackground(Letterbox);
-        }
-
+        plan.Build(list, view);
         if (plan.ClearsView)
         {
             ClearView(view, list.Background);
@@ -83,6 +77,9 @@ internal sealed class DrawListRenderer : IDisposable
         Switch(pass, DrawPass.Plain);
         textures.EndFrame();
     }
+
+    /// <summary>A new scene has been built: the textures only the scene before it drew can soon be freed.</summary>
+    public void SceneLoaded() => textures.SceneLoaded();
 
     public void Dispose()
     {
@@ -137,7 +134,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (!quad.Masked)
         {
-            PlainVertices(quad, TextureId(quad.Texture), quad.BottomLeft.Uv, quad.BottomRight.Uv, quad.TopRight.Uv, quad.TopLeft.Uv);
+            PlainVertices(quad, TextureId(quad.Texture, quad.ShownScale), quad.BottomLeft.Uv, quad.BottomRight.Uv, quad.TopRight.Uv, quad.TopLeft.Uv);
             return;
         }
 
@@ -145,7 +142,7 @@ internal sealed class DrawListRenderer : IDisposable
         var rect = quad.PictureRect;
         PlainVertices(
             quad,
-            TextureId(quad.Picture),
+            TextureId(quad.Picture, quad.ShownScale),
             InRect(rect, quad.BottomLeft.PictureUv),
             InRect(rect, quad.BottomRight.PictureUv),
             InRect(rect, quad.TopRight.PictureUv),
@@ -156,7 +153,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (!quad.Masked)
         {
-            MaskPassVertices(quad, TextureId(quad.Texture), masked: 0f);
+            MaskPassVertices(quad, TextureId(quad.Texture, quad.ShownScale), masked: 0f);
             return;
         }
 
@@ -165,11 +162,11 @@ internal sealed class DrawListRenderer : IDisposable
             shader.Use(quad.PictureRect, quad.MaskRect);
         }
 
-        shader.BindSprite(quad.Picture == null ? DefaultTexture() : textures.Use(quad.Picture));
-        MaskPassVertices(quad, TextureId(quad.Texture), masked: 1f);
+        shader.BindSprite(quad.Picture == null ? DefaultTexture() : textures.Use(quad.Picture, quad.ShownScale));
+        MaskPassVertices(quad, TextureId(quad.Texture, TextureCache.ShownSmall), masked: 1f);
     }
 
-    private uint TextureId(Texture? texture) => texture == null ? Rlgl.GetTextureIdDefault() : textures.Use(texture).Id;
+    private uint TextureId(Texture? texture, float shownScale) => texture == null ? Rlgl.GetTextureIdDefault() : textures.Use(texture, shownScale).Id;
 
     private static Texture2D DefaultTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 

@@ -7,8 +7,8 @@ namespace PicturePuzzle.Desktop;
 /// <summary>
 /// Turns a frame's draw list into the quads the renderer sends, in order: quads wholly outside the view
 /// are left out, a masked quad becomes one quad per mask (the smaller of the sprite and the mask, with the
-/// coordinates of both at its corners), the span of masked quads is ordered by <see cref="MaskedSpanOrder"/>,
-/// and each quad gets its pass. Rebuilt every frame without allocating.
+/// coordinates of both at its corners), a quad flattened to nothing is left out too, the span of masked quads
+/// is ordered by <see cref="MaskedSpanOrder"/>, and each quad gets its pass. Rebuilt every frame without allocating.
 /// </summary>
 internal sealed class FramePlan
 {
@@ -18,11 +18,12 @@ internal sealed class FramePlan
     private static readonly Vector4 WholeTexture = new(0, 0, 1, 1);
 
     private readonly List<PlannedQuad> quads = new(256);
-    private readonly Func<Texture, bool> isOpaque;
+    private readonly Func<Texture, float, bool> isOpaque;
     private readonly MaskedSpanOrder spanOrder = new();
+    private float pixelsPerUnit;
 
-    /// <param name="isOpaque">Whether every pixel of a texture has full alpha.</param>
-    public FramePlan(Func<Texture, bool> isOpaque)
+    /// <param name="isOpaque">Whether every pixel of a texture, shown at the given scale, has full alpha.</param>
+    public FramePlan(Func<Texture, float, bool> isOpaque)
     {
         this.isOpaque = isOpaque;
     }
@@ -30,15 +31,13 @@ internal sealed class FramePlan
     /// <summary>The quads to draw, back to front.</summary>
     public IReadOnlyList<PlannedQuad> Quads => quads;
 
-    /// <summary>Whether the window shows bars around the view, which are cleared to the letterbox colour.</summary>
-    public bool ClearsLetterbox { get; private set; }
-
     /// <summary>Whether the view is cleared to the camera's background: nothing opaque covers it first.</summary>
     public bool ClearsView { get; private set; }
 
-    public void Build(DrawList list, LetterboxView view, Vector2 drawableSize)
+    public void Build(DrawList list, LetterboxView view)
     {
         quads.Clear();
+        pixelsPerUnit = view.Width / (view.Right - view.Left);
         var commands = list.Commands;
         var firstMasked = -1;
         var lastMasked = -1;
@@ -71,9 +70,6 @@ internal sealed class FramePlan
         {
             planned[0].Pass = DrawPass.Opaque;
         }
-
-        ClearsLetterbox = view.X > 0 || view.Y > 0
-            || view.Width < (int)MathF.Round(drawableSize.X) || view.Height < (int)MathF.Round(drawableSize.Y);
     }
 
     /// <summary>The texture's part shown, as offset and size in texture coordinates.</summary>
@@ -83,8 +79,10 @@ internal sealed class FramePlan
 
     private void AddPlain(in DrawCommand command, LetterboxView view)
     {
-        if (IsOutside(command.BottomLeft, command.BottomRight, command.TopRight, command.TopLeft, view))
+        var scale = ShownScale(command);
+        if (scale <= 0f || IsOutside(command.BottomLeft, command.BottomRight, command.TopRight, command.TopLeft, view))
         {
+            // A quad flattened to nothing shows nothing: its texture need not even be uploaded yet.
             return;
         }
 
@@ -94,6 +92,7 @@ internal sealed class FramePlan
         quads.Add(new PlannedQuad
         {
             Texture = command.Texture,
+            ShownScale = scale,
             Tint = Tint(command.Color),
             BottomLeft = new QuadVertex(command.BottomLeft, new Vector2(rect.X, rect.Y)),
             BottomRight = new QuadVertex(command.BottomRight, new Vector2(right, rect.Y)),
@@ -115,6 +114,7 @@ internal sealed class FramePlan
         }
 
         var pictureRect = TextureRect(command.Texture, command.Source);
+        var pictureScale = ShownScale(command);
         var tint = Tint(command.Color);
         for (var m = 0; m < command.MaskCount; m++)
         {
@@ -137,6 +137,7 @@ internal sealed class FramePlan
                 Masked = true,
                 Texture = mask.Texture,
                 Picture = command.Texture,
+                ShownScale = pictureScale,
                 PictureRect = pictureRect,
                 MaskRect = TextureRect(mask.Texture, mask.Source),
                 Tint = tint,
@@ -157,7 +158,7 @@ internal sealed class FramePlan
     /// <summary>An opaque plain quad whose pixels hide every pixel of the view, so nothing under it shows.</summary>
     private bool CoversView(ref PlannedQuad quad, LetterboxView view)
     {
-        if (quad.Masked || quad.Tint.A != 255 || (quad.Texture != null && !isOpaque(quad.Texture)))
+        if (quad.Masked || quad.Tint.A != 255 || (quad.Texture != null && !isOpaque(quad.Texture, quad.ShownScale)))
         {
             return false;
         }
@@ -172,6 +173,15 @@ internal sealed class FramePlan
             && Covers(worldToUv, new Vector2(view.Right, view.Bottom))
             && Covers(worldToUv, new Vector2(view.Right, view.Top))
             && Covers(worldToUv, new Vector2(view.Left, view.Top));
+    }
+
+    /// <summary>Screen pixels per texture pixel, the smaller across and up: below 1 the texture is shown shrunk.</summary>
+    private float ShownScale(in DrawCommand command)
+    {
+        var source = command.Source;
+        var across = Vector2.Distance(command.BottomLeft, command.BottomRight) * pixelsPerUnit / Math.Max(source.Width, 1f);
+        var up = Vector2.Distance(command.BottomLeft, command.TopLeft) * pixelsPerUnit / Math.Max(source.Height, 1f);
+        return Math.Min(across, up);
     }
 
     private static bool Covers(Matrix3x2 worldToUv, Vector2 point)

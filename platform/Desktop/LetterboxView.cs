@@ -4,26 +4,26 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Where the 16:9 view lies in the framebuffer, in whole pixels counted from the bottom-left corner as
-/// the GPU counts them, and the rectangle of the world it shows.
+/// The framebuffer rectangle the world is drawn into, in whole pixels counted from the bottom-left corner as
+/// the GPU counts them, and the rectangle of the world it shows. The drawing covers the whole drawable: the
+/// 16:9 view keeps its place and scale in the middle, and a window of another shape shows more of the world
+/// beside or above and below it instead of dark bars.
 /// </summary>
 internal readonly record struct LetterboxView(int X, int Y, int Width, int Height, float Left, float Right, float Bottom, float Top)
 {
     public static LetterboxView For(Vector2 drawableSize, Vector2 cameraPosition, float orthographicSize)
     {
-        var (offset, size) = Camera.Viewport(drawableSize);
-        var left = (int)MathF.Round(offset.X);
-        var right = (int)MathF.Round(offset.X + size.X);
-        var top = (int)MathF.Round(offset.Y);
-        var bottom = (int)MathF.Round(offset.Y + size.Y);
-        var drawableHeight = (int)MathF.Round(Math.Max(drawableSize.Y, 1f));
-        var halfHeight = orthographicSize;
-        var halfWidth = orthographicSize * Camera.Aspect;
+        var width = (int)MathF.Round(Math.Max(drawableSize.X, 1f));
+        var height = (int)MathF.Round(Math.Max(drawableSize.Y, 1f));
+        var (_, view) = Camera.Viewport(drawableSize);
+        var unitsPerPixel = orthographicSize * 2f / view.Y;
+        var halfWidth = width * unitsPerPixel / 2f;
+        var halfHeight = height * unitsPerPixel / 2f;
         return new LetterboxView(
-            left,
-            drawableHeight - bottom,
-            Math.Max(right - left, 1),
-            Math.Max(bottom - top, 1),
+            0,
+            0,
+            width,
+            height,
             cameraPosition.X - halfWidth,
             cameraPosition.X + halfWidth,
             cameraPosition.Y - halfHeight,

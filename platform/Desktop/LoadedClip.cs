@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace PicturePuzzle.Desktop;
 
-/// <summary>A clip converted once: its 16-bit samples for looping streams and, once asked for, a sound for one-shots.</summary>
+/// <summary>A clip's 16-bit samples for looping streams and, once asked for, a sound for one-shots.</summary>
 internal sealed class LoadedClip : IDisposable
 {
     private Sound? sound;
@@ -11,7 +11,7 @@ internal sealed class LoadedClip : IDisposable
     public LoadedClip(AudioClip clip)
     {
         Clip = clip;
-        Samples = Pcm16.From(clip.Samples);
+        Samples = clip.Samples;
     }
 
     public AudioClip Clip { get; }

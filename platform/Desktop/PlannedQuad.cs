@@ -20,6 +20,12 @@ internal struct PlannedQuad
     /// <summary>Masked: the sprite's texture; null for plain white.</summary>
     public Texture? Picture;
 
+    /// <summary>
+    /// Screen pixels per texture pixel of the sprite drawn (masked: of <see cref="Picture"/>), which decides
+    /// whether its texture needs mipmaps.
+    /// </summary>
+    public float ShownScale;
+
     /// <summary>Masked: the sprite's part of <see cref="Picture"/>, as offset and size in texture coordinates.</summary>
     public Vector4 PictureRect;
 

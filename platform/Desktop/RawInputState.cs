@@ -16,4 +16,26 @@ internal readonly record struct RawInputState(
     bool Focused,
     int TouchCount,
     Key KeysPressed,
-    Vector2 DrawableSize);
+    Vector2 DrawableSize)
+{
+    /// <summary>The secondary (right) button is down now.</summary>
+    public bool SecondaryDown { get; init; }
+
+    /// <summary>Keys down now.</summary>
+    public Key KeysHeld { get; init; }
+
+    /// <summary>Gamepad buttons pressed since the last poll.</summary>
+    public GamepadButton GamepadPressed { get; init; }
+
+    /// <summary>Gamepad buttons down now.</summary>
+    public GamepadButton GamepadHeld { get; init; }
+
+    /// <summary>The left stick.</summary>
+    public Vector2 Stick { get; init; }
+
+    /// <summary>The fingers the platform reports, in drawable pixels.</summary>
+    public TouchSet Touches { get; init; }
+
+    /// <summary>Files dropped onto the window since the last poll; null for none.</summary>
+    public IReadOnlyList<string>? DroppedFiles { get; init; }
+}

@@ -17,18 +17,21 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
     private readonly DrawListRenderer renderer;
     private readonly FramePacer? pacer;
     private readonly Stopwatch clock;
+    private readonly DebugLog log;
     private TimeSpan lastStep;
+    private bool windowLossLogged;
 
     /// <param name="log">Where drawing problems are reported.</param>
     /// <param name="paced">Whether frames wait for the display's rate; a benchmark runs them as fast as they come.</param>
     public RaylibFrameBackend(DebugLog log, bool paced)
     {
+        this.log = log;
         renderer = new DrawListRenderer(log);
         pacer = paced ? new FramePacer(FrameRateCap()) : null;
         clock = Stopwatch.StartNew();
     }
 
-    public bool ShouldClose => Raylib.WindowShouldClose();
+    public bool ShouldClose => Raylib.WindowShouldClose() || WindowLost();
 
     public TimeSpan Elapsed => clock.Elapsed;
 
@@ -44,10 +47,22 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
         return seconds;
     }
 
-    public void Draw(DrawList drawList) => renderer.Draw(drawList, DrawableSize());
+    // Drawing into a window destroyed from outside corrupts the GL driver's memory; nothing is drawn once it is gone.
+    public void Draw(DrawList drawList)
+    {
+        if (!X11Errors.WindowGone)
+        {
+            renderer.Draw(drawList, DrawableSize());
+        }
+    }
 
     public void SaveScreenshot(string path)
     {
+        if (X11Errors.WindowGone)
+        {
+            throw new IOException("the window is gone, so there is no picture to keep");
+        }
+
         var size = DrawableSize();
         ScreenCapture.SavePng(path, (int)size.X, (int)size.Y);
     }
@@ -55,13 +70,37 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
     // Raylib's own end of frame busy-waits for its frame cap, and reads input before waiting rather than after.
     public void EndFrame()
     {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.SwapScreenBuffer();
+        if (!X11Errors.WindowGone)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
+        }
+
         pacer?.WaitForNextFrame();
         Raylib.PollInputEvents();
     }
 
+    /// <summary>A new scene has been built: what only the one before it drew can soon leave the GPU.</summary>
+    public void SceneLoaded() => renderer.SceneLoaded();
+
     public void Dispose() => renderer.Dispose();
+
+    private bool WindowLost()
+    {
+        if (!X11Errors.WindowGone)
+        {
+            return false;
+        }
+
+        if (!windowLossLogged)
+        {
+            windowLossLogged = true;
+            var error = X11Errors.FirstError;
+            log.Warn($"the window was destroyed from outside (X error {error >> 8} on request {error & 0xFF}); the game ends the normal way");
+        }
+
+        return true;
+    }
 
     private static Vector2 DrawableSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 

@@ -1,38 +1,77 @@
+using System.Runtime.InteropServices;
 using PicturePuzzle.Engine;
 using Raylib_cs;
 
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Keeps one GPU copy of every engine texture in use, uploads it again when its pixels were applied,
-/// and frees copies that no frame has drawn for a while.
+/// Keeps one GPU copy of every engine texture in use, uploads it again when its pixels were applied, and frees
+/// the copies of the scenes gone and those no frame has drawn for a while. A large texture gets mipmaps once it is shown shrunk,
+/// none while it is shown at about its own size or larger. A large painted texture lets go of its pixels once
+/// they are on the GPU: they are painted again only if the GPU copy has been freed and is needed once more.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    // Large pictures are shown shrunk; mipmaps keep them smooth. Small sprites do not need them.
+    /// <summary>A scale that always counts as shown shrunk.</summary>
+    public const float ShownSmall = 0f;
+
+    // Large pictures shown shrunk need mipmaps to stay smooth; small sprites do not.
     private const int MipmapFromSize = 256;
+
+    // Down to 1 / √2 of its size the GPU reads only the full-size level, mipmaps or not; a little margin above that.
+    private const float NoMipmapsFromScale = 0.715f;
+
+    // Below this a painted texture keeps its pixels: painting it again would cost more than it holds.
+    private const int ReleaseFromPixels = 512 * 512;
+
     private const int UnusedFramesBeforeUnload = 600;
     private const int SweepEveryFrames = 300;
 
     private readonly Dictionary<Texture, UploadedTexture> uploaded = [];
     private readonly List<Texture> unused = [];
     private long frame;
+    private long sceneLoadedAt = -1;
 
-    /// <summary>The GPU copy of the texture with its current pixels.</summary>
-    public Texture2D Use(Texture texture)
+    /// <summary>
+    /// Starts painting, on worker threads, every painted texture the list draws that is neither on the GPU nor
+    /// in memory, so that a frame showing several new ones waits for the slowest rather than for them all.
+    /// </summary>
+    public void PaintAhead(DrawList list)
     {
-        return Copy(texture).Handle;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            PaintAhead(commands[i].Texture);
+        }
+
+        var masks = list.Masks;
+        for (var i = 0; i < masks.Count; i++)
+        {
+            PaintAhead(masks[i].Texture);
+        }
     }
 
-    /// <summary>Whether every pixel of the texture, as uploaded, has full alpha.</summary>
-    public bool IsOpaque(Texture texture) => Copy(texture).IsOpaque;
+    /// <summary>The GPU copy of the texture with its current pixels, with mipmaps if it is large and shown shrunk.</summary>
+    /// <param name="texture">The texture to draw.</param>
+    /// <param name="shownScale">Screen pixels per texture pixel where it is drawn now.</param>
+    public Texture2D Use(Texture texture, float shownScale) => Copy(texture, shownScale).Handle;
 
-    private UploadedTexture Copy(Texture texture)
+    /// <summary>Whether every pixel of the texture, as uploaded, has full alpha.</summary>
+    /// <param name="texture">The texture to draw.</param>
+    /// <param name="shownScale">Screen pixels per texture pixel where it is drawn now.</param>
+    public bool IsOpaque(Texture texture, float shownScale) => Copy(texture, shownScale).IsOpaque;
+
+    private UploadedTexture Copy(Texture texture, float shownScale)
     {
+        var wantsMipmaps = Math.Max(texture.Width, texture.Height) >= MipmapFromSize && shownScale < NoMipmapsFromScale;
         if (!uploaded.TryGetValue(texture, out var copy))
         {
-            copy = new UploadedTexture(Upload(texture), texture.Version, TextureOpacity.IsOpaque(texture.Pixels));
+            copy = new UploadedTexture(Upload(texture, wantsMipmaps), texture.Version, TextureOpacity.IsOpaque(texture.Pixels));
             uploaded.Add(texture, copy);
+            if (texture.Width * texture.Height >= ReleaseFromPixels)
+            {
+                texture.ReleasePixels();
+            }
         }
         else if (copy.Version != texture.Version)
         {
@@ -41,34 +80,44 @@ internal sealed class TextureCache : IDisposable
             copy.IsOpaque = TextureOpacity.IsOpaque(texture.Pixels);
         }
 
+        if (wantsMipmaps && copy.Handle.Mipmaps == 1)
+        {
+            // First shown at full size, now shrunk: the GPU makes the same levels from what it holds.
+            var handle = copy.Handle;
+            Raylib.GenTextureMipmaps(ref handle);
+            Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
+            copy.Handle = handle;
+        }
+
         copy.LastUsedFrame = frame;
         return copy;
     }
 
+    /// <summary>
+    /// A new scene has been built. Once its first frame is drawn, the copies of textures that frame did not
+    /// draw are freed: they belonged to the scenes before (the splash, the menu under a board), and waiting
+    /// the usual ten seconds would hold them through most of a board. What lives on across scenes (the
+    /// loading screen) is on screen in that frame.
+    /// </summary>
+    public void SceneLoaded() => sceneLoadedAt = frame;
+
     /// <summary>Called after each frame is drawn.</summary>
     public void EndFrame()
     {
+        if (sceneLoadedAt >= 0)
+        {
+            UnloadLastUsedBefore(sceneLoadedAt, evenIfPaintedAgain: true);
+            sceneLoadedAt = -1;
+        }
+
         frame++;
-        if (frame % SweepEveryFrames != 0)
-        {
-            return;
-        }
 
-        foreach (var (texture, copy) in uploaded)
+        // Within a scene, a copy whose pixels were let go stays: bringing it back would mean painting it
+        // again just as it is shown. It goes with its scene.
+        if (frame % SweepEveryFrames == 0)
         {
-            if (frame - copy.LastUsedFrame > UnusedFramesBeforeUnload)
-            {
-                unused.Add(texture);
-            }
+            UnloadLastUsedBefore(frame - UnusedFramesBeforeUnload, evenIfPaintedAgain: false);
         }
-
-        foreach (var texture in unused)
-        {
-            Raylib.UnloadTexture(uploaded[texture].Handle);
-            uploaded.Remove(texture);
-        }
-
-        unused.Clear();
     }
 
     public void Dispose()
@@ -81,13 +130,67 @@ internal sealed class TextureCache : IDisposable
         uploaded.Clear();
     }
 
-    private static unsafe Texture2D Upload(Texture texture)
+    private void UnloadLastUsedBefore(long lastFrame, bool evenIfPaintedAgain)
     {
-        uint id;
-        fixed (Color32* pixels = texture.Pixels)
+        foreach (var (texture, copy) in uploaded)
         {
-            // Row 0 of an engine texture is its bottom row, which is where the GPU puts v = 0.
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (copy.LastUsedFrame < lastFrame && (evenIfPaintedAgain || texture.IsReady))
+            {
+                unused.Add(texture);
+            }
+        }
+
+        foreach (var texture in unused)
+        {
+            Raylib.UnloadTexture(uploaded[texture].Handle);
+            uploaded.Remove(texture);
+        }
+
+        if (unused.Count > 0)
+        {
+            // The software GPU's copies come off the C heap, which keeps freed pages until it is trimmed.
+            NativeHeap.Trim();
+        }
+
+        unused.Clear();
+    }
+
+    private void PaintAhead(Texture? texture)
+    {
+        if (texture is { IsPainted: true, IsReady: false } && !uploaded.ContainsKey(texture))
+        {
+            texture.PaintAhead();
+        }
+    }
+
+    private static unsafe Texture2D Upload(Texture texture, bool withMipmaps)
+    {
+        var levels = withMipmaps ? MipChain.LevelCount(texture.Width, texture.Height) : 1;
+        uint id;
+        if (levels == 1)
+        {
+            fixed (Color32* pixels = texture.Pixels)
+            {
+                // Row 0 of an engine texture is its bottom row, which is where the GPU puts v = 0.
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+        }
+        else
+        {
+            // Made here rather than by the GPU: a software GPU takes many times longer over the same levels.
+            var count = MipChain.PixelCount(texture.Width, texture.Height);
+            var chain = (Color32*)NativeMemory.Alloc((nuint)count, (nuint)sizeof(Color32));
+            try
+            {
+                var levelsSpan = new Span<Color32>(chain, count);
+                texture.Pixels.CopyTo(levelsSpan);
+                MipChain.Fill(levelsSpan, texture.Width, texture.Height);
+                id = Rlgl.LoadTexture(chain, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            }
+            finally
+            {
+                NativeMemory.Free(chain);
+            }
         }
 
         var handle = new Texture2D
@@ -95,14 +198,10 @@ internal sealed class TextureCache : IDisposable
             Id = id,
             Width = texture.Width,
             Height = texture.Height,
-            Mipmaps = 1,
+            Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
-        if (Math.Max(texture.Width, texture.Height) >= MipmapFromSize)
-        {
-            Raylib.GenTextureMipmaps(ref handle);
-        }
 
         // With mipmaps this blends within the nearest level only: half the cost of blending two levels
         // on a software GPU, and a shrunk picture still looks smooth.

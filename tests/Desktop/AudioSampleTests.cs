@@ -3,19 +3,6 @@ namespace PicturePuzzle.Desktop.Tests;
 public class AudioSampleTests
 {
     [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(1f, 32767)]
-    [InlineData(-1f, -32767)]
-    [InlineData(0.5f, 16384)]
-    [InlineData(-0.25f, -8192)]
-    [InlineData(1.7f, 32767)]
-    [InlineData(-3f, -32768)]
-    [InlineData(float.NaN, 0)]
-    [InlineData(float.PositiveInfinity, 32767)]
-    public void Float_samples_become_rounded_and_clipped_16_bit_samples(float sample, short expected) =>
-        Assert.Equal(expected, Pcm16.From([sample])[0]);
-
-    [Theory]
     [InlineData(1, 5, 0, 12)]
     [InlineData(2, 5, 3, 7)]
     [InlineData(2, 7, 6, 7)]

@@ -55,21 +55,22 @@ public class FramePlanTests
         }
     }
 
+    // At 1280x720 the world shown reaches x 8.89 and y 5; wider or taller windows show more of it round the view.
     [Theory]
-    [InlineData(1280, 720, false)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1000, 900, true)]
-    [InlineData(1600, 600, true)]
-    public void The_letterbox_is_cleared_only_when_the_window_is_not_16_by_9(int width, int height, bool cleared)
+    [InlineData(1280, 720, 9.5f, 0f, false)]
+    [InlineData(1600, 600, 9.5f, 0f, true)]
+    [InlineData(1600, 600, 14f, 0f, false)]
+    [InlineData(1000, 900, 0f, 5.6f, true)]
+    [InlineData(1000, 900, 0f, 8.6f, false)]
+    public void In_a_window_of_another_shape_quads_beside_the_16_by_9_view_are_drawn(int width, int height, float x, float y, bool drawn)
     {
-        using var fixture = new EngineFixture(engine => AddSprite(engine, "sprite", Solid(100, 100), Vector3.Zero));
+        using var fixture = new EngineFixture(engine => AddSprite(engine, "sprite", Solid(100, 100), new Vector3(x, y, 0)));
         var list = fixture.Engine.DrawList;
-        var size = new Vector2(width, height);
-        var plan = new FramePlan(texture => TextureOpacity.IsOpaque(texture.Pixels));
+        var plan = new FramePlan((texture, _) => TextureOpacity.IsOpaque(texture.Pixels));
 
-        plan.Build(list, LetterboxView.For(size, list.CameraPosition, list.OrthographicSize), size);
+        plan.Build(list, LetterboxView.For(new Vector2(width, height), list.CameraPosition, list.OrthographicSize));
 
-        Assert.Equal(cleared, plan.ClearsLetterbox);
+        Assert.Equal(drawn ? 1 : 0, plan.Quads.Count);
     }
 
     [Theory]
@@ -230,8 +231,8 @@ public class FramePlanTests
     private static FramePlan Plan(EngineFixture fixture)
     {
         var list = fixture.Engine.DrawList;
-        var plan = new FramePlan(texture => TextureOpacity.IsOpaque(texture.Pixels));
-        plan.Build(list, LetterboxView.For(Window, list.CameraPosition, list.OrthographicSize), Window);
+        var plan = new FramePlan((texture, _) => TextureOpacity.IsOpaque(texture.Pixels));
+        plan.Build(list, LetterboxView.For(Window, list.CameraPosition, list.OrthographicSize));
         return plan;
     }
 

@@ -6,27 +6,33 @@ namespace PicturePuzzle.Desktop.Tests;
 
 public class LetterboxViewTests
 {
+    /// <summary>No dark bars: the whole window is drawn, and the 16:9 view fills it along one side and lies in its middle.</summary>
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(800, 600)]
     [InlineData(1000, 900)]
     [InlineData(1600, 600)]
+    [InlineData(3840, 1080)]
     [InlineData(1001, 563)]
     [InlineData(333, 777)]
-    public void The_view_is_a_centred_16_by_9_rectangle_inside_the_window(int width, int height)
+    public void The_whole_window_shows_the_16_by_9_view_in_its_middle_and_more_world_round_it(int width, int height)
     {
-        var view = LetterboxView.For(new Vector2(width, height), Vector2.Zero, 5f);
-        Assert.InRange(view.X, 0, width - view.Width);
-        Assert.InRange(view.Y, 0, height - view.Height);
-        Assert.True(view.Width == width || view.Height == height, "the view touches two opposite edges");
-        Assert.InRange(Math.Abs((width - view.X - view.Width) - view.X), 0, 1);
-        Assert.InRange(Math.Abs((height - view.Y - view.Height) - view.Y), 0, 1);
-        Assert.InRange(view.Width - (view.Height * 16f / 9f), -1.5f, 1.5f);
+        const float Size = 5f;
+        var view = LetterboxView.For(new Vector2(width, height), new Vector2(1f, -2f), Size);
+        Assert.Equal((0, 0, width, height), (view.X, view.Y, view.Width, view.Height));
+        var shown = new Vector2(view.Right - view.Left, view.Top - view.Bottom);
+        Assert.InRange((shown.X / shown.Y) - (width / (float)height), -0.001f, 0.001f);
+        Assert.True(Math.Abs(shown.X - (2 * Size * Camera.Aspect)) < 0.001f || Math.Abs(shown.Y - (2 * Size)) < 0.001f, "the view fills the window along one side");
+        Assert.True(shown.X >= (2 * Size * Camera.Aspect) - 0.001f && shown.Y >= (2 * Size) - 0.001f, "part of the view is cut off");
+        Assert.InRange(((view.Left + view.Right) / 2) - 1f, -0.001f, 0.001f);
+        Assert.InRange(((view.Bottom + view.Top) / 2) + 2f, -0.001f, 0.001f);
     }
 
     [Theory]
     [InlineData(1280, 720, 0f, 0f, 5f)]
     [InlineData(1000, 900, 1.5f, -2f, 5f)]
     [InlineData(1600, 600, -3f, 4f, 2.5f)]
+    [InlineData(800, 600, 0f, 0f, 6.5f)]
     [InlineData(1001, 563, 0f, 0f, 7f)]
     public void A_world_point_is_drawn_on_the_pixel_where_the_camera_finds_it(int width, int height, float cameraX, float cameraY, float size)
     {

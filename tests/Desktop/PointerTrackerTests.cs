@@ -37,6 +37,55 @@ public class PointerTrackerTests
         Assert.Equal(2, frame.TouchCount);
     }
 
+    [Fact]
+    public void The_right_button_reports_its_press_once_and_keys_held_gamepad_and_stick_pass_through()
+    {
+        var tracker = new PointerTracker();
+        var raw = Raw('u') with
+        {
+            SecondaryDown = true,
+            KeysHeld = Key.Left | Key.Shift,
+            GamepadPressed = GamepadButton.A,
+            GamepadHeld = GamepadButton.A | GamepadButton.Up,
+            Stick = new Vector2(0.2f, -0.9f),
+        };
+        var first = tracker.Next(raw);
+        var second = tracker.Next(raw);
+        var unfocused = tracker.Next(raw with { Focused = false });
+
+        Assert.True(first.SecondaryWentDown);
+        Assert.False(second.SecondaryWentDown);
+        Assert.Equal(PointerKind.Mouse, first.PointerKind);
+        Assert.Equal(Key.Left | Key.Shift, second.KeysHeld);
+        Assert.Equal(GamepadButton.A, second.GamepadPressed);
+        Assert.Equal(GamepadButton.A | GamepadButton.Up, second.GamepadHeld);
+        Assert.Equal(new Vector2(0.2f, -0.9f), second.Stick);
+        Assert.Equal(Key.None, unfocused.KeysHeld);
+    }
+
+    [Fact]
+    public void Where_the_platform_reports_fingers_the_mouse_press_it_makes_for_them_is_left_out()
+    {
+        var tracker = new PointerTracker();
+        var fingers = default(TouchSet);
+        fingers.Add(new TouchPoint(7, new Vector2(50, 60)));
+
+        var touching = tracker.Next(Raw('d') with { Touches = fingers });
+        var lifted = tracker.Next(Raw('d'));
+        var up = tracker.Next(Raw('u'));
+        var pressed = tracker.Next(Raw('d'));
+
+        Assert.Equal(PointerKind.Touch, touching.PointerKind);
+        Assert.Equal(1, touching.TouchCount);
+        Assert.Equal(fingers, touching.Touches);
+        Assert.False(touching.PointerWentDown || touching.PointerHeld);
+
+        // The emulated button still down after the fingers have gone is not a new press.
+        Assert.False(lifted.PointerWentDown || lifted.PointerHeld);
+        Assert.False(up.PointerWentUp);
+        Assert.True(pressed.PointerWentDown);
+    }
+
     private static RawInputState Raw(char state) => new(
         new Vector2(10, 20),
         state is 'd' or 'D',

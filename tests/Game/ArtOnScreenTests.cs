@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Game.Tests.Jigsaw;
 using PicturePuzzle.Scenes;
 
 namespace PicturePuzzle.Game.Tests;
@@ -8,20 +9,25 @@ namespace PicturePuzzle.Game.Tests;
 /// <summary>
 /// The painted art as the scenes show it. The scene builders give each picture a world size, and the art is
 /// painted at a pixel size of its own; these must agree: no picture drawn out of shape, none blown up past
-/// its painted pixels on a full-HD screen, and every background covering the whole view.
+/// its painted pixels, art shown full-screen painted at the window's size, and backgrounds reaching every
+/// edge of a window of any shape.
 /// </summary>
 [Collection("Game")]
 public class ArtOnScreenTests
 {
     private const ulong Seed = 7;
 
-    /// <summary>Screen rows of a full-HD window, which the view fills from top to bottom.</summary>
-    private const float FullHdRows = 1080f;
-
     /// <summary>How many screen pixels one painted pixel may cover before the art looks soft.</summary>
     private const float MostScreenPixelsPerArtPixel = 1.25f;
 
+    /// <summary>Art painted at the window's size covers one painted pixel per screen pixel, give or take rounding.</summary>
+    private const float PaintedAtWindowSize = 1.02f;
+
     private const float AspectTolerance = 0.02f;
+
+    private const string FinishedJigsaw = "puzzle v1: finished";
+
+    private const string ClosedCurtain = "curtain: closed";
 
     private static readonly string[] MenuSteps = ["menu: play screen", "menu: versions", "menu: characters", "menu: levels", "menu: difficulties"];
 
@@ -31,20 +37,31 @@ public class ArtOnScreenTests
         UiArt.SplashBackground, UiArt.MenuBackground, UiArt.CharacterSelectBackground, UiArt.LevelSelectBackground, UiArt.LoadingBackdrop,
     ];
 
-    private static readonly Dictionary<Texture, UiArt> ArtByTexture = UiArtLibrary.All.ToDictionary(UiArtLibrary.Get);
-
     public static TheoryData<string> Stops() =>
-        new([SceneNames.Splash, .. MenuSteps, SceneNames.Jigsaw, SceneNames.Rotation, SceneNames.Tray, SceneNames.TrayCut]);
+        new([SceneNames.Splash, .. MenuSteps, SceneNames.Jigsaw, FinishedJigsaw, SceneNames.Rotation, SceneNames.Tray, SceneNames.TrayCut, ClosedCurtain]);
+
+    public static TheoryData<string, int, int> StopsInWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var stop in (IEnumerable<string>)[SceneNames.Splash, "menu: play screen", "menu: levels", SceneNames.Jigsaw, SceneNames.Rotation, SceneNames.Tray, ClosedCurtain])
+        {
+            foreach (var (width, height) in new[] { (800, 600), (1080, 1080), (2560, 1080), (3840, 1080) })
+            {
+                data.Add(stop, width, height);
+            }
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Stops))]
-    public void Every_picture_keeps_its_shape_stays_sharp_and_backgrounds_fill_the_view(string stop)
+    public void Every_picture_keeps_its_shape_and_stays_sharp_in_a_full_hd_window(string stop)
     {
-        using var game = Visit(stop);
+        using var game = Visit(stop, new Vector2(1920, 1080));
         var list = game.Engine.DrawList;
         var shown = Shown(list);
-        var screenPixelsPerUnit = FullHdRows / (2f * list.OrthographicSize);
-        var viewHalf = new Vector2(list.OrthographicSize * Camera.Aspect, list.OrthographicSize);
+        var screenPixelsPerUnit = game.Engine.MainCamera!.PixelsPerUnit(game.Host.WindowSize);
 
         Assert.Contains(shown, art => Backgrounds.Contains(art.Id));
         Assert.All(shown, art =>
@@ -54,37 +71,106 @@ public class ArtOnScreenTests
 
             var stretch = Math.Max(art.Width * screenPixelsPerUnit / art.Source.Width, art.Height * screenPixelsPerUnit / art.Source.Height);
             Assert.True(stretch <= MostScreenPixelsPerArtPixel, $"{art.Id} covers {stretch:F2} screen pixels per painted pixel");
-
-            if (Backgrounds.Contains(art.Id))
-            {
-                Assert.True(
-                    art.Min.X <= list.CameraPosition.X - viewHalf.X && art.Min.Y <= list.CameraPosition.Y - viewHalf.Y
-                    && art.Max.X >= list.CameraPosition.X + viewHalf.X && art.Max.Y >= list.CameraPosition.Y + viewHalf.Y,
-                    $"{art.Id} spans {art.Min} to {art.Max}, short of the view of {viewHalf * 2}");
-            }
         });
     }
 
-    /// <summary>The game at a stop: the splash under way, a menu step reached and settled, or a board dealt.</summary>
-    private static HeadlessGame Visit(string stop)
+    /// <summary>Full-screen art, and the badge and button of a finished picture, are painted afresh at the size a large window shows them.</summary>
+    [Theory]
+    [InlineData("menu: play screen")]
+    [InlineData("menu: versions")]
+    [InlineData(SceneNames.Splash)]
+    [InlineData(FinishedJigsaw)]
+    [InlineData(SceneNames.Rotation)]
+    [InlineData(ClosedCurtain)]
+    public void Art_shown_full_screen_is_painted_at_the_size_a_large_window_shows_it(string stop)
     {
-        var menuStep = Array.IndexOf(MenuSteps, stop);
-        var board = menuStep < 0 && stop != SceneNames.Splash;
-        var game = HeadlessGame.Start(board ? stop : null, Seed);
-        if (board)
+        using var game = Visit(stop, new Vector2(2560, 1440));
+        var sharp = new List<SharpArt>();
+        game.Engine.FindAll(sharp);
+        var drawn = game.Engine.DrawList.Commands.ToList();
+        var shown = sharp.Where(art => art.SceneObject.ActiveInHierarchy && drawn.Exists(c => c.Texture != null && c.Texture == DrawnTexture(art))).ToList();
+        var screenPixelsPerUnit = game.Engine.MainCamera!.PixelsPerUnit(game.Host.WindowSize);
+
+        Assert.NotEmpty(shown);
+        Assert.All(shown, art =>
         {
-            game.Host.StepSeconds(4f);
-            return game;
+            var command = drawn.Find(c => c.Texture == DrawnTexture(art));
+            var width = Vector2.Distance(command.BottomLeft, command.BottomRight) * screenPixelsPerUnit;
+            var stretch = width / command.Source.Width;
+            Assert.True(stretch <= PaintedAtWindowSize || art.ShownScale >= PaintScale.Largest, $"{art.SceneObject.Name} covers {stretch:F2} screen pixels per painted pixel");
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(StopsInWindows))]
+    public void Backgrounds_reach_every_edge_of_a_window_of_any_shape(string stop, int width, int height)
+    {
+        var window = new Vector2(width, height);
+        using var game = Visit(stop, window);
+        var list = game.Engine.DrawList;
+        var half = (game.Engine.MainCamera!.VisibleSize(window) / 2) - new Vector2(0.001f);
+        var backgrounds = Shown(list).Where(art => Backgrounds.Contains(art.Id) && art.Opaque).ToList();
+
+        Assert.NotEmpty(backgrounds);
+        var cover = backgrounds[^1];
+        Assert.True(
+            cover.Min.X <= list.CameraPosition.X - half.X && cover.Min.Y <= list.CameraPosition.Y - half.Y
+            && cover.Max.X >= list.CameraPosition.X + half.X && cover.Max.Y >= list.CameraPosition.Y + half.Y,
+            $"{cover.Id} spans {cover.Min} to {cover.Max}, short of the window's {half * 2}");
+    }
+
+    /// <summary>The game at a stop, in a window of the given size: a menu step reached and settled, a board dealt or finished, the curtain closed.</summary>
+    private static HeadlessGame Visit(string stop, Vector2 window)
+    {
+        var game = Start(stop);
+        game.Host.WindowSize = window;
+        Reach(game, stop);
+        PaintSharpArt(game);
+        return game;
+    }
+
+    private static HeadlessGame Start(string stop)
+    {
+        if (stop == FinishedJigsaw)
+        {
+            return HeadlessGame.Start(SceneNames.Jigsaw, Seed, choices: new PlayerChoiceOptions(Pieces: 4));
         }
 
-        if (menuStep < 0)
+        var board = Array.IndexOf(MenuSteps, stop) < 0 && stop != SceneNames.Splash && stop != ClosedCurtain;
+        return HeadlessGame.Start(board ? stop : null, Seed);
+    }
+
+    private static void Reach(HeadlessGame game, string stop)
+    {
+        var menuStep = Array.IndexOf(MenuSteps, stop);
+        if (stop == FinishedJigsaw)
+        {
+            JigsawBoard.SolveIn(game);
+            game.Host.StepSeconds(1.5f);
+            return;
+        }
+
+        if (stop == SceneNames.Splash)
         {
             game.Host.StepSeconds(1f);
-            return game;
+            return;
+        }
+
+        if (menuStep < 0 && stop != ClosedCurtain)
+        {
+            game.Host.StepSeconds(4f);
+            return;
         }
 
         game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
         game.Host.StepSeconds(1f);
+        if (stop == ClosedCurtain)
+        {
+            Managers.LoadingController!.Load(SceneNames.Jigsaw);
+            game.Host.StepSeconds(1.5f);
+            return;
+        }
+
         var menu = game.Host.Get("Menu Controller").GetComponent<mainMenu>()!;
         Action[] forward = [menu.PlayButtonEvent, () => menu.setGameVersion(0), () => menu.ShowLevels(1), () => menu.loadScene(2)];
         foreach (var step in forward[..menuStep])
@@ -92,30 +178,53 @@ public class ArtOnScreenTests
             step();
             game.Host.StepSeconds(1.5f);
         }
-
-        return game;
     }
+
+    /// <summary>Lets the larger paintings asked for so far finish, and the frame after show them.</summary>
+    private static void PaintSharpArt(HeadlessGame game)
+    {
+        var sharp = new List<SharpArt>();
+        for (var round = 0; round < 3; round++)
+        {
+            game.Engine.FindAll(sharp);
+            foreach (var art in sharp)
+            {
+                art.Painting?.Wait();
+            }
+
+            game.Host.Step();
+            sharp.Clear();
+        }
+    }
+
+    private static Texture? DrawnTexture(SharpArt art) =>
+        art.SceneObject.GetComponent<UiImage>()?.Sprite?.Texture ?? art.SceneObject.GetComponent<SpriteRenderer>()?.Sprite?.Texture;
 
     private static List<ShownArt> Shown(DrawList list)
     {
         var shown = new List<ShownArt>();
         foreach (var command in list.Commands)
         {
-            if (command.Texture != null && ArtByTexture.TryGetValue(command.Texture, out var id))
+            // Larger paintings are named after their art: "ui/MenuBackground@1.25x".
+            var name = command.Texture?.Name.Split('@')[0];
+            if (name == null || !name.StartsWith("ui/", StringComparison.Ordinal) || !Enum.TryParse<UiArt>(name[3..], out var id))
             {
-                Vector2[] corners = [command.BottomLeft, command.BottomRight, command.TopRight, command.TopLeft];
-                shown.Add(new ShownArt(
-                    id,
-                    command.Source,
-                    Vector2.Distance(command.BottomLeft, command.BottomRight),
-                    Vector2.Distance(command.BottomLeft, command.TopLeft),
-                    corners.Aggregate(Vector2.Min),
-                    corners.Aggregate(Vector2.Max)));
+                continue;
             }
+
+            Vector2[] corners = [command.BottomLeft, command.BottomRight, command.TopRight, command.TopLeft];
+            shown.Add(new ShownArt(
+                id,
+                command.Source,
+                Vector2.Distance(command.BottomLeft, command.BottomRight),
+                Vector2.Distance(command.BottomLeft, command.TopLeft),
+                corners.Aggregate(Vector2.Min),
+                corners.Aggregate(Vector2.Max),
+                command.Color.A >= 1f));
         }
 
         return shown;
     }
 
-    private readonly record struct ShownArt(UiArt Id, PixelRect Source, float Width, float Height, Vector2 Min, Vector2 Max);
+    private readonly record struct ShownArt(UiArt Id, PixelRect Source, float Width, float Height, Vector2 Min, Vector2 Max, bool Opaque);
 }

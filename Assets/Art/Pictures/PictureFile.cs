@@ -3,14 +3,11 @@ using SkiaSharp;
 namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>
-/// Reads a player's own PNG or JPEG and fits it to a square picture: scaled until it covers the
-/// square, centred, the overhang cut off, turned upright by its camera orientation tag.
+/// Reads a player's own PNG or JPEG of any size and fits it to a square picture: scaled until it
+/// covers the square, centred, the overhang cut off, turned upright by its camera orientation tag.
 /// </summary>
 internal static class PictureFile
 {
-    /// <summary>Images that would decode to more pixels are refused, to keep memory in bounds.</summary>
-    public const long MaxDecodedPixels = 40_000_000;
-
     /// <exception cref="InvalidDataException">The file is not an image that can be decoded.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
@@ -19,40 +16,8 @@ internal static class PictureFile
         using var stream = File.OpenRead(file);
         using var codec = SKCodec.Create(stream, out var opened)
             ?? throw new InvalidDataException($"not a readable PNG or JPEG image ({opened})");
-        using var decoded = Decode(codec, size);
-        return Fit(decoded, codec.EncodedOrigin, size);
-    }
-
-    /// <summary>Decodes at the smallest size the codec offers that still covers the square.</summary>
-    private static SKBitmap Decode(SKCodec codec, int size)
-    {
-        var full = codec.Info;
-        var cover = MathF.Max((float)size / full.Width, (float)size / full.Height);
-        var dimensions = full.Size;
-        if (cover < 1f)
-        {
-            var scaled = codec.GetScaledDimensions(cover);
-            if (Math.Min(scaled.Width, scaled.Height) >= size)
-            {
-                dimensions = scaled;
-            }
-        }
-
-        if (dimensions.Width <= 0 || dimensions.Height <= 0 || (long)dimensions.Width * dimensions.Height > MaxDecodedPixels)
-        {
-            throw new InvalidDataException($"image size {full.Width}x{full.Height} is too large");
-        }
-
-        var target = new SKImageInfo(dimensions.Width, dimensions.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bitmap = new SKBitmap(target);
-        var result = codec.GetPixels(target, bitmap.GetPixels());
-        if (result != SKCodecResult.Success)
-        {
-            bitmap.Dispose();
-            throw new InvalidDataException($"image data cannot be decoded ({result})");
-        }
-
-        return bitmap;
+        using var square = CentreSquareDecoder.Decode(codec, () => File.OpenRead(file), size);
+        return Fit(square, codec.EncodedOrigin, size);
     }
 
     private static SKBitmap Fit(SKBitmap source, SKEncodedOrigin origin, int size)

@@ -5,8 +5,10 @@ namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>
 /// The built-in pictures: one per character and level, a portrait per character and a thumbnail per
-/// level. Each is painted the first time it is asked for and kept; any thread may ask. The textures
-/// handed out are shared, so callers copy pixels out of them rather than write into them.
+/// level. Each is handed out as a texture whose pixels are painted when first needed (or ahead, on a worker
+/// thread); any thread may ask. Thumbnails and portraits are small and kept; of the full pictures only the
+/// ones asked for last are kept, so a long game does not hold every picture it showed. The textures handed
+/// out are shared, so callers copy pixels out of them rather than write into them.
 /// </summary>
 public sealed class PictureLibrary
 {
@@ -17,22 +19,32 @@ public sealed class PictureLibrary
     public const int ThumbnailSize = 192;
     public const int DefaultSeed = 7219;
 
+    /// <summary>Full pictures kept: the one on the board and the few before it, which a player may well replay.</summary>
+    public const int KeptPictures = 3;
+
     private static readonly string[] Names = ["Fox", "Bear", "Cat", "Owl", "Frog", "Rabbit", "Penguin", "Dragon", "Elephant", "Robot"];
 
-    private readonly Lazy<Texture>[] pictures;
-    private readonly Lazy<Texture>[] thumbnails;
-    private readonly Lazy<Texture>[] portraits;
+    private readonly RecentlyUsed<int, Texture> pictures = new(KeptPictures);
+    private readonly Texture[] thumbnails;
+    private readonly Texture[] portraits;
 
     public PictureLibrary(int seed = DefaultSeed)
     {
         Seed = seed;
-        pictures = PerLevel((character, level) => Paint(character, level, PictureSize, PicturePath(character, level)));
-        thumbnails = PerLevel((character, level) => Paint(character, level, ThumbnailSize, $"Thumbnails/{character}/{level}"));
-        portraits = new Lazy<Texture>[CharacterCount];
+        thumbnails = new Texture[CharacterCount * LevelCount];
+        for (var character = 0; character < CharacterCount; character++)
+        {
+            for (var level = 1; level <= LevelCount; level++)
+            {
+                thumbnails[LevelIndex(character, level)] = Painted(character, level, ThumbnailSize, $"Thumbnails/{character}/{level}");
+            }
+        }
+
+        portraits = new Texture[CharacterCount];
         for (var character = 0; character < CharacterCount; character++)
         {
             var index = character;
-            portraits[character] = new Lazy<Texture>(() => Portrait(index), LazyThreadSafetyMode.ExecutionAndPublication);
+            portraits[character] = SkiaTextures.Painted(PortraitSize, PortraitSize, string.Create(CultureInfo.InvariantCulture, $"Portraits/{character}"), () => PortraitPainter.Render(index, PortraitSize));
         }
     }
 
@@ -53,42 +65,22 @@ public sealed class PictureLibrary
         string.Create(CultureInfo.InvariantCulture, $"Images/{character}/{level}");
 
     /// <summary>The 1024 × 1024 picture of a level; <paramref name="level"/> counts from 1.</summary>
-    public Texture GetPicture(int character, int level) => pictures[LevelIndex(character, level)].Value;
+    public Texture GetPicture(int character, int level) =>
+        pictures.GetOrAdd(LevelIndex(character, level), _ => Painted(character, level, PictureSize, PicturePath(character, level)));
 
-    public Texture GetThumbnail(int character, int level) => thumbnails[LevelIndex(character, level)].Value;
+    /// <summary>Whether the level's picture is among those kept.</summary>
+    public bool KeepsPicture(int character, int level) => pictures.Contains(LevelIndex(character, level));
+
+    public Texture GetThumbnail(int character, int level) => thumbnails[LevelIndex(character, level)];
 
     public Texture GetPortrait(int character)
     {
         CheckCharacter(character);
-        return portraits[character].Value;
+        return portraits[character];
     }
 
-    private Texture Paint(int character, int level, int size, string name)
-    {
-        using var bitmap = PicturePainter.Render(character, level, size, Seed);
-        return SkiaTextures.ToTexture(bitmap, name);
-    }
-
-    private static Texture Portrait(int character)
-    {
-        using var bitmap = PortraitPainter.Render(character, PortraitSize);
-        return SkiaTextures.ToTexture(bitmap, string.Create(CultureInfo.InvariantCulture, $"Portraits/{character}"));
-    }
-
-    private static Lazy<Texture>[] PerLevel(Func<int, int, Texture> make)
-    {
-        var cache = new Lazy<Texture>[CharacterCount * LevelCount];
-        for (var character = 0; character < CharacterCount; character++)
-        {
-            for (var level = 1; level <= LevelCount; level++)
-            {
-                var (c, l) = (character, level);
-                cache[LevelIndex(c, l)] = new Lazy<Texture>(() => make(c, l), LazyThreadSafetyMode.ExecutionAndPublication);
-            }
-        }
-
-        return cache;
-    }
+    private Texture Painted(int character, int level, int size, string name) =>
+        SkiaTextures.Painted(size, size, name, () => PicturePainter.Render(character, level, size, Seed));
 
     private static int LevelIndex(int character, int level)
     {

@@ -1,12 +1,15 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
+using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pictures;
 
 /// <summary>
 /// Answers "Images/character/level" with the player's own picture when one lies in the data
 /// folder as Images/character/level.png (or .jpg, .jpeg), else with the built-in picture. A file
-/// that cannot be read is reported once through the log and the built-in picture is used.
+/// that cannot be read is reported once a run through the log (until it changes) and the built-in
+/// picture is used; a thumbnail is made once per file, since a large photo takes a while to decode, and
+/// only when it is first shown, on a worker thread. A picture may be loaded on a worker thread too.
 /// </summary>
 public sealed class PictureResourceProvider : IResourceProvider
 {
@@ -15,6 +18,8 @@ public sealed class PictureResourceProvider : IResourceProvider
     private readonly string dataFolder;
     private readonly PictureLibrary library;
     private readonly Action<string> log;
+    private readonly HashSet<FileStamp> refused = [];
+    private readonly Dictionary<FileStamp, Texture> thumbnails = [];
 
     public PictureResourceProvider(string dataFolder, PictureLibrary library, Action<string> log)
     {
@@ -36,9 +41,62 @@ public sealed class PictureResourceProvider : IResourceProvider
         return LoadOwn(character, level, PictureLibrary.PictureSize) ?? library.GetPicture(character, level);
     }
 
-    /// <summary>The level's thumbnail: made from the player's own picture when there is one, else the painted one.</summary>
-    public Texture GetThumbnail(int character, int level) =>
-        LoadOwn(character, level, PictureLibrary.ThumbnailSize) ?? library.GetThumbnail(character, level);
+    /// <summary>
+    /// "painted" for a level that shows its painted picture; for the player's own picture its file's size and
+    /// time of last change, so that a file put in its place reads differently.
+    /// </summary>
+    public string? Fingerprint(string path)
+    {
+        if (!TryParse(path, out var character, out var level))
+        {
+            return null;
+        }
+
+        var file = FindFile(Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture)), level.ToString(CultureInfo.InvariantCulture));
+        if (file == null)
+        {
+            return "painted";
+        }
+
+        try
+        {
+            var facts = new FileInfo(file);
+            return string.Create(CultureInfo.InvariantCulture, $"own {Path.GetFileName(file)} {facts.Length} {facts.LastWriteTimeUtc.Ticks}");
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return "own " + Path.GetFileName(file);
+        }
+    }
+
+    /// <summary>
+    /// The level's thumbnail: made from the player's own picture when there is one, else the painted one.
+    /// Either is read or painted when it is first shown, not before; an own picture that cannot be read then
+    /// shows the painted thumbnail.
+    /// </summary>
+    public Texture GetThumbnail(int character, int level)
+    {
+        var painted = library.GetThumbnail(character, level);
+        if (OwnFile(character, level) is not { } file)
+        {
+            return painted;
+        }
+
+        var stamp = FileStamp.Of(file);
+        if (!thumbnails.TryGetValue(stamp, out var thumbnail))
+        {
+            if (!Decodable(file, stamp))
+            {
+                return painted;
+            }
+
+            thumbnail = new Texture(PictureLibrary.ThumbnailSize, PictureLibrary.ThumbnailSize, painted.Name, () =>
+                ReadOwn(file, stamp, PictureLibrary.ThumbnailSize, PictureLibrary.PicturePath(character, level))?.Pixels.ToArray() ?? painted.Pixels.ToArray());
+            thumbnails.Add(stamp, thumbnail);
+        }
+
+        return thumbnail;
+    }
 
     /// <summary>Reads "Images/c/l" with c and l plain decimal numbers in range; anything else is not a picture path.</summary>
     internal static bool TryParse(string? path, out int character, out int level)
@@ -55,26 +113,81 @@ public sealed class PictureResourceProvider : IResourceProvider
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value)
         && value.ToString(CultureInfo.InvariantCulture) == text;
 
-    private Texture? LoadOwn(int character, int level, int size)
+    private Texture? LoadOwn(int character, int level, int size) =>
+        OwnFile(character, level) is { } file ? ReadOwn(file, FileStamp.Of(file), size, PictureLibrary.PicturePath(character, level)) : null;
+
+    // The file name is built from the parsed numbers only, so no part of the asked path reaches the disk.
+    private string? OwnFile(int character, int level) =>
+        FindFile(Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture)), level.ToString(CultureInfo.InvariantCulture));
+
+    // Only the file's header is read here; the picture itself is decoded when its thumbnail is first shown.
+    private bool Decodable(string file, FileStamp stamp)
     {
-        // The file name is built from the parsed numbers only, so no part of the asked path reaches the disk.
-        var folder = Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture));
-        var file = FindFile(folder, level.ToString(CultureInfo.InvariantCulture));
-        if (file == null)
+        lock (refused)
         {
-            return null;
+            if (refused.Contains(stamp))
+            {
+                return false;
+            }
         }
 
         try
         {
-            using var bitmap = PictureFile.Load(file, size);
-            return SkiaTextures.ToTexture(bitmap, PictureLibrary.PicturePath(character, level));
+            if (stamp.Kind != FileKind.Regular)
+            {
+                throw new InvalidDataException("it is not a regular file");
+            }
+
+            using var stream = File.OpenRead(file);
+            using var codec = SKCodec.Create(stream, out var opened) ?? throw new InvalidDataException($"not a readable PNG or JPEG image ({opened})");
+            return true;
         }
         catch (Exception problem) when (problem is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            log($"Own picture '{file}' not used: {problem.Message}; showing the built-in picture instead.");
+            Refuse(file, stamp, problem);
+            return false;
+        }
+    }
+
+    private Texture? ReadOwn(string file, FileStamp stamp, int size, string name)
+    {
+        lock (refused)
+        {
+            if (refused.Contains(stamp))
+            {
+                return null;
+            }
+        }
+
+        try
+        {
+            // A named pipe or a device under a picture's name would block or never end.
+            if (stamp.Kind != FileKind.Regular)
+            {
+                throw new InvalidDataException("it is not a regular file");
+            }
+
+            using var bitmap = PictureFile.Load(file, size);
+            return SkiaTextures.ToTexture(bitmap, name);
+        }
+        catch (Exception problem) when (problem is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Refuse(file, stamp, problem);
             return null;
         }
+    }
+
+    private void Refuse(string file, FileStamp stamp, Exception problem)
+    {
+        lock (refused)
+        {
+            if (!refused.Add(stamp))
+            {
+                return;
+            }
+        }
+
+        log($"Own picture '{file}' not used: {problem.Message}; showing the built-in picture instead.");
     }
 
     /// <summary>The first of name.png, name.jpg, name.jpeg in the folder, whatever the case of its letters.</summary>

@@ -4,7 +4,11 @@ using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pieces;
 
-/// <summary>Paints the mask and the edge stroke of one piece into textures the size of its box.</summary>
+/// <summary>
+/// Paints the mask and the edge stroke of one piece into textures the size of its box. The box is worked out
+/// at once; the textures are painted when they are first needed, so the sets a board holds but never deals
+/// cost only their outlines.
+/// </summary>
 internal static class PieceArtPainter
 {
     private const float DarkWidth = 4f;
@@ -15,14 +19,35 @@ internal static class PieceArtPainter
     /// <summary>Paints the closed polygon (picture pixels, y up) that the piece's flattened sides make.</summary>
     public static PieceArt Paint(Vector2[] polygon, string name)
     {
-        using var path = new SKPath();
-        path.AddPoly([.. polygon.Select(point => new SKPoint(point.X, point.Y))], close: true);
-        var bounds = BoundsOf(path);
+        var points = polygon.Select(point => new SKPoint(point.X, point.Y)).ToArray();
+        PixelRect bounds;
+        using (var path = PathOf(points))
+        {
+            bounds = BoundsOf(path);
+        }
+
         var width = (int)bounds.Width;
         var height = (int)bounds.Height;
         // Picture pixels (y up) onto the bitmap (y down), the box's top-left at the bitmap's origin.
         var toBitmap = SKMatrix.CreateScaleTranslation(1, -1, -bounds.X, bounds.Y + bounds.Height);
-        return new PieceArt(bounds, PaintMask(path, toBitmap, width, height, name + " mask"), PaintStroke(path, toBitmap, width, height, name + " outline"));
+        var mask = new Texture(width, height, name + " mask", () =>
+        {
+            using var path = PathOf(points);
+            return PaintMask(path, toBitmap, width, height);
+        });
+        var outline = new Texture(width, height, name + " outline", () =>
+        {
+            using var path = PathOf(points);
+            return PaintStroke(path, toBitmap, width, height);
+        });
+        return new PieceArt(bounds, mask, outline);
+    }
+
+    private static SKPath PathOf(SKPoint[] points)
+    {
+        var path = new SKPath();
+        path.AddPoly(points, close: true);
+        return path;
     }
 
     private static PixelRect BoundsOf(SKPath path)
@@ -35,7 +60,7 @@ internal static class PieceArtPainter
         return new PixelRect(left, bottom, right - left, top - bottom);
     }
 
-    private static Texture PaintMask(SKPath path, SKMatrix toBitmap, int width, int height, string name)
+    private static Color32[] PaintMask(SKPath path, SKMatrix toBitmap, int width, int height)
     {
         using var coverage = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(coverage))
@@ -46,24 +71,22 @@ internal static class PieceArtPainter
             canvas.DrawPath(path, paint);
         }
 
-        var texture = new Texture(width, height, name);
+        var pixels = new Color32[width * height];
         var bytes = coverage.GetPixelSpan();
-        var pixels = texture.Pixels;
         for (var y = 0; y < height; y++)
         {
             var source = bytes.Slice(y * coverage.RowBytes, width);
-            var target = pixels.Slice((height - 1 - y) * width, width);
+            var target = pixels.AsSpan((height - 1 - y) * width, width);
             for (var x = 0; x < width; x++)
             {
                 target[x] = new Color32(255, 255, 255, source[x]);
             }
         }
 
-        texture.Apply();
-        return texture;
+        return pixels;
     }
 
-    private static Texture PaintStroke(SKPath path, SKMatrix toBitmap, int width, int height, string name)
+    private static Color32[] PaintStroke(SKPath path, SKMatrix toBitmap, int width, int height)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -84,21 +107,19 @@ internal static class PieceArtPainter
             canvas.Restore();
         }
 
-        var texture = new Texture(width, height, name);
+        var pixels = new Color32[width * height];
         var bytes = bitmap.GetPixelSpan();
-        var pixels = texture.Pixels;
         for (var y = 0; y < height; y++)
         {
             var source = bytes.Slice(y * bitmap.RowBytes, width * 4);
-            var target = pixels.Slice((height - 1 - y) * width, width);
+            var target = pixels.AsSpan((height - 1 - y) * width, width);
             for (var x = 0; x < width; x++)
             {
                 target[x] = Unpremultiply(source.Slice(x * 4, 4));
             }
         }
 
-        texture.Apply();
-        return texture;
+        return pixels;
     }
 
     private static Color32 Unpremultiply(ReadOnlySpan<byte> rgba)

@@ -1,7 +1,8 @@
 namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
-/// The game's ready-made piece sets, cut on first use of a size and kept for the process.
+/// The game's ready-made piece sets, cut on first use of a size and kept while anything holds them: a closed
+/// board lets go of its pieces, and a size asked for again after that is cut again, to the same shapes.
 /// Set i of a size is cut from seed 100 × piece count + i + 1.
 /// </summary>
 public static class PieceSetLibrary
@@ -11,15 +12,28 @@ public static class PieceSetLibrary
     private static readonly int[] Counts = [4, 9, 16, 25];
 
     // Indexed by grid size − 2.
-    private static readonly Lazy<IReadOnlyList<PieceSet>>[] BySize =
-        [.. Counts.Select(count => new Lazy<IReadOnlyList<PieceSet>>(() => CutSets(count)))];
+    private static readonly WeakReference<IReadOnlyList<PieceSet>>?[] BySize = new WeakReference<IReadOnlyList<PieceSet>>?[Counts.Length];
 
     public static IReadOnlyList<int> PieceCounts => Counts;
 
     public static bool HasSets(int pieceCount) => Counts.Contains(pieceCount);
 
     /// <summary>The sets of one size (4, 9, 16 or 25 pieces), each with its own tab layout.</summary>
-    public static IReadOnlyList<PieceSet> GetSets(int pieceCount) => BySize[PieceSet.GridSizeOf(pieceCount) - 2].Value;
+    public static IReadOnlyList<PieceSet> GetSets(int pieceCount)
+    {
+        var index = PieceSet.GridSizeOf(pieceCount) - 2;
+        lock (BySize)
+        {
+            if (BySize[index] is { } kept && kept.TryGetTarget(out var sets))
+            {
+                return sets;
+            }
+
+            sets = CutSets(pieceCount);
+            BySize[index] = new WeakReference<IReadOnlyList<PieceSet>>(sets);
+            return sets;
+        }
+    }
 
     /// <summary>
     /// The one fixed set the tray board keeps for a size; its 4-piece board instead picks among

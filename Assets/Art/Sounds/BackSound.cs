@@ -8,9 +8,13 @@ public static class BackSound
     private const double HighFrequency = 740;
     private const double LowFrequency = 440;
 
-    public static AudioClip Create()
+    private const double Seconds = 0.18;
+
+    public static AudioClip Create() => ClipMastering.Effect("back", Seconds, Render);
+
+    private static float[] Render()
     {
-        var samples = new float[Synth.Samples(0.18)];
+        var samples = new float[Synth.Samples(Seconds)];
         var envelope = new Envelope(0.003, 0.2, samples.Length, 0.2, samples.Length);
         var glideFactor = Synth.DecayFactor(0.25);
         var glide = 1f;
@@ -22,6 +26,6 @@ public static class BackSound
             glide *= glideFactor;
         }
 
-        return ClipMastering.FinishEffect("back", samples);
+        return samples;
     }
 }

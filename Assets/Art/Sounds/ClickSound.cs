@@ -5,9 +5,13 @@ namespace PicturePuzzle.Art.Sounds;
 /// <summary>A soft pop for buttons: a short tone that drops in pitch as it starts.</summary>
 public static class ClickSound
 {
-    public static AudioClip Create()
+    private const double Seconds = 0.09;
+
+    public static AudioClip Create() => ClipMastering.Effect("click", Seconds, Render);
+
+    private static float[] Render()
     {
-        var samples = new float[Synth.Samples(0.09)];
+        var samples = new float[Synth.Samples(Seconds)];
         var envelope = new Envelope(0.0008, 0.06, samples.Length, 0.06, samples.Length);
         var dropFactor = Synth.DecayFactor(0.04);
         var drop = 1f;
@@ -19,6 +23,6 @@ public static class ClickSound
             drop *= dropFactor;
         }
 
-        return ClipMastering.FinishEffect("click", samples);
+        return samples;
     }
 }

@@ -2,7 +2,10 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Art.Sounds;
 
-/// <summary>The last steps of every clip: no offset, no click at the edges, a set peak.</summary>
+/// <summary>
+/// The last steps of every clip: no offset, no click at the edges, a set peak, 16-bit samples. A clip is
+/// handed out before it is made; its samples are rendered when first needed, or ahead on a worker thread.
+/// </summary>
 internal static class ClipMastering
 {
     /// <summary>Peak of every effect, in dB below full scale.</summary>
@@ -18,8 +21,16 @@ internal static class ClipMastering
     // The offset filter forgets its past within a second, far below what 16 bits can hold.
     private const double OffsetWarmUpSeconds = 1;
 
-    /// <summary>A mono effect, faded at both ends and scaled to the peak.</summary>
-    public static AudioClip FinishEffect(string name, float[] samples)
+    /// <summary>A mono effect of the given length, which <paramref name="render"/> renders when it is first needed.</summary>
+    public static AudioClip Effect(string name, double seconds, Func<float[]> render) =>
+        new(name, Synth.SampleRate, 1, Synth.Samples(seconds), () => Pcm16.From(MasterEffect(render())));
+
+    /// <summary>A stereo loop of the given length, which <paramref name="mix"/> mixes when it is first needed.</summary>
+    public static AudioClip Loop(string name, int frames, Func<LoopMix> mix) =>
+        new(name, Synth.SampleRate, 2, frames, () => MasterLoop(mix()));
+
+    /// <summary>A mono effect, faded at both ends and scaled to the peak, in place.</summary>
+    public static float[] MasterEffect(float[] samples)
     {
         var blocker = new DcBlocker();
         for (var i = 0; i < samples.Length; i++)
@@ -30,41 +41,52 @@ internal static class ClipMastering
         Fade(samples, Synth.Samples(FadeInSeconds), rising: true);
         Fade(samples, Synth.Samples(FadeOutSeconds), rising: false);
         Normalise(samples, SampleSpans.Peak(samples), EffectPeakDecibels);
-        return new AudioClip(name, Synth.SampleRate, 1, samples);
+        return samples;
     }
 
     /// <summary>
-    /// A stereo loop, interleaved. Each stretch's offset filter first runs over the second before
-    /// it, around the seam for the first, so the filtered loop still joins up at its seam.
+    /// A stereo loop as 16-bit samples, interleaved. Each stretch's offset filter first runs over the second
+    /// before it, around the seam for the first, so the filtered loop still joins up at its seam. The stretches
+    /// are filtered twice, once to find the peak and once to write, which costs less than holding the whole
+    /// filtered loop in floats.
     /// </summary>
-    public static AudioClip FinishLoop(string name, LoopMix mix)
+    public static short[] MasterLoop(LoopMix mix)
     {
+        ArgumentNullException.ThrowIfNull(mix);
         var warmUp = Math.Min(mix.Frames, Synth.Samples(OffsetWarmUpSeconds));
-        var samples = new float[mix.Frames * 2];
         var peaks = new float[2 * Segments];
-        Parallel.For(0, peaks.Length, task =>
+        Parallel.For(0, peaks.Length, Synth.Threads, task => peaks[task] = FilterStretch(mix, task, warmUp, null, 1f));
+        var peak = peaks.Max();
+        var gain = peak > 0 ? Synth.FromDecibels(MusicPeakDecibels) / peak : 1f;
+        var samples = new short[mix.Frames * 2];
+        Parallel.For(0, peaks.Length, Synth.Threads, task => FilterStretch(mix, task, warmUp, samples, gain));
+        return samples;
+    }
+
+    /// <summary>Runs the offset filter over one channel's stretch; returns its peak, and writes it scaled when given somewhere to.</summary>
+    private static float FilterStretch(LoopMix mix, int task, int warmUp, short[]? into, float gain)
+    {
+        var channel = task % 2;
+        var side = channel == 0 ? mix.Left : mix.Right;
+        var (start, length) = LoopSegments.Bounds(mix.Frames, Segments, task / 2);
+        var blocker = new DcBlocker();
+        for (var i = start - warmUp; i < start; i++)
         {
-            var channel = task % 2;
-            var side = channel == 0 ? mix.Left : mix.Right;
-            var (start, length) = LoopSegments.Bounds(mix.Frames, Segments, task / 2);
-            var blocker = new DcBlocker();
-            for (var i = start - warmUp; i < start; i++)
-            {
-                blocker.Process(side[(i + mix.Frames) % mix.Frames]);
-            }
+            blocker.Process(side[(i + mix.Frames) % mix.Frames]);
+        }
 
-            var peak = 0f;
-            for (var i = start; i < start + length; i++)
+        var peak = 0f;
+        for (var i = start; i < start + length; i++)
+        {
+            var sample = blocker.Process(side[i]);
+            peak = Math.Max(peak, Math.Abs(sample));
+            if (into != null)
             {
-                var sample = blocker.Process(side[i]);
-                samples[(i * 2) + channel] = sample;
-                peak = Math.Max(peak, Math.Abs(sample));
+                into[(i * 2) + channel] = Pcm16.From(sample * gain);
             }
+        }
 
-            peaks[task] = peak;
-        });
-        Normalise(samples, peaks.Max(), MusicPeakDecibels);
-        return new AudioClip(name, Synth.SampleRate, 2, samples);
+        return peak;
     }
 
     private static void Fade(float[] samples, int length, bool rising)

@@ -7,7 +7,9 @@ public static class FlipSound
 {
     private const double Seconds = 0.24;
 
-    public static AudioClip Create()
+    public static AudioClip Create() => ClipMastering.Effect("flip", Seconds, Render);
+
+    private static float[] Render()
     {
         var samples = new float[Synth.Samples(Seconds)];
         var noise = new NoiseSource(0xF11B);
@@ -27,6 +29,6 @@ public static class FlipSound
             samples[i] = swell * (filter.Band + tone);
         }
 
-        return ClipMastering.FinishEffect("flip", samples);
+        return samples;
     }
 }

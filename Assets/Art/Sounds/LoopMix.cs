@@ -31,7 +31,7 @@ internal sealed class LoopMix(int frames)
             throw new ArgumentException("a note rings longer than the loop", nameof(notes));
         }
 
-        Parallel.For(0, Segments, () => new float[longest], (segment, _, scratch) =>
+        Parallel.For(0, Segments, Synth.Threads, () => new float[longest], (segment, _, scratch) =>
         {
             var (start, length) = LoopSegments.Bounds(frames, Segments, segment);
             foreach (var note in notes)

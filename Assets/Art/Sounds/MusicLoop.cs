@@ -18,7 +18,9 @@ public static class MusicLoop
     private const int BassLow = 40;
     private const int SecondPart = MusicScore.SecondPartBar * MusicScore.EighthsPerBar;
 
-    public static AudioClip Create()
+    public static AudioClip Create() => ClipMastering.Loop("music", MusicScore.Chords.Length * FramesPerBar, Mix);
+
+    private static LoopMix Mix()
     {
         var bars = MusicScore.Chords.Length;
         var notes = new List<LoopNote>();
@@ -29,7 +31,7 @@ public static class MusicLoop
         var mix = new LoopMix(bars * FramesPerBar);
         mix.AddAll(notes);
         LoopReverb.AddTo(mix, 0.8f);
-        return ClipMastering.FinishLoop("music", mix);
+        return mix;
     }
 
     private static void AddMelody(List<LoopNote> notes, ref NoiseSource humanise)

@@ -11,12 +11,16 @@ public static class PieceLandedSound
         attackSeconds: 0.0006,
         releaseSeconds: 0.08);
 
-    public static AudioClip Create()
+    private const double Seconds = 0.3;
+
+    public static AudioClip Create() => ClipMastering.Effect("piece landed", Seconds, Render);
+
+    private static float[] Render()
     {
-        var mix = new MonoMix(0.3);
+        var mix = new MonoMix(Seconds);
         mix.Add(WoodBlock, 0, 520, 0.12, 0.7f);
         AddThud(mix.Samples);
-        return ClipMastering.FinishEffect("piece landed", mix.Samples);
+        return mix.Samples;
     }
 
     private static void AddThud(float[] samples)

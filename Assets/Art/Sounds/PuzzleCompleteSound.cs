@@ -11,6 +11,8 @@ public static class PuzzleCompleteSound
     private const double Eighth = 0.17;
 
     private const int TuneEighths = 16;
+    private const double Final = TuneEighths * Eighth;
+    private const double Seconds = Final + 1.5;
 
     private static readonly (string Note, int Eighths)[] Tune =
     [
@@ -30,10 +32,11 @@ public static class PuzzleCompleteSound
         (14, ["B3", "D4", "F4"], "G2"),
     ];
 
-    public static AudioClip Create()
+    public static AudioClip Create() => ClipMastering.Effect("puzzle complete", Seconds, Render);
+
+    private static float[] Render()
     {
-        var final = TuneEighths * Eighth;
-        var mix = new MonoMix(final + 1.5);
+        var mix = new MonoMix(Seconds);
         var position = 0;
         foreach (var (note, eighths) in Tune)
         {
@@ -59,8 +62,8 @@ public static class PuzzleCompleteSound
             mix.Add(AdditiveVoice.Bass, start * Eighth, bass, (2 * Eighth) - 0.03, 0.55f);
         }
 
-        AddFinale(mix, final);
-        return ClipMastering.FinishEffect("puzzle complete", mix.Samples);
+        AddFinale(mix, Final);
+        return mix.Samples;
     }
 
     private static void AddFinale(MonoMix mix, double start)

@@ -3,37 +3,48 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Art.Sounds;
 
 /// <summary>
-/// Every sound of the game, each made on first use and kept. Safe to ask from several threads:
-/// a clip is only ever made once.
+/// Every sound of the game. The clips are handed out at once and rendered when first needed, or ahead on
+/// worker threads after <see cref="PrepareAll"/>; each is rendered once, whichever thread asks.
 /// </summary>
 public static class SoundLibrary
 {
-    private static readonly Lazy<AudioClip> ClickClip = new(ClickSound.Create);
-    private static readonly Lazy<AudioClip> CorrectClip = new(CorrectSound.Create);
-    private static readonly Lazy<AudioClip> FlipClip = new(FlipSound.Create);
-    private static readonly Lazy<AudioClip> WinClip = new(WinSound.Create);
-    private static readonly Lazy<AudioClip> PieceLandedClip = new(PieceLandedSound.Create);
-    private static readonly Lazy<AudioClip> PuzzleCompleteClip = new(PuzzleCompleteSound.Create);
-    private static readonly Lazy<AudioClip> BackClip = new(BackSound.Create);
-    private static readonly Lazy<AudioClip> MusicClip = new(MusicLoop.Create);
+    public static AudioClip Click { get; } = ClickSound.Create();
 
-    public static AudioClip Click => ClickClip.Value;
+    public static AudioClip Correct { get; } = CorrectSound.Create();
 
-    public static AudioClip Correct => CorrectClip.Value;
+    public static AudioClip Flip { get; } = FlipSound.Create();
 
-    public static AudioClip Flip => FlipClip.Value;
+    public static AudioClip Win { get; } = WinSound.Create();
 
-    public static AudioClip Win => WinClip.Value;
+    public static AudioClip PieceLanded { get; } = PieceLandedSound.Create();
 
-    public static AudioClip PieceLanded => PieceLandedClip.Value;
+    public static AudioClip PuzzleComplete { get; } = PuzzleCompleteSound.Create();
 
-    public static AudioClip PuzzleComplete => PuzzleCompleteClip.Value;
+    public static AudioClip Back { get; } = BackSound.Create();
 
-    public static AudioClip Back => BackClip.Value;
+    /// <summary>The jingle of the word "Super!" over a finished picture.</summary>
+    public static AudioClip CheerSuper { get; } = CheerSound.Super();
+
+    /// <summary>The jingle of the word "Yay!".</summary>
+    public static AudioClip CheerYay { get; } = CheerSound.Yay();
+
+    /// <summary>The jingle of the word "Great!".</summary>
+    public static AudioClip CheerGreat { get; } = CheerSound.Great();
 
     /// <summary>The background music, a stereo loop of whole bars that repeats without a seam.</summary>
-    public static AudioClip Music => MusicClip.Value;
+    public static AudioClip Music { get; } = MusicLoop.Create();
 
     /// <summary>The effects, every one mono.</summary>
-    public static IReadOnlyList<AudioClip> Effects => [Click, Correct, Flip, Win, PieceLanded, PuzzleComplete, Back];
+    public static IReadOnlyList<AudioClip> Effects { get; } = [Click, Correct, Flip, Win, PieceLanded, PuzzleComplete, Back, CheerSuper, CheerYay, CheerGreat];
+
+    /// <summary>Starts rendering every clip on worker threads; the music is asked for last, so it is made first.</summary>
+    public static void PrepareAll()
+    {
+        foreach (var effect in Effects)
+        {
+            effect.Prepare();
+        }
+
+        Music.Prepare();
+    }
 }

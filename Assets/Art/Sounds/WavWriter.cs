@@ -13,7 +13,7 @@ public static class WavWriter
     {
         ArgumentNullException.ThrowIfNull(clip);
         ArgumentNullException.ThrowIfNull(stream);
-        var dataBytes = clip.Samples.Length * 2;
+        var dataBytes = clip.FrameCount * clip.Channels * 2;
         var bytes = new byte[HeaderBytes + dataBytes];
         var span = bytes.AsSpan();
         var blockAlign = clip.Channels * 2;
@@ -29,18 +29,12 @@ public static class WavWriter
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], BitsPerSample);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        for (var i = 0; i < clip.Samples.Length; i++)
+        var samples = clip.Samples;
+        for (var i = 0; i < samples.Length; i++)
         {
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + (i * 2))..], ToPcm(clip.Samples[i]));
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + (i * 2))..], samples[i]);
         }
 
         stream.Write(bytes);
-    }
-
-    // Out-of-range and NaN samples are clamped rather than wrapping around into loud clicks.
-    private static short ToPcm(float sample)
-    {
-        var clamped = float.IsNaN(sample) ? 0 : Math.Clamp(sample, -1f, 1f);
-        return (short)Math.Round(clamped * short.MaxValue, MidpointRounding.AwayFromZero);
     }
 }

@@ -6,10 +6,13 @@ namespace PicturePuzzle.Art.Sounds;
 public static class WinSound
 {
     private const double Step = 0.09;
+    private const double Seconds = 1.45;
 
-    public static AudioClip Create()
+    public static AudioClip Create() => ClipMastering.Effect("win", Seconds, Render);
+
+    private static float[] Render()
     {
-        var mix = new MonoMix(1.45);
+        var mix = new MonoMix(Seconds);
         string[] run = ["C5", "E5", "G5"];
         for (var i = 0; i < run.Length; i++)
         {
@@ -31,6 +34,6 @@ public static class WinSound
             mix.Add(AdditiveVoice.Glockenspiel, landing + ((i + 1) * Step * 0.75), sparkle[i], 0.3, 0.22f);
         }
 
-        return ClipMastering.FinishEffect("win", mix.Samples);
+        return mix.Samples;
     }
 }

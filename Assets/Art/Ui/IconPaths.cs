@@ -165,6 +165,30 @@ internal static class IconPaths
         return CartoonPainter.Union(roundedBand, headPath);
     }
 
+    /// <summary>A fat tick, its short arm on the left.</summary>
+    public static SKPath Check(SKPoint centre, float size)
+    {
+        var r = size / 2;
+        using var line = new SKPath();
+        line.MoveTo(centre.X - (r * 0.62f), centre.Y + (r * 0.02f));
+        line.LineTo(centre.X - (r * 0.18f), centre.Y + (r * 0.46f));
+        line.LineTo(centre.X + (r * 0.66f), centre.Y - (r * 0.5f));
+        return CartoonPainter.Thicken(line, size * 0.24f);
+    }
+
+    /// <summary>A fat cross.</summary>
+    public static SKPath Cross(SKPoint centre, float size)
+    {
+        var r = size / 2 * 0.58f;
+        using var lines = new SKPath();
+        lines.MoveTo(centre.X - r, centre.Y - r);
+        lines.LineTo(centre.X + r, centre.Y + r);
+        lines.MoveTo(centre.X + r, centre.Y - r);
+        lines.LineTo(centre.X - r, centre.Y + r);
+        using var thick = CartoonPainter.Thicken(lines, size * 0.24f);
+        return thick.Simplify() ?? new SKPath(thick);
+    }
+
     private static void AddNoteHead(SKPath path, SKPoint centre, float radius)
     {
         using var head = new SKPath();

@@ -5,8 +5,8 @@ namespace PicturePuzzle.Art.Ui;
 /// <summary>The loading curtain: a full-screen backdrop, a cloud badge and six big letters that fly in over it.</summary>
 internal static class LoadingArt
 {
-    /// <summary>Baseline of every letter, measured up from the bottom edge as a fraction of the height.</summary>
-    public const float LetterBaseline = 80f / 300f;
+    /// <summary>Baseline of every letter, measured up from the bottom edge as a fraction of the height: room for a descender.</summary>
+    public const float LetterBaseline = 130f / 300f;
 
     private const float Weight = 0.32f;
 
@@ -40,7 +40,7 @@ internal static class LoadingArt
 
     public static void Letter(SKCanvas canvas, SKSize size, char letter, SKColor color)
     {
-        var xHeight = size.Height * 0.373f;
+        var xHeight = size.Height * 0.3f;
         using var glyph = VectorFont.Glyph(letter, xHeight, Weight);
         var width = VectorFont.Advance(letter, xHeight, Weight);
         glyph.Transform(SKMatrix.CreateTranslation((size.Width - width) / 2, size.Height * (1 - LetterBaseline)));

@@ -3,28 +3,41 @@ using SkiaSharp;
 
 namespace PicturePuzzle.Art.Ui;
 
-/// <summary>The small badges under a level button: a bright rosette once that piece count is done, a grey one before.</summary>
+/// <summary>
+/// The small badges under a level button: a bright rosette once that piece count is done, a grey one before.
+/// The count stands clear inside the ring, however many digits it has.
+/// </summary>
 internal static class MarkArt
 {
     private const int Scallops = 12;
     private const float Weight = 0.42f;
     private const float Tracking = 0.1f;
 
+    /// <summary>The ring's radius and width over the mark's width; it lies just inside the scallops.</summary>
+    private const float RingRadius = 0.325f;
+    private const float RingWidth = 0.035f;
+
+    /// <summary>Paper left between a number and the inside of its ring, over the mark's width.</summary>
+    private const float RingGap = 0.012f;
+
+    /// <summary>Dark enough against the pale face for the count to read, still a grey.</summary>
+    private static readonly SKColor NotDoneInk = new(0x5C, 0x57, 0x75);
+
     public static void Done(SKCanvas canvas, SKSize size, int pieceCount)
     {
         var color = UiPalette.ForPieceCount(pieceCount);
-        var outline = size.Width * 0.03f;
+        var outline = Outline(size, done: true);
         using var rosette = Rosette(size);
         CartoonPainter.Raised(canvas, rosette, color, size.Height * 0.05f, outline);
-        using var ring = CartoonPainter.Stroke(UiPalette.Lighter(color, 0.6f), size.Width * 0.035f);
-        canvas.DrawCircle(Centre(size), size.Width * 0.3f, ring);
+        using var ring = CartoonPainter.Stroke(UiPalette.Lighter(color, 0.6f), size.Width * RingWidth);
+        canvas.DrawCircle(Centre(size), size.Width * RingRadius, ring);
         using var number = Number(size, pieceCount);
         CartoonPainter.Emblem(canvas, number, outline, SKColors.White);
     }
 
     public static void NotDone(SKCanvas canvas, SKSize size, int pieceCount)
     {
-        var outline = size.Width * 0.025f;
+        var outline = Outline(size, done: false);
         using var rosette = Rosette(size);
         using (var lifted = CartoonPainter.Moved(rosette, 0, size.Height * 0.05f))
         {
@@ -34,22 +47,48 @@ internal static class MarkArt
         CartoonPainter.Outline(canvas, rosette, outline, UiPalette.Slate);
         CartoonPainter.VerticalGradient(canvas, rosette, UiPalette.Lighter(UiPalette.Mist, 0.5f), UiPalette.Mist);
 
-        using var ring = CartoonPainter.Stroke(UiPalette.Slate.WithAlpha(150), size.Width * 0.03f);
+        using var ring = CartoonPainter.Stroke(UiPalette.Slate.WithAlpha(150), size.Width * RingWidth);
         ring.PathEffect = SKPathEffect.CreateDash([size.Width * 0.06f, size.Width * 0.05f], 0);
-        canvas.DrawCircle(Centre(size), size.Width * 0.3f, ring);
+        canvas.DrawCircle(Centre(size), size.Width * RingRadius, ring);
         using var number = Number(size, pieceCount);
-        using var ink = CartoonPainter.Fill(UiPalette.Slate);
+        using var ink = CartoonPainter.Fill(NotDoneInk);
         canvas.DrawPath(number, ink);
     }
 
-    private static SKPoint Centre(SKSize size) => new(size.Width / 2, size.Height * 0.46f);
-
-    private static SKPath Rosette(SKSize size) => IconPaths.Rosette(Centre(size), size.Width * 0.42f, Scallops);
-
+    /// <summary>
+    /// The number as painted on the mark: its outline, without the edge drawn round it. Both marks
+    /// of a count show it at the same size, the one that leaves room for the done mark's edge and shadow.
+    /// </summary>
     private static SKPath Number(SKSize size, int pieceCount)
     {
         var text = pieceCount.ToString(CultureInfo.InvariantCulture);
-        var xHeight = Math.Min(size.Width * 0.2f, size.Width * 0.5f / VectorFont.Width(text, 1, Weight, Tracking));
+        var xHeight = Math.Min(size.Width * 0.2f, FittingXHeight(size, text));
+        return PlacedNumber(size, text, xHeight);
+    }
+
+    /// <summary>How far the done mark's ink round its number reaches beyond the outline: its edge and, below, its shadow.</summary>
+    private static float DoneSpread(SKSize size) => Outline(size, done: true) * 2.4f;
+
+    /// <summary>The inside edge of the ring, as a radius round <see cref="Centre"/>.</summary>
+    public static float RingInside(SKSize size) => size.Width * (RingRadius - (RingWidth / 2));
+
+    public static SKPoint Centre(SKSize size) => new(size.Width / 2, size.Height * 0.46f);
+
+    private static float Outline(SKSize size, bool done) => size.Width * (done ? 0.03f : 0.025f);
+
+    private static SKPath Rosette(SKSize size) => IconPaths.Rosette(Centre(size), size.Width * 0.42f, Scallops);
+
+    /// <summary>The x-height at which the number, its edge and its shadow stay clear of the ring: outlines scale with the x-height, so one measurement at a known size gives it.</summary>
+    private static float FittingXHeight(SKSize size, string text)
+    {
+        var room = RingInside(size) - (size.Width * RingGap) - DoneSpread(size);
+        const float Probe = 100f;
+        using var probe = PlacedNumber(size, text, Probe);
+        return Probe * room / FarthestFrom(probe, Centre(size));
+    }
+
+    private static SKPath PlacedNumber(SKSize size, string text, float xHeight)
+    {
         var number = VectorFont.Text(text, xHeight, Weight, Tracking);
         var width = VectorFont.Width(text, xHeight, Weight, Tracking);
         var top = VectorFont.Top(xHeight, Weight);
@@ -57,5 +96,26 @@ internal static class MarkArt
         var centre = Centre(size);
         number.Transform(SKMatrix.CreateTranslation(centre.X - (width / 2), centre.Y - ((top + halfPen) / 2)));
         return number;
+    }
+
+    /// <summary>The largest distance from a point to the outline, sampled along every contour.</summary>
+    private static float FarthestFrom(SKPath outline, SKPoint point)
+    {
+        var farthest = 0f;
+        using var measure = new SKPathMeasure(outline);
+        do
+        {
+            var length = measure.Length;
+            for (var at = 0f; at <= length; at += 0.5f)
+            {
+                if (measure.GetPosition(at, out var p))
+                {
+                    farthest = Math.Max(farthest, SKPoint.Distance(p, point));
+                }
+            }
+        }
+        while (measure.NextContour());
+
+        return farthest;
     }
 }

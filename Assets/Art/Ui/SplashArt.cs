@@ -37,7 +37,7 @@ internal static class SplashArt
     }
 
     /// <summary>Four pieces of one square, each pulled in a little so a clear gap shows where they lock together.</summary>
-    private static void Emblem(SKCanvas canvas, SKPoint centre, float side)
+    internal static void Emblem(SKCanvas canvas, SKPoint centre, float side)
     {
         (float Column, float Row, int Top, int Right, int Bottom, int Left, SKColor Color)[] pieces =
         [

@@ -99,24 +99,24 @@ public enum UiArt
     /// <summary>Cloud-shaped badge behind the six loading letters; 10 × 4.2.</summary>
     LoadingLogoBackdrop,
 
-    /// <summary>Loading letter "m". All six letters are 3 units high with the baseline 0.8 above the bottom edge,
-    /// so letters placed at one height line up; 2.8 × 3.</summary>
-    LoadingLetterM,
+    /// <summary>Loading letter "p", the first of the word "puzzle". All six letters are 3 units high with the baseline
+    /// 1.3 above the bottom edge, so letters placed at one height line up, and the p's stem hangs below it; 2.4 × 3.</summary>
+    LoadingLetterP,
 
-    /// <summary>Loading letter "i"; 1.3 × 3.</summary>
-    LoadingLetterI,
+    /// <summary>Loading letter "u"; 2.4 × 3.</summary>
+    LoadingLetterU,
 
-    /// <summary>Loading letter "t"; 2 × 3.</summary>
-    LoadingLetterT,
+    /// <summary>Loading letter "z", the first of two; 2.3 × 3.</summary>
+    LoadingLetterFirstZ,
 
-    /// <summary>Loading letter "r"; 2 × 3.</summary>
-    LoadingLetterR,
-
-    /// <summary>Loading letter "e"; 2.5 × 3.</summary>
-    LoadingLetterE,
+    /// <summary>Loading letter "z", the second, in a colour of its own; 2.3 × 3.</summary>
+    LoadingLetterSecondZ,
 
     /// <summary>Loading letter "l"; 1.3 × 3.</summary>
     LoadingLetterL,
+
+    /// <summary>Loading letter "e"; 2.5 × 3.</summary>
+    LoadingLetterE,
 
     /// <summary>Soft dashed rounded square where a jigsaw piece waits; 2.2 × 2.2.</summary>
     SlotMarker,
@@ -161,4 +161,23 @@ public enum UiArt
 
     /// <summary>Sunny radial backdrop of the splash screen; 19.2 × 10.8.</summary>
     SplashBackground,
+
+    /// <summary>Cream bubble with a crossed-out picture, shown where a dropped file is no picture; the words
+    /// "not a picture" beside it once the lettering has all their letters; 2 × 1.6, or 5.2 × 1.6 with the words.</summary>
+    NotAPictureHint,
+
+    /// <summary>Sky rosette with a sunny jigsaw piece and twinkles, shown briefly on a board brought back as it was left; 3 × 3.</summary>
+    WelcomeBackBadge,
+
+    /// <summary>Small white disc two thirds filled with orange, on a level card's mark of a board left unfinished; 0.48 × 0.48.</summary>
+    InProgressMark,
+
+    /// <summary>Quiet grey round button with an arrow going round backwards, dealing a board afresh; 1.2 × 1.2.</summary>
+    StartAgainButton,
+
+    /// <summary>Round green button with a white tick; 1.2 × 1.2.</summary>
+    YesButton,
+
+    /// <summary>Round coral button with a white cross; 1.2 × 1.2.</summary>
+    NoButton,
 }

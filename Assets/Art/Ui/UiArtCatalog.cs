@@ -40,12 +40,12 @@ internal static class UiArtCatalog
         UiArt.CharacterPanel => new(360, 440, PanelArt.Character),
         UiArt.LoadingBackdrop => Screen(LoadingArt.Backdrop),
         UiArt.LoadingLogoBackdrop => new(1000, 420, LoadingArt.LogoBackdrop),
-        UiArt.LoadingLetterM => Letter('m', 280, UiPalette.Coral),
-        UiArt.LoadingLetterI => Letter('i', 130, UiPalette.Orange),
-        UiArt.LoadingLetterT => Letter('t', 200, UiPalette.Sunny),
-        UiArt.LoadingLetterR => Letter('r', 200, UiPalette.Lime),
-        UiArt.LoadingLetterE => Letter('e', 250, UiPalette.Sky),
-        UiArt.LoadingLetterL => Letter('l', 130, UiPalette.Grape),
+        UiArt.LoadingLetterP => Letter('p', 240, UiPalette.Coral),
+        UiArt.LoadingLetterU => Letter('u', 240, UiPalette.Orange),
+        UiArt.LoadingLetterFirstZ => Letter('z', 230, UiPalette.Sunny),
+        UiArt.LoadingLetterSecondZ => Letter('z', 230, UiPalette.Lime),
+        UiArt.LoadingLetterL => Letter('l', 130, UiPalette.Sky),
+        UiArt.LoadingLetterE => Letter('e', 250, UiPalette.Grape),
         UiArt.SlotMarker => new(220, 220, PlayfieldArt.SlotMarker),
         UiArt.GuideHand => new(200, 250, PlayfieldArt.GuideHand),
         UiArt.ProgressBarTrack => new(760, 80, PlayfieldArt.ProgressTrack),
@@ -60,6 +60,12 @@ internal static class UiArtCatalog
         UiArt.ParticleConfettiGreen => Paper(UiPalette.Lime),
         UiArt.SplashLogo => new(1200, 760, SplashArt.Logo),
         UiArt.SplashBackground => Screen(SplashArt.Background),
+        UiArt.NotAPictureHint => new(DropHintArt.CanWriteText ? 520 : 200, 160, DropHintArt.NotAPicture),
+        UiArt.WelcomeBackBadge => new(300, 300, ComeBackArt.WelcomeBack),
+        UiArt.InProgressMark => new(48, 48, ComeBackArt.InProgress),
+        UiArt.StartAgainButton => new(120, 120, ComeBackArt.StartAgain),
+        UiArt.YesButton => new(120, 120, ComeBackArt.Yes),
+        UiArt.NoButton => new(120, 120, ComeBackArt.No),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no such art"),
     };
 
@@ -71,12 +77,25 @@ internal static class UiArtCatalog
     }
 
     /// <summary>Paints one sprite into a new bitmap of its own size.</summary>
-    public static SKBitmap Render(UiArt id)
+    public static SKBitmap Render(UiArt id) => Render(id, 1f);
+
+    /// <summary>
+    /// Paints one sprite <paramref name="scale"/> times as large as its own size. The recipe still paints at its
+    /// own size, through a scaled canvas, so the larger sprite shows the same picture with finer pixels.
+    /// </summary>
+    public static SKBitmap Render(UiArt id, float scale)
     {
         var recipe = Recipe(id);
-        var bitmap = SkiaTextures.CreateBitmap(recipe.Width, recipe.Height);
+        var width = Math.Max(1, (int)MathF.Round(recipe.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(recipe.Height * scale));
+        var bitmap = SkiaTextures.CreateBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
+        if (width != recipe.Width || height != recipe.Height)
+        {
+            canvas.Scale(width / (float)recipe.Width, height / (float)recipe.Height);
+        }
+
         recipe.Paint(canvas, recipe.Size);
         canvas.Flush();
         return bitmap;

@@ -1,20 +1,81 @@
+using System.Globalization;
 using System.Numerics;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
-/// The UI art as engine textures. Each sprite is painted the first time it is asked for, from any thread,
-/// and the same texture is handed out from then on; callers must not write to it.
+/// The UI art as engine textures, one per sprite, handed out at once: each is painted when its pixels are
+/// first needed (or ahead, on a worker thread) and the same texture is handed out from then on; callers
+/// must not write to it.
 /// </summary>
 public static class UiArtLibrary
 {
-    private static readonly Lazy<Texture>[] Textures =
-        [.. Enum.GetValues<UiArt>().Select(id => new Lazy<Texture>(() => Paint(id), LazyThreadSafetyMode.ExecutionAndPublication))];
+    // Each made when first asked for: even a recipe's size can cost something to work out (lettering measures
+    // its text), and the splash should pay only for its own two.
+    private static readonly Texture?[] Textures = new Texture?[Enum.GetValues<UiArt>().Length];
+
+    private static readonly (float Scale, Lazy<Texture> Texture)?[] Larger = new (float, Lazy<Texture>)?[Textures.Length];
+    private static readonly Lock LargerGate = new();
 
     public static IReadOnlyList<UiArt> All { get; } = Enum.GetValues<UiArt>();
 
-    public static Texture Get(UiArt id) => Textures[Index(id)].Value;
+    public static Texture Get(UiArt id)
+    {
+        var index = Index(id);
+        if (Volatile.Read(ref Textures[index]) is { } made)
+        {
+            return made;
+        }
+
+        lock (Textures)
+        {
+            if (Textures[index] is not { } texture)
+            {
+                texture = Painted(id, "ui/" + id);
+                Volatile.Write(ref Textures[index], texture);
+            }
+
+            return texture;
+        }
+    }
+
+    /// <summary>
+    /// The sprite painted for showing <paramref name="shownScale"/> times as large as its own size (see
+    /// <see cref="PaintScale"/>): the cached texture where that needs no larger one, else a larger painting, made on
+    /// first use. Only the latest larger painting of each sprite is kept.
+    /// </summary>
+    public static Texture Get(UiArt id, float shownScale)
+    {
+        var recipe = UiArtCatalog.Recipe(id);
+        var scale = PaintScale.For(shownScale, recipe.Width, recipe.Height);
+        if (scale <= 1f)
+        {
+            return Get(id);
+        }
+
+        var index = Index(id);
+        Lazy<Texture> larger;
+        lock (LargerGate)
+        {
+            if (Larger[index] is not { } kept || kept.Scale != scale)
+            {
+                kept = (scale, new Lazy<Texture>(() => Paint(id, scale), LazyThreadSafetyMode.ExecutionAndPublication));
+                Larger[index] = kept;
+            }
+
+            larger = kept.Texture;
+        }
+
+        return larger.Value;
+    }
+
+    /// <summary>The sprite's painted size in pixels at its own size, known without painting it.</summary>
+    public static (int Width, int Height) PixelSize(UiArt id)
+    {
+        var recipe = UiArtCatalog.Recipe(id);
+        return (recipe.Width, recipe.Height);
+    }
 
     /// <summary>The sprite's size in world units at <see cref="Sprite.DefaultPixelsPerUnit"/>, known without painting it.</summary>
     public static Vector2 WorldSize(UiArt id)
@@ -23,8 +84,18 @@ public static class UiArtLibrary
         return new Vector2(recipe.Width / Sprite.DefaultPixelsPerUnit, recipe.Height / Sprite.DefaultPixelsPerUnit);
     }
 
-    /// <summary>Paints every sprite not painted yet, spread over the thread pool, so a splash screen can hide the wait.</summary>
-    public static void LoadAll() => Parallel.ForEach(All, id => Get(id));
+    /// <summary>Starts painting the sprites on worker threads, so that their first use finds them ready.</summary>
+    public static void PaintAhead(IEnumerable<UiArt> ids)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        foreach (var id in ids)
+        {
+            Get(id).PaintAhead();
+        }
+    }
+
+    /// <summary>Paints every sprite not painted yet, spread over the thread pool, and waits for them.</summary>
+    public static void LoadAll() => Parallel.ForEach(All, id => _ = Get(id).Pixels);
 
     /// <summary>A sprite over the whole texture, pivot at its centre.</summary>
     public static Sprite CreateSprite(UiArt id) => Sprite.FromTexture(Get(id));
@@ -34,6 +105,18 @@ public static class UiArtLibrary
     {
         using var bitmap = UiArtCatalog.Render(id);
         return SkiaTextures.ToTexture(bitmap, "ui/" + id);
+    }
+
+    private static Texture Painted(UiArt id, string name)
+    {
+        var recipe = UiArtCatalog.Recipe(id);
+        return SkiaTextures.Painted(recipe.Width, recipe.Height, name, () => UiArtCatalog.Render(id));
+    }
+
+    private static Texture Paint(UiArt id, float scale)
+    {
+        using var bitmap = UiArtCatalog.Render(id, scale);
+        return SkiaTextures.ToTexture(bitmap, string.Create(CultureInfo.InvariantCulture, $"ui/{id}@{scale}x"));
     }
 
     private static int Index(UiArt id)

@@ -10,6 +10,9 @@ internal static class VectorFont
 {
     public const float AscenderHeight = 1.45f;
 
+    /// <summary>How far g, j, p, q, y and the comma reach below the baseline, in x-heights.</summary>
+    public const float DescenderDepth = 0.45f;
+
     /// <summary>The filled outline of one character.</summary>
     public static SKPath Glyph(char c, float xHeight, float weight)
     {
@@ -72,4 +75,7 @@ internal static class VectorFont
 
     /// <summary>Top of capitals and ascenders above the baseline, pen included (a negative y).</summary>
     public static float Top(float xHeight, float weight) => -(AscenderHeight + (weight / 2)) * xHeight;
+
+    /// <summary>Bottom of descenders below the baseline, pen included (a positive y).</summary>
+    public static float Bottom(float xHeight, float weight) => (DescenderDepth + (weight / 2)) * xHeight;
 }

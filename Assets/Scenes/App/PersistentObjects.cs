@@ -5,16 +5,23 @@ using PicturePuzzle.Scenes.Sound;
 namespace PicturePuzzle.Scenes.App;
 
 /// <summary>
-/// The objects that live for the whole run, made once by the splash scene, which is loaded only once, so
-/// none of them ever gets a second copy: the progress store, the loading screen under "Managers" and the
-/// sound object "S&amp;M".
+/// The objects that live for the whole run, made by the splash scene: the progress store, the boards left
+/// unfinished, the loading screen under "Managers" and the sound object "S&amp;M". No route leads back to
+/// the splash, but a splash loaded again finds them in place and makes no second copy (Managers has no
+/// duplicate check of its own).
 /// </summary>
 public static class PersistentObjects
 {
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        if (engine.Find("Managers") != null)
+        {
+            return;
+        }
+
         engine.CreateObject("DataManager").AddComponent<DataManager>();
+        engine.CreateObject("Saved Boards").AddComponent<SavedBoards>();
         var managers = engine.CreateObject("Managers");
         managers.AddComponent<Managers>();
         LoadingScreenBuilder.Build(engine, managers);

@@ -9,15 +9,20 @@ public static class SplashScene
 {
     private const float AnimationLength = 2.3f;
 
+    /// <summary>Starts painting what the splash shows on worker threads, so that its first frame finds it ready.</summary>
+    public static void PaintAhead() => UiArtLibrary.PaintAhead([UiArt.SplashBackground, UiArt.SplashLogo]);
+
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         PersistentObjects.Build(engine);
         SceneKit.CreateCamera(engine, new Color(0.98f, 0.86f, 0.45f, 1f));
 
-        SceneKit.CreateSprite(engine, "Splash Background", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashBackground)), Vector3.Zero, 1f, -10);
+        var background = SceneKit.CreateSprite(engine, "Splash Background", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashBackground)), Vector3.Zero, 1f, -10);
+        WindowArt.Backdrop(background.SceneObject, UiArt.SplashBackground);
         var logo = engine.CreateObject("Splash Logo");
-        SceneKit.CreateSprite(engine, "Emblem", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashLogo)), Vector3.Zero, 0.8f, 0, logo);
+        var emblem = SceneKit.CreateSprite(engine, "Emblem", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashLogo)), Vector3.Zero, 0.8f, 0, logo);
+        WindowArt.Sharp(emblem.SceneObject, UiArt.SplashLogo);
         var animator = logo.AddComponent<Animator>();
         animator.Bind("Splash", new AnimationClip(AnimationLength, PoseLogo));
         logo.AddComponent<Splash>();

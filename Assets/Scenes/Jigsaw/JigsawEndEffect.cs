@@ -1,11 +1,12 @@
+using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
-/// What a finished picture shows, switched on by the board: confetti, the picture itself at full brightness,
-/// and the done mark of the piece count (the one the level page will show) beside it.
+/// What a finished picture shows, switched on by the board: confetti, the picture itself at full brightness
+/// with its cheer, and the done mark of the piece count (the one the level page will show) beside it.
 /// </summary>
 internal static class JigsawEndEffect
 {
@@ -19,11 +20,15 @@ internal static class JigsawEndEffect
         confetti.SetActive(true);
         confetti.Transform.SetParent(end.Transform);
 
-        var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, 90, end);
+        // The holder wiggles with the cheer while the picture in it swells on its own.
+        var holder = engine.CreateObject("Finished Picture Holder", end);
+        holder.Transform.LocalPosition = JigsawLayout.BoardCentre;
+        var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, Vector3.Zero, JigsawLayout.BoardScale, 90, holder);
         picture.SceneObject.AddComponent<FadeInOutScript>();
         var finished = picture.SceneObject.AddComponent<FinishedPicture>();
         finished.Board = board;
         finished.SlotMarkers = slotMarkers;
+        Celebration.CreateWinShow(engine, end, holder, JigsawLayout.BoardCentre, JigsawLayout.BoardSide, FinishedPicture.FadeSeconds);
 
         // A board started with a count that has no sets shows no pieces and is never finished.
         if (pieceCount is 4 or 9 or 16 or 25)
@@ -31,6 +36,7 @@ internal static class JigsawEndEffect
             var mark = PieceCountArt.DoneMark(pieceCount);
             var badge = SceneKit.CreateSprite(engine, "Done Badge", GameArt.Ui(mark), JigsawLayout.Beside(-1), BadgeSide / GameArt.Size(mark).X, 200, end);
             badge.SceneObject.AddComponent<PopIn>().Delay = 0.4f;
+            WindowArt.Sharp(badge.SceneObject, mark);
         }
 
         return end;

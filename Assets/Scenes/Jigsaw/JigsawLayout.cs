@@ -19,6 +19,14 @@ internal static class JigsawLayout
 
     public const float SlotScale = 0.55f;
 
+    /// <summary>Small, and in the top row beside the back button, above the slots: out of the way of the pieces.</summary>
+    public const float StartAgainSide = 0.9f;
+
+    public static readonly Vector3 StartAgain = new(-6.6f, 4.25f, 0);
+
+    /// <summary>The glow of a carried piece's place: over the board's picture (−10), under every piece.</summary>
+    public const int GlowOrder = -7;
+
     /// <summary>A drop counts within this share of a grid cell of its place.</summary>
     public const float DetectionShareOfCell = 0.42f;
 

@@ -12,12 +12,15 @@ namespace PicturePuzzle.Scenes.Jigsaw;
 /// </summary>
 public static class JigsawScene
 {
+    private const float WelcomeBackSide = 3f;
+
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         SceneKit.CreateCamera(engine, new Color(0.3f, 0.55f, 0.75f, 1f));
         var background = SceneKit.CreateSprite(engine, "Background", GameArt.Ui(UiArt.LevelSelectBackground), Vector3.Zero, 1f, -20);
         background.Color = new Color(0.85f, 0.9f, 0.95f, 1f);
+        WindowArt.Backdrop(background.SceneObject, UiArt.LevelSelectBackground);
 
         var frame = SceneKit.CreateSprite(engine, "Board Frame", SceneKit.White, JigsawLayout.BoardCentre, JigsawLayout.BoardSide + 0.3f, -11);
         frame.Color = new Color(0.2f, 0.25f, 0.35f, 0.55f);
@@ -47,6 +50,12 @@ public static class JigsawScene
         input.detectionDistance = JigsawLayout.CellSize(grid) * JigsawLayout.DetectionShareOfCell;
 
         JigsawButtons.Build(engine, game);
+        game.welcomeBack = WelcomeBackCue.Create(engine, JigsawLayout.BoardCentre, WelcomeBackSide);
+
+        var carrier = controller.AddComponent<JigsawPieceCarrier>();
+        carrier.Game = game;
+        carrier.Hands = input;
+        carrier.Glow = PlaceGlow.Create(engine, JigsawLayout.GlowOrder);
     }
 
     private static SceneObject[] Templates(GameEngine engine, int pieceCount)

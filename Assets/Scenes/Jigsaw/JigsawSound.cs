@@ -1,6 +1,4 @@
-using System.Numerics;
 using PicturePuzzle.Art.Sounds;
-using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Jigsaw;
@@ -14,10 +12,7 @@ internal static class JigsawSound
         var sounds = controller.AddComponent<SoundManager>();
         sounds.main = source;
         sounds.sounds = [SoundLibrary.PieceLanded, SoundLibrary.PuzzleComplete, SoundLibrary.Back];
-        sounds.disabledColor = new Color(0.45f, 0.45f, 0.45f, 0.8f);
-        sounds.normalColor = Color.White;
-        var button = SceneKit.CreateButton(engine, "Sound Button", GameArt.Ui(UiArt.SoundButton), new Vector3(8.0f, 4.1f, 0), GameArt.Size(UiArt.SoundButton), sounds.ChangeSound, null, 20);
-        sounds.soundButton = button.SceneObject.GetComponent<UiImage>();
+        SoundSwitch.Create(engine, sounds, 20);
         return sounds;
     }
 }

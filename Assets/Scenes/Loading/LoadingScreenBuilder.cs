@@ -6,7 +6,7 @@ namespace PicturePuzzle.Scenes.Loading;
 
 /// <summary>
 /// Builds the loading curtain under its parent: a full-screen backdrop, the logo badge and the six letters
-/// of the logo word, all laid out in the open state (nothing shows) with the spots the letters fly between.
+/// of the word "puzzle", all laid out in the open state (nothing shows) with the spots the letters fly between.
 /// </summary>
 public static class LoadingScreenBuilder
 {
@@ -22,15 +22,26 @@ public static class LoadingScreenBuilder
 
     private const float LetterOverlap = 0.85f;
 
-    private static readonly (char Letter, UiArt Art)[] Word =
+    /// <summary>
+    /// The letter objects in the order of the curtain's letters, named as the curtain names them, with the letters
+    /// they show: together they spell "puzzle".
+    /// </summary>
+    private static readonly (char Name, UiArt Art)[] Word =
     [
-        ('m', UiArt.LoadingLetterM),
-        ('i', UiArt.LoadingLetterI),
-        ('t', UiArt.LoadingLetterT),
-        ('r', UiArt.LoadingLetterR),
-        ('e', UiArt.LoadingLetterE),
-        ('l', UiArt.LoadingLetterL),
+        ('m', UiArt.LoadingLetterP),
+        ('i', UiArt.LoadingLetterU),
+        ('t', UiArt.LoadingLetterFirstZ),
+        ('r', UiArt.LoadingLetterSecondZ),
+        ('e', UiArt.LoadingLetterL),
+        ('l', UiArt.LoadingLetterE),
     ];
+
+    /// <summary>
+    /// Where the flying letters rest while the curtain is open: beyond the edges of even a very wide or a square
+    /// window, whose extra strips show the world round the view.
+    /// </summary>
+    private const float AwayX = 24f;
+    private const float AwayY = 14f;
 
     public static LoadingController Build(GameEngine engine, SceneObject parent)
     {
@@ -42,18 +53,19 @@ public static class LoadingScreenBuilder
         backdrop.Color = Color.White.WithAlpha(0f);
         backdrop.Enabled = false;
         backdrop.SceneObject.AddComponent<FadeInOutScript>();
+        WindowArt.Backdrop(backdrop.SceneObject, UiArt.LoadingBackdrop);
         controller.background = backdrop.SceneObject;
 
         controller.logobackground = Scaled(engine, screen, "Logo Backdrop", UiArt.LoadingLogoBackdrop, Vector3.Zero, LogoScale, BadgeOrder);
 
         var spots = engine.CreateObject("Letter Spots", screen);
         var homes = LetterHomes();
-        controller.m = Moved(engine, screen, spots, 0, homes[0], new Vector3(-13f, homes[0].Y, 0));
+        controller.m = Moved(engine, screen, spots, 0, homes[0], new Vector3(-AwayX, homes[0].Y, 0));
         controller.i = Scaled(engine, screen, "Letter i", Word[1].Art, homes[1], LogoScale, LetterOrder);
-        controller.t = Moved(engine, screen, spots, 2, homes[2], new Vector3(homes[2].X, 8f, 0));
-        controller.r = Moved(engine, screen, spots, 3, homes[3], new Vector3(homes[3].X, -8f, 0));
+        controller.t = Moved(engine, screen, spots, 2, homes[2], new Vector3(homes[2].X, AwayY, 0));
+        controller.r = Moved(engine, screen, spots, 3, homes[3], new Vector3(homes[3].X, -AwayY, 0));
         controller.e = Scaled(engine, screen, "Letter e", Word[4].Art, homes[4], LetterEScale, LetterOrder);
-        controller.l = Moved(engine, screen, spots, 5, homes[5], new Vector3(13f, homes[5].Y, 0));
+        controller.l = Moved(engine, screen, spots, 5, homes[5], new Vector3(AwayX, homes[5].Y, 0));
         return controller;
     }
 
@@ -84,6 +96,7 @@ public static class LoadingScreenBuilder
         var image = SceneKit.CreateImage(engine, name, UiArtLibrary.CreateSprite(art), position, UiArtLibrary.WorldSize(art) / closedScale, screen, order);
         image.RaycastTarget = false;
         image.Transform.LocalScale = new Vector3(0, 0, 1);
+        WindowArt.Sharp(image.SceneObject, art);
         return image.SceneObject;
     }
 
@@ -93,6 +106,7 @@ public static class LoadingScreenBuilder
         var (letter, art) = Word[index];
         var image = SceneKit.CreateImage(engine, $"Letter {letter}", UiArtLibrary.CreateSprite(art), away, UiArtLibrary.WorldSize(art), screen, LetterOrder);
         image.RaycastTarget = false;
+        WindowArt.Sharp(image.SceneObject, art);
         var positions = image.SceneObject.AddComponent<UIAnimationPositions>();
         positions.startPos = Spot(engine, spots, $"{letter} Start", away);
         positions.finalPos = Spot(engine, spots, $"{letter} Final", home);

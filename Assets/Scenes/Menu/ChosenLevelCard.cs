@@ -16,10 +16,13 @@ public sealed class ChosenLevelCard : Component
     /// <summary>A difficulty button; its x scale over its z scale (its shown size) tells how far it is shown.</summary>
     public SceneObject? Follow;
 
-    public UiImage? Picture;
+    public LevelThumbnail? Picture;
 
-    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set.</summary>
+    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set, child 2 the in-progress marks.</summary>
     public Transform? Marks;
+
+    /// <summary>The template of the in-progress marks, as the level buttons have it.</summary>
+    public SceneObject? InProgressMark;
 
     private bool shown;
 
@@ -57,7 +60,7 @@ public sealed class ChosenLevelCard : Component
 
         if (Picture != null)
         {
-            Picture.Sprite = buttons.GetChild(level - 1).Find("Thumbnail")?.SceneObject.GetComponent<UiImage>()?.Sprite;
+            Picture.Picture = buttons.GetChild(level - 1).Find("Thumbnail")?.SceneObject.GetComponent<LevelThumbnail>()?.Picture;
         }
 
         var source = buttons.GetChild(level - 1).GetChild(0);
@@ -67,6 +70,11 @@ public sealed class ChosenLevelCard : Component
             {
                 Marks.GetChild(set).GetChild(k).SceneObject.SetActive(source.GetChild(set).GetChild(k).SceneObject.ActiveSelf);
             }
+        }
+
+        for (var k = 0; Marks != null && k < Marks.GetChild(1).ChildCount; k++)
+        {
+            SubLevelChecker.ShowInProgress(Marks, k, SubLevelChecker.ShowsInProgress(source, k), InProgressMark);
         }
     }
 }

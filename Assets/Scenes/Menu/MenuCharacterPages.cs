@@ -59,6 +59,7 @@ internal static class MenuCharacterPages
         var window = GameArt.Size(UiArt.CharacterPanel).X * 0.86f;
         var portrait = SceneKit.CreateImage(engine, "Portrait", GameArt.Portrait(character), new Vector3(0, 0.44f, 0), new Vector2(window * 0.98f), button.SceneObject, MenuLayout.ContentOrder);
         portrait.RaycastTarget = false;
+        CharacterName.Add(engine, button.SceneObject, character);
         return button.SceneObject;
     }
 }

@@ -39,6 +39,7 @@ internal static class MenuDifficultyStep
         card.Levels = menu.levels;
         card.Follow = follow;
         card.Marks = MenuLevelGroups.Marks(engine, image.SceneObject).Transform;
-        card.Picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, GameArt.Thumbnail(0, 1));
+        card.InProgressMark = menu.subLevelCheckers.FirstOrDefault()?.inProgressMark;
+        card.Picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, null);
     }
 }

@@ -29,8 +29,9 @@ internal static class MenuLayout
     public static readonly Vector3 SoundButtonPosition = new(6.5f, 4.1f, 0);
 
     public const float PagesY = -0.2f;
-    public static readonly Vector3 PreviousPagePlace = new(-20f, PagesY, 0);
-    public static readonly Vector3 NextPagePlace = new(20f, PagesY, 0);
+    /// <summary>Where the pages wait, beyond the edges of even a very wide window.</summary>
+    public static readonly Vector3 PreviousPagePlace = new(-30f, PagesY, 0);
+    public static readonly Vector3 NextPagePlace = new(30f, PagesY, 0);
     public static readonly Vector3 PreviousPageButton = new(-8.1f, PagesY, 0);
     public static readonly Vector3 NextPageButton = new(8.1f, PagesY, 0);
     public const int CharactersPerPage = 5;
@@ -48,6 +49,11 @@ internal static class MenuLayout
     public const float MarksY = -1.27f;
     public const float MarkSpacing = 0.68f;
     public const float MarkScale = 0.64f;
+
+    /// <summary>How far up and right of its mark's centre a board left unfinished shows its small mark.</summary>
+    public const float InProgressOffset = 0.24f;
+
+    public const float InProgressScale = 0.8f;
 
     public const float DifficultyY = -1.3f;
     public const float DifficultySpacing = 3.4f;

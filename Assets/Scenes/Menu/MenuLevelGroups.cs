@@ -8,7 +8,7 @@ namespace PicturePuzzle.Scenes.Menu;
 /// <summary>
 /// Step 3: one level group per character (child j for character j): a header (child 0) and the level
 /// buttons (child 1, with the group's SubLevelChecker). Each button's child 0 holds the not-done marks
-/// (child 0) and the done marks (child 1), one per piece count.
+/// (child 0), the done marks (child 1) and the marks of boards left unfinished (child 2), one per piece count.
 /// </summary>
 internal static class MenuLevelGroups
 {
@@ -20,6 +20,7 @@ internal static class MenuLevelGroups
         var levels = engine.CreateObject("Levels");
         menu.levels = levels;
         var checkers = new SubLevelChecker[PictureLibrary.CharacterCount];
+        var inProgress = InProgressTemplate(engine);
         for (var character = 0; character < PictureLibrary.CharacterCount; character++)
         {
             var group = engine.CreateObject($"Level Group {character}", levels);
@@ -29,6 +30,7 @@ internal static class MenuLevelGroups
             buttons.Transform.LocalPosition = new Vector3(0, MenuLayout.LevelButtonsY, 0);
             var checker = buttons.AddComponent<SubLevelChecker>();
             checker.index = character;
+            checker.inProgressMark = inProgress;
             checkers[character] = checker;
             for (var level = 1; level <= PictureLibrary.LevelCount; level++)
             {
@@ -47,6 +49,7 @@ internal static class MenuLevelGroups
         var window = GameArt.Size(UiArt.CharacterPanel).X * 0.84f;
         var portrait = SceneKit.CreateImage(engine, "Portrait", GameArt.Portrait(character), new Vector3(0, 0.44f, 0), new Vector2(window), header.SceneObject, MenuLayout.ContentOrder);
         portrait.RaycastTarget = false;
+        CharacterName.Add(engine, header.SceneObject, character);
     }
 
     private static void LevelButton(GameEngine engine, mainMenu menu, MenuStepGate gate, SceneObject buttons, int character, int level)
@@ -59,21 +62,42 @@ internal static class MenuLevelGroups
         Thumbnail(engine, button.SceneObject, GameContent.Thumbnail(engine, character, level));
     }
 
-    /// <summary>A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count.</summary>
+    /// <summary>
+    /// A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count, and
+    /// child 2 the place of the small in-progress marks, made on the shoulder of a done mark when needed.
+    /// </summary>
     public static SceneObject Marks(GameEngine engine, SceneObject card)
     {
         var marks = engine.CreateObject("Marks", card);
         MarkSet(engine, marks, "Not Done", NotDoneMarks, active: true);
         MarkSet(engine, marks, "Done", DoneMarks, active: false);
+        engine.CreateObject("In Progress", marks);
         return marks;
     }
 
-    /// <summary>The picture in a level card's window.</summary>
-    public static UiImage Thumbnail(GameEngine engine, SceneObject card, Sprite picture)
+    /// <summary>The picture in a level card's window, shown once it is painted; none yet for a card that waits for its level.</summary>
+    public static LevelThumbnail Thumbnail(GameEngine engine, SceneObject card, Sprite? picture)
     {
-        var thumbnail = SceneKit.CreateImage(engine, "Thumbnail", picture, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
-        thumbnail.RaycastTarget = false;
+        var image = SceneKit.CreateImage(engine, "Thumbnail", null, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        var thumbnail = image.SceneObject.AddComponent<LevelThumbnail>();
+        thumbnail.Picture = picture;
         return thumbnail;
+    }
+
+    /// <summary>The small in-progress mark, made on a card only where a board is left unfinished: at its place beside a done mark.</summary>
+    public static SceneObject InProgressTemplate(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var template = engine.CreateTemplate("In Progress Mark");
+        template.Transform.LocalPosition = new Vector3(MenuLayout.InProgressOffset, MenuLayout.InProgressOffset, 0);
+        var image = template.AddComponent<UiImage>();
+        image.Sprite = GameArt.Ui(UiArt.InProgressMark);
+        image.Size = GameArt.Size(UiArt.InProgressMark) * MenuLayout.InProgressScale;
+        image.SortingOrder = MenuLayout.ContentOrder + 1;
+        image.RaycastTarget = false;
+        return template;
     }
 
     private static void MarkSet(GameEngine engine, SceneObject marks, string name, UiArt[] art, bool active)

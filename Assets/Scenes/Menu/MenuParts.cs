@@ -21,6 +21,7 @@ internal static class MenuParts
         image.Enabled = false;
         image.RaycastTarget = false;
         image.SceneObject.AddComponent<FadeInOutScript>();
+        WindowArt.Backdrop(image.SceneObject, art);
         return image.SceneObject;
     }
 

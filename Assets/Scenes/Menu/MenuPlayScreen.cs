@@ -11,6 +11,7 @@ internal static class MenuPlayScreen
     {
         var logo = MenuParts.Image(engine, "Game Logo", UiArt.GameLogo, MenuLayout.LogoPosition, null).SceneObject;
         MenuParts.HideByScale(logo, MenuLayout.LogoShownSize);
+        WindowArt.Sharp(logo, UiArt.GameLogo);
         menu.mainPanelGameLogo = logo;
 
         var shine = MenuParts.Image(engine, "Game Logo Shine", UiArt.GameLogoShine, Vector3.Zero, logo);
@@ -18,6 +19,7 @@ internal static class MenuPlayScreen
         shine.Enabled = false;
         shine.RaycastTarget = false;
         shine.SceneObject.AddComponent<FadeInOutScript>();
+        WindowArt.Sharp(shine.SceneObject, UiArt.GameLogoShine);
         menu.mainPanelGameLogo1 = shine.SceneObject;
 
         var play = MenuParts.Button(engine, "Play Button", UiArt.PlayButton, MenuLayout.PlayButtonPosition, gate.Guard(MenuStepGate.PlayScreen, menu.PlayButtonEvent), null, sizeFactor: 1f / MenuLayout.PlayButtonPulseScale);

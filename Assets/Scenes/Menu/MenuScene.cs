@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
@@ -9,6 +10,33 @@ namespace PicturePuzzle.Scenes.Menu;
 /// </summary>
 public static class MenuScene
 {
+    private static readonly UiArt[] ShownOnArrival =
+    [
+        UiArt.MenuBackground, UiArt.GameLogo, UiArt.GameLogoShine, UiArt.PlayButton, UiArt.MusicButton, UiArt.SoundButton, UiArt.MuteMark,
+        UiArt.CharacterPanel, UiArt.BackButton, UiArt.CharacterSelectBackground, UiArt.LevelSelectBackground, UiArt.LevelPanel,
+    ];
+
+    /// <summary>
+    /// Starts painting, on worker threads, what the menu shows on arrival: the play screen, and the chosen
+    /// character's level step when a board hands back to it.
+    /// </summary>
+    public static void PaintAhead(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        UiArtLibrary.PaintAhead(ShownOnArrival);
+        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        {
+            GameArt.Portrait(character).Texture.PaintAhead();
+        }
+
+        if (mainMenu.backFromGame)
+        {
+            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            {
+                GameContent.Thumbnail(engine, mainMenu.currentLevelIndex, level).Texture.PaintAhead();
+            }
+        }
+    }
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -16,9 +44,11 @@ public static class MenuScene
         var controller = engine.CreateObject("Menu Controller");
         var menu = controller.AddComponent<mainMenu>();
         var gate = controller.AddComponent<MenuStepGate>();
+        controller.AddComponent<MenuFocus>().Menu = menu;
 
         var background = MenuParts.Image(engine, "Main Background", UiArt.MenuBackground, System.Numerics.Vector3.Zero, null, MenuLayout.BackgroundOrder);
         background.RaycastTarget = false;
+        WindowArt.Backdrop(background.SceneObject, UiArt.MenuBackground);
         menu.mainBackground = background.SceneObject;
         menu.characterSelectBackground = MenuParts.FadedBackground(engine, "Character Select Background", UiArt.CharacterSelectBackground, MenuLayout.BackgroundOrder + 1);
         menu.levelSelectBackground = MenuParts.FadedBackground(engine, "Level Select Background", UiArt.LevelSelectBackground, MenuLayout.BackgroundOrder + 2);
@@ -29,5 +59,6 @@ public static class MenuScene
         MenuLevelGroups.Build(engine, menu, gate);
         MenuDifficultyStep.Build(engine, menu, gate);
         MenuTopBar.Build(engine, menu);
+        MenuPictureDrop.Build(engine, controller, menu);
     }
 }

@@ -15,6 +15,8 @@ internal static class MenuVersionStep
         var title = MenuParts.Image(engine, "Version Title", UiArt.GameLogo, Vector3.Zero, panel);
         title.Transform.LocalScale = new Vector3(MenuLayout.VersionTitleScale);
         title.RaycastTarget = false;
+        WindowArt.Sharp(title.SceneObject, UiArt.GameLogo);
+        title.SceneObject.AddComponent<TakesTurnWith>().Other = menu.mainPanelGameLogo;
         menu.levelPanelDifficultySubPanel = panel;
 
         var factor = 1f / MenuLayout.VersionButtonScale;

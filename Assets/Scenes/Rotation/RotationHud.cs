@@ -4,7 +4,7 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Rotation;
 
-/// <summary>The controls beside the board: the back button and the progress bar, both shown once the board has started.</summary>
+/// <summary>The controls round the board: the back button and the progress bar, both shown once the board has started, and the sound switch.</summary>
 public static class RotationHud
 {
     public static Button BuildBackButton(GameEngine engine, Action onClick)
@@ -12,6 +12,24 @@ public static class RotationHud
         var button = BackButton.Create(engine, RotationLayout.BackButton, RotationLayout.BackButtonSize, onClick, 10);
         button.SceneObject.SetActive(false);
         return button;
+    }
+
+    /// <summary>The start-again button beside the back button, shown with it once the board has started.</summary>
+    public static SceneObject BuildStartAgainButton(GameEngine engine, Action onYes, Button back)
+    {
+        var button = StartAgainButton.Create(engine, RotationLayout.StartAgain, RotationLayout.StartAgainSide, onYes, back, 10);
+        button.SceneObject.SetActive(false);
+        return button.SceneObject;
+    }
+
+    /// <summary>The board's sound switch, the jigsaw board's own: its effects come from the sound object, so it plays nothing itself.</summary>
+    public static SoundManager BuildSoundSwitch(GameEngine engine)
+    {
+        var player = engine.CreateObject("Board Sounds");
+        var sounds = player.AddComponent<SoundManager>();
+        sounds.main = player.AddComponent<AudioSource>();
+        SoundSwitch.Create(engine, sounds, 10);
+        return sounds;
     }
 
     public static Slider BuildProgressBar(GameEngine engine)

@@ -13,17 +13,28 @@ public static class RotationLayout
 
     public static readonly Vector3 BoardCentre = Vector3.Zero;
 
-    public static readonly Vector3 BackButton = new(-7.9f, 4.0f, 0);
+    /// <summary>The back button in the top left corner, as on the jigsaw board; the sound switch has the top right.</summary>
+    public static readonly Vector3 BackButton = new(-8.0f, 4.1f, 0);
 
-    public static readonly Vector2 BackButtonSize = new(1.3f, 1.3f);
+    public static readonly Vector2 BackButtonSize = new(1.6f, 1.6f);
 
-    public static readonly Vector3 ProgressBar = new(6.5f, 3.2f, 0);
+    /// <summary>Small, in the top row beside the back button: out of the way of the tiles.</summary>
+    public const float StartAgainSide = 0.9f;
+
+    public static readonly Vector3 StartAgain = new(-6.6f, 4.15f, 0);
+
+    public const float WelcomeBackSide = 3f;
+
+    public static readonly Vector3 ProgressBar = new(6.5f, 2.4f, 0);
 
     public static readonly Vector2 ProgressBarSize = new(4.2f, 0.44f);
 
-    public static readonly Vector3 DoneButton = new(6.5f, 0.4f, 0);
+    public static readonly Vector3 DoneButton = new(6.5f, 0.2f, 0);
 
     public static readonly Vector2 DoneButtonSize = new(2.4f, 2.4f);
+
+    /// <summary>Below the done badge on a finished picture.</summary>
+    public static readonly Vector3 NextButton = new(6.5f, -2.5f, 0);
 
     /// <summary>Where the guide hand waits, out of sight, until it is sent.</summary>
     public static readonly Vector3 GuideHandRest = new(0, -20f, 0);

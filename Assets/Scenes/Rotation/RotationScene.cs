@@ -13,7 +13,8 @@ public static class RotationScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         SceneKit.CreateCamera(engine, new Color(0.36f, 0.72f, 0.95f, 1f));
-        SceneKit.CreateSprite(engine, "Background", UiArtLibrary.CreateSprite(UiArt.LevelSelectBackground), Vector3.Zero, sortingOrder: -100);
+        var background = SceneKit.CreateSprite(engine, "Background", UiArtLibrary.CreateSprite(UiArt.LevelSelectBackground), Vector3.Zero, sortingOrder: -100);
+        WindowArt.Backdrop(background.SceneObject, UiArt.LevelSelectBackground);
         var starter = engine.CreateObject("Scene Starter").AddComponent<starter2>();
 
         var frameSide = RotationLayout.BoardSide + 0.3f;
@@ -33,6 +34,7 @@ public static class RotationScene
         box.SetSize(new Vector3(0.1f, 0.1f, 1f), Vector3.Zero);
         box.Enabled = false;
         tracker.AddComponent<fingerTracker2>();
+        tracker.AddComponent<TileKeys>();
 
         var template = engine.CreateTemplate("GameManager v2");
         template.AddComponent<imageSlicer2>();
@@ -45,10 +47,14 @@ public static class RotationScene
         starter.slider = RotationHud.BuildProgressBar(engine);
         starter.particle = RotationEffects.BuildWinSparkles(engine);
         starter.guideHand = hand.SceneObject;
-        starter.backButton = RotationHud.BuildBackButton(engine, starter.returnMenuButton).SceneObject;
+        var back = RotationHud.BuildBackButton(engine, starter.returnMenuButton);
+        starter.backButton = back.SceneObject;
+        starter.startAgainButton = RotationHud.BuildStartAgainButton(engine, () => FindBoard(engine)?.StartAgain(), back);
+        starter.welcomeBack = WelcomeBackCue.Create(engine, RotationLayout.BoardCentre, RotationLayout.WelcomeBackSide);
         starter.board = board;
         starter.loadingObj = loading.SceneObject;
-        starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, () => FindBoard(engine)?.returnMenu());
+        starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, board, () => FindBoard(engine)?.returnMenu(), () => FindBoard(engine)?.NextLevel());
+        RotationHud.BuildSoundSwitch(engine);
     }
 
     /// <summary>The glove with its pivot on the fingertip, so that the hand touches the tile it is sent to and pulses about that point.</summary>

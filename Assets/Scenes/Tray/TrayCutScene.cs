@@ -20,7 +20,7 @@ public static class TrayCutScene
         slicer.destinations16Parent = stage.Spots[2];
         slicer.destinations25Parent = stage.Spots[3];
         slicer.board = stage.Board;
-        slicer.particle = TrayEffects.WinConfetti(engine);
+        slicer.particle = TrayEffects.WinEffect(engine, stage);
         slicer.guideFinger = stage.GuideHand;
         slicer.backButton = TrayHud.BackButton(engine, () =>
         {
@@ -31,5 +31,6 @@ public static class TrayCutScene
         var tracker = TrackerBuilder.Build<fingerTrackerOG>(engine);
         tracker.particle = TrayEffects.CorrectSparkle(engine);
         tracker.board = slicer;
+        TrayHud.PieceKeys(engine, stage.Tray, tracker);
     }
 }

@@ -3,7 +3,7 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Tray;
 
-/// <summary>The tray boards' effects, the boards' shared ones: a sparkle where a piece settles, confetti for a finished picture.</summary>
+/// <summary>The tray boards' effects, the boards' shared ones: a sparkle where a piece settles, confetti, the finished picture and its cheer for a win.</summary>
 internal static class TrayEffects
 {
     public static SceneObject CorrectSparkle(GameEngine engine)
@@ -16,22 +16,27 @@ internal static class TrayEffects
         return template;
     }
 
-    /// <summary>The confetti, switched off; the board shows a copy. It rains from above the tray's taller, wider view.</summary>
-    public static SceneObject WinConfetti(GameEngine engine)
+    /// <summary>
+    /// The win, switched off; the board shows a copy of it. Confetti rains from the top of the window and goes once
+    /// it has fallen; the finished picture fades in over the pieces, their cut lines and the empty tray places, as
+    /// on the jigsaw board, and stays, with its cheer.
+    /// </summary>
+    public static SceneObject WinEffect(GameEngine engine, TrayStage stage)
     {
+        var win = engine.CreateObject("Win Effect");
+        win.SetActive(false);
         var confetti = Celebration.CreateConfetti(engine, "Win Confetti");
-        var halfWidth = TrayLayout.CameraSize * Camera.Aspect;
-        for (var i = 0; i < confetti.Transform.ChildCount; i++)
-        {
-            var emitter = confetti.Transform.GetChild(i);
-            if (emitter.SceneObject.GetComponent<ParticleSystem>() is { Looping: false, RatePerSecond: > 0 } rain)
-            {
-                emitter.LocalPosition = new Vector3(0, TrayLayout.CameraSize + 0.3f, 0);
-                rain.EmitArea = new Vector2(halfWidth, rain.EmitArea.Y);
-            }
-        }
-
+        confetti.SetActive(true);
+        confetti.Transform.SetParent(win.Transform);
         confetti.AddComponent<OneShotEffect>();
-        return confetti;
+
+        var holder = engine.CreateObject("Finished Picture Holder", win);
+        var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, Vector3.Zero, 1f, TrayLayout.FinishedPictureOrder, holder);
+        picture.SceneObject.AddComponent<FadeInOutScript>();
+        var finished = picture.SceneObject.AddComponent<FinishedPicture>();
+        finished.Board = stage.Board.GetComponent<SpriteRenderer>();
+        finished.SlotMarkers = stage.Marks;
+        Celebration.CreateWinShow(engine, win, holder, Vector3.Zero, TrayLayout.PictureUnits, FinishedPicture.FadeSeconds, TrayLayout.ViewScale);
+        return win;
     }
 }

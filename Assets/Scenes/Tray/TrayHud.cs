@@ -4,7 +4,7 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Tray;
 
-/// <summary>The tray scenes' controls: the back button (Esc presses it) and the loading cover.</summary>
+/// <summary>The tray scenes' controls: the back button (Esc presses it), the loading cover and the pieces' keys and glow.</summary>
 internal static class TrayHud
 {
     /// <summary>The back button, hidden until the board is dealt.</summary>
@@ -20,8 +20,20 @@ internal static class TrayHud
     {
         var view = new Vector2(TrayLayout.CameraSize * 2 * Camera.Aspect, TrayLayout.CameraSize * 2) * 1.02f;
         var cover = SceneKit.CreateImage(engine, "Loading Cover", GameArt.Ui(UiArt.LoadingBackdrop), Vector3.Zero, view, sortingOrder: 50);
+        WindowArt.Backdrop(cover.SceneObject, UiArt.LoadingBackdrop);
         var logo = GameArt.Ui(UiArt.GameLogo);
-        SceneKit.CreateImage(engine, "Loading Logo", logo, Vector3.Zero, logo.WorldSize * 0.8f, cover.SceneObject, 51);
+        var shownLogo = SceneKit.CreateImage(engine, "Loading Logo", logo, Vector3.Zero, logo.WorldSize * 0.8f, cover.SceneObject, 51);
+        WindowArt.Sharp(shownLogo.SceneObject, UiArt.GameLogo);
         return cover.SceneObject;
+    }
+
+    /// <summary>The keys and gamepad on the tray's pieces, and the glow of a carried piece's spot.</summary>
+    public static TrayPieceCarrier PieceKeys(GameEngine engine, SceneObject tray, fingerTracker tracker)
+    {
+        var carrier = engine.CreateObject("Piece Keys").AddComponent<TrayPieceCarrier>();
+        carrier.Tray = tray;
+        carrier.Hands = tracker;
+        carrier.Glow = PlaceGlow.Create(engine, TrayLayout.GlowOrder);
+        return carrier;
     }
 }

@@ -8,8 +8,17 @@ namespace PicturePuzzle.Scenes.Tray;
 /// </summary>
 internal static class TrayLayout
 {
-    /// <summary>Shows x up to ±11.5, so that the outer tray places and their tabs fit.</summary>
-    public const float CameraSize = 6.5f;
+    /// <summary>
+    /// Shows x up to ±12.6 in a 16:9 window, so that a piece on an outer tray place, turned by up to 30 degrees,
+    /// lies wholly inside the view, tabs and all.
+    /// </summary>
+    public const float CameraSize = 7.1f;
+
+    /// <summary>The camera's size over the other boards' 5: the tray's controls are this much larger in the world, so they look the same.</summary>
+    public const float ViewScale = CameraSize / 5f;
+
+    /// <summary>The finished picture lies over every piece, settling or carried, and under the confetti.</summary>
+    public const int FinishedPictureOrder = 200;
 
     public const float RowX = 0.4f;
     public const float InnerPlaceX = 6.7f;
@@ -22,6 +31,9 @@ internal static class TrayLayout
     public const int BoardFrameOrder = -420;
     public const int BoardOrder = -400;
     public const int SlotMarkOrder = -350;
+
+    /// <summary>The glow of a carried piece's spot: over the board's picture, under every piece.</summary>
+    public const int GlowOrder = -390;
     public const int HandOrder = 250;
 
     public static readonly float[] RowYs = [3.8f, 0f, -3.8f];
@@ -29,9 +41,10 @@ internal static class TrayLayout
     /// <summary>Far below the view: the waiting pieces of a set and the unused guide hand stay there.</summary>
     public static readonly Vector3 Offstage = new(0, -40, 0);
 
-    public static readonly Vector3 BackButtonPosition = new(-10.85f, 5.85f, 0);
+    /// <summary>The top left corner, where the other boards have their back button, at their size.</summary>
+    public static readonly Vector3 BackButtonPosition = new Vector3(-8.0f, 4.1f, 0) * ViewScale;
 
-    public const float BackButtonSize = 1f;
+    public const float BackButtonSize = 1.6f * ViewScale;
 
     /// <summary>Row side: −1 for the left side (child 0 of the tray), +1 for the right.</summary>
     public static float SideSign(int side) => side == 0 ? -1 : 1;

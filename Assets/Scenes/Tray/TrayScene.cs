@@ -24,7 +24,7 @@ public static class TrayScene
         start.destinations16Parent = stage.Spots[2];
         start.destinations25Parent = stage.Spots[3];
         start.board = stage.Board;
-        start.particle = TrayEffects.WinConfetti(engine);
+        start.particle = TrayEffects.WinEffect(engine, stage);
         start.guideHand = stage.GuideHand;
         start.by4Puzzles = TrayPieceSets.FourPieceTemplates(engine);
         start.tracker = tracker;
@@ -34,5 +34,6 @@ public static class TrayScene
             start.returnMenu();
         });
         start.loadingObj = TrayHud.LoadingCover(engine);
+        TrayHud.PieceKeys(engine, stage.Tray, tracker);
     }
 }

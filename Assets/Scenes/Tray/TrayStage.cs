@@ -15,15 +15,19 @@ internal sealed class TrayStage
     // The picture shows faintly as a guide; placed pieces show it in full.
     private static readonly Color BoardPicture = new(1f, 1f, 1f, 0.32f);
 
-    private TrayStage(SceneObject tray, SceneObject board, SceneObject[] spots, SceneObject guideHand)
+    private TrayStage(SceneObject tray, List<FadeInOutScript> marks, SceneObject board, SceneObject[] spots, SceneObject guideHand)
     {
         Tray = tray;
+        Marks = marks;
         Board = board;
         Spots = spots;
         GuideHand = guideHand;
     }
 
     public SceneObject Tray { get; }
+
+    /// <summary>The markers under the tray places, which fade away once the picture is finished.</summary>
+    public List<FadeInOutScript> Marks { get; }
 
     public SceneObject Board { get; }
 
@@ -37,7 +41,8 @@ internal sealed class TrayStage
         SceneKit.CreateCamera(engine, new Color(0.45f, 0.78f, 0.7f, 1f), TrayLayout.CameraSize);
         var backdrop = GameArt.Ui(UiArt.LevelSelectBackground);
         var cover = TrayLayout.CameraSize * 2 / backdrop.WorldSize.Y * 1.02f;
-        SceneKit.CreateSprite(engine, "Backdrop", backdrop, Vector3.Zero, cover, TrayLayout.BackdropOrder);
+        var shown = SceneKit.CreateSprite(engine, "Backdrop", backdrop, Vector3.Zero, cover, TrayLayout.BackdropOrder);
+        WindowArt.Backdrop(shown.SceneObject, UiArt.LevelSelectBackground);
 
         var frame = SceneKit.CreateSprite(engine, "Board Frame", SceneKit.White, Vector3.Zero, TrayLayout.PictureUnits + 0.3f, TrayLayout.BoardFrameOrder);
         frame.Color = BoardFrame;
@@ -45,17 +50,18 @@ internal sealed class TrayStage
         board.Color = BoardPicture;
         board.SceneObject.SetActive(false);
 
-        var tray = BuildTray(engine);
+        var marks = new List<FadeInOutScript>();
+        var tray = BuildTray(engine, marks);
         var spots = TraySpots.Build(engine, spotOf);
 
         var hand = UiArtLibrary.Get(UiArt.GuideHand);
         var handSprite = new Sprite(hand, new PixelRect(0, 0, hand.Width, hand.Height), new Vector2(0.4f, 0.9f));
         var guideHand = SceneKit.CreateSprite(engine, "Guide Hand", handSprite, TrayLayout.Offstage, 0.8f, TrayLayout.HandOrder);
-        return new TrayStage(tray, board.SceneObject, spots, guideHand.SceneObject);
+        return new TrayStage(tray, marks, board.SceneObject, spots, guideHand.SceneObject);
     }
 
     /// <summary>Tray, sides, rows, places: place names stay within 3 characters until a piece is dealt there.</summary>
-    private static SceneObject BuildTray(GameEngine engine)
+    private static SceneObject BuildTray(GameEngine engine, List<FadeInOutScript> faders)
     {
         var tray = engine.CreateObject("Tray");
         var marks = engine.CreateObject("Tray Marks");
@@ -72,7 +78,8 @@ internal sealed class TrayStage
                     var placeObject = engine.CreateObject("p" + place, rowObject);
                     placeObject.Transform.LocalPosition = TrayLayout.PlaceInRow(side, place);
                     placeObject.AddComponent<SpriteRenderer>();
-                    SceneKit.CreateSprite(engine, "Mark", marker, placeObject.Transform.Position, 1f, TrayLayout.SlotMarkOrder, marks);
+                    var mark = SceneKit.CreateSprite(engine, "Mark", marker, placeObject.Transform.Position, 1f, TrayLayout.SlotMarkOrder, marks);
+                    faders.Add(mark.SceneObject.AddComponent<FadeInOutScript>());
                 }
             }
         }

@@ -8,6 +8,9 @@ using PicturePuzzle.Engine;
 /// </summary>
 public class GameController : Component
 {
+    /// <summary>The size of a piece waiting in its slot, against its size on its place.</summary>
+    public const float SlotScale = 0.55f;
+
     public int pieceCount;
     public Sprite? puzzleSprite;
     public SpriteRenderer? board;
@@ -30,38 +33,37 @@ public class GameController : Component
     /// <summary>Shown when the picture is complete; its button leads on to the next level.</summary>
     public SceneObject? nextButton;
 
+    /// <summary>Shown when the board is brought back as the player left it.</summary>
+    public SceneObject? welcomeBack;
+
+    /// <summary>The way to deal the board afresh; it goes once the picture is complete.</summary>
+    public SceneObject? startAgainButton;
+
+    // The saved board's piece set, when a board is brought back.
+    private int? wantedSet;
+    private int dealtSet;
+    private JigsawRecord? record;
+
     // Set by the first way out; further presses of back, Esc or next would load a scene once more.
     private bool leaving;
 
-    public Sprite? LoadPuzzleSprite() =>
-        Engine.Resources.LoadSprite($"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}");
+    public Sprite? LoadPuzzleSprite() => Engine.Resources.LoadSprite(PicturePath);
 
     public SceneObject? GetPuzzleSet(int pieceCountOfThePuzzle)
     {
-        SceneObject[] sets;
-        switch (pieceCountOfThePuzzle)
+        if (SizeOf(pieceCountOfThePuzzle) is not (var sets, var slots))
         {
-            case 4:
-                sets = pieceCount4PuzzleSets;
-                activePuzzlePiecesPositionSlots = active4PuzzlePiecesPositionSlots;
-                break;
-            case 9:
-                sets = pieceCount9PuzzleSets;
-                activePuzzlePiecesPositionSlots = active9PuzzlePiecesPositionSlots;
-                break;
-            case 16:
-                sets = pieceCount16PuzzleSets;
-                activePuzzlePiecesPositionSlots = active16PuzzlePiecesPositionSlots;
-                break;
-            case 25:
-                sets = pieceCount25PuzzleSets;
-                activePuzzlePiecesPositionSlots = active16PuzzlePiecesPositionSlots;
-                break;
-            default:
-                return null;
+            return null;
         }
 
-        return sets.Length == 0 ? null : Instantiate(sets[Random.Range(0, sets.Length)]);
+        activePuzzlePiecesPositionSlots = slots;
+        if (sets.Length == 0)
+        {
+            return null;
+        }
+
+        dealtSet = wantedSet is { } wanted && wanted >= 0 && wanted < sets.Length ? wanted : Random.Range(0, sets.Length);
+        return Instantiate(sets[dealtSet]);
     }
 
     public void SetPuzzlePiecesProperties(SceneObject puzzleSetOfThePieces)
@@ -119,8 +121,10 @@ public class GameController : Component
         }
 
         puzzlePiece.Transform.LocalScale = Vector3.Zero;
-        puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, Random.Range(0, 360));
-        Tweens.ScaleTo(puzzlePiece, new Vector3(0.55f), 2f).SetEase(Ease.Spring).OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
+        var angle = Random.Range(0, 360);
+        puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, angle);
+        record?.Dealt(puzzlePiece, slotPosition, angle);
+        Tweens.ScaleTo(puzzlePiece, new Vector3(SlotScale), 2f).SetEase(Ease.Spring).OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
         inLinePuzzlePieces.RemoveAt(0);
     }
 
@@ -138,12 +142,15 @@ public class GameController : Component
     {
         soundManager?.PlaySound(0);
         correctPieceCount++;
+        record?.Landed(lastPuzzlePieceSlotPosition);
         if (correctPieceCount == pieceCount)
         {
             DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, DataManager.ProgressIndex(pieceCount), mainMenu.gameVersion);
+            SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
             soundManager?.PlaySound(1);
             endParticle?.SetActive(true);
             nextButton?.SetActive(true);
+            startAgainButton?.SetActive(false);
             return;
         }
 
@@ -152,7 +159,36 @@ public class GameController : Component
             SetAPuzzlePieceToSlot(puzzlePiecesInLine[0], lastPuzzlePieceSlotPosition, puzzlePiecesInLine);
         }
 
+        Save();
         InputController.disableInput = false;
+    }
+
+    /// <summary>A piece was sent back to its slot, where it comes to lie at the angle.</summary>
+    public void PieceSentBack(SceneObject piece, int angle)
+    {
+        record?.SentBack(piece, angle);
+        Save();
+    }
+
+    /// <summary>Bound to the start-again button, once the player has said yes: forgets the board as it was and deals it afresh.</summary>
+    public void StartAgain()
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
+        Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+        if (Managers.LoadingController is { } loading)
+        {
+            loading.Load("puzzle v1");
+        }
+        else
+        {
+            Engine.Scenes.Load("puzzle v1");
+        }
     }
 
     /// <summary>Bound to the button shown on a finished picture: on to the next level, or back to the menu after the last.</summary>
@@ -208,6 +244,10 @@ public class GameController : Component
             board.Sprite = puzzleSprite;
         }
 
+        var key = BoardKey.OfChoices(pieceCount);
+        var picture = Engine.Resources.Fingerprint(PicturePath);
+        var saved = CheckedSave(key, picture);
+        wantedSet = saved?.Set;
         puzzleSet = GetPuzzleSet(pieceCount);
         if (puzzleSet == null)
         {
@@ -217,28 +257,74 @@ public class GameController : Component
 
         SetPuzzlePiecesProperties(puzzleSet);
         SetPuzzlePiecesForPreGame(puzzleSet);
-        PlaceThePuzzlePiecesToSlots();
+        var pieces = new SceneObject[puzzleSet.Transform.ChildCount];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            pieces[i] = puzzleSet.Transform.GetChild(i).SceneObject;
+        }
+
+        record = new JigsawRecord(key, picture, dealtSet, pieces, [.. activePuzzlePiecesPositionSlots.Select(slot => slot.Position)]);
+        if (saved != null)
+        {
+            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero);
+            correctPieceCount = record.PlacedCount;
+            welcomeBack?.SetActive(true);
+        }
+        else
+        {
+            PlaceThePuzzlePiecesToSlots();
+        }
+
         InputController.disableInput = false;
+    }
+
+    private static string PicturePath => $"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}";
+
+    /// <summary>The sets and the slot row of a piece count; 25 pieces wait in the 16 slots.</summary>
+    private (SceneObject[] Sets, Transform[] Slots)? SizeOf(int count) => count switch
+    {
+        4 => (pieceCount4PuzzleSets, active4PuzzlePiecesPositionSlots),
+        9 => (pieceCount9PuzzleSets, active9PuzzlePiecesPositionSlots),
+        16 => (pieceCount16PuzzleSets, active16PuzzlePiecesPositionSlots),
+        25 => (pieceCount25PuzzleSets, active16PuzzlePiecesPositionSlots),
+        _ => null,
+    };
+
+    /// <summary>
+    /// The saved arrangement of the board, when there is one that fits this picture, these sets and slots;
+    /// one that does not is dropped, before anything is drawn, so that the board deals as a new one would.
+    /// </summary>
+    private JigsawArrangement? CheckedSave(BoardKey key, string picture)
+    {
+        if (SavedBoards.instance?.Find(key) is not { } saved)
+        {
+            return null;
+        }
+
+        var problem = SavedBoardCheck.Problem(saved, SavedBoard.JigsawKind, picture)
+            ?? (SizeOf(pieceCount) is (var sets, var slots) ? JigsawRecord.Problem(saved.Jigsaw, sets, slots.Length) : "the board has no pieces of its size");
+        if (problem == null)
+        {
+            return saved.Jigsaw;
+        }
+
+        SavedBoards.instance.Drop(key, problem);
+        return null;
+    }
+
+    // Only a board with a piece on its place is worth coming back to.
+    private void Save()
+    {
+        if (record is { HasProgress: true })
+        {
+            SavedBoards.instance?.Keep(record.ToSaved(puzzlePiecesInLine));
+        }
     }
 
     private IEnumerator LoadDelay()
     {
         yield return Wait.ForSeconds(2f);
         Log(mainMenu.gameLevel);
-        string next;
-
-        // Decided by the level on the board alone: "next" after the last level of a character leads to the menu.
-        if (mainMenu.gameLevel >= DefaultProgressTable.LevelCount)
-        {
-            mainMenu.backFromGame = true;
-            next = "main";
-        }
-        else
-        {
-            mainMenu.gameLevel++;
-            next = "puzzle v1";
-        }
-
-        Managers.LoadingController?.Load(next);
+        Managers.LoadingController?.Load(LevelRoute.Next("puzzle v1"));
     }
 }

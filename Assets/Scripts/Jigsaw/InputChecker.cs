@@ -45,4 +45,6 @@ public class InputChecker : InputController
         currentObject = null;
         objectOnMove = false;
     }
+
+    protected override void OnSentBack(SceneObject piece, int angle) => GetComponent<GameController>()?.PieceSentBack(piece, angle);
 }

@@ -3,7 +3,9 @@ using PicturePuzzle.Engine;
 
 /// <summary>
 /// Turns presses of the primary pointer into picking up, dragging and releasing one piece at a time.
-/// What may be picked up and what a release means is left to the subclass.
+/// What may be picked up and what a release means is left to the subclass. A finger carries the piece
+/// above itself; a mouse keeps the point it pressed under the cursor. The keys carry a piece through the
+/// same points: <see cref="PickUpByKeys"/>, <see cref="DropCurrentObject"/> and <see cref="PutBackCurrentObject"/>.
 /// </summary>
 public class InputController : Component
 {
@@ -26,6 +28,11 @@ public class InputController : Component
     // piece in those layers would show its picture through both masks.
     private SceneObject? glidingObject;
 
+    // Where a mouse pressed the carried piece, in the piece's own units, and whether it stays under the cursor.
+    private Vector3 grabPoint;
+    private bool keepGrabPoint;
+    private bool carriedByKeys;
+
     public void RayCheck()
     {
         if (Input.WentDown && currentObject == null)
@@ -43,14 +50,63 @@ public class InputController : Component
                 PickedUpFailed();
             }
         }
-        else if (Input.WentUp && objectOnMove && currentObject != null)
+        else if (Input.WentUp && !carriedByKeys)
         {
-            objectOnMove = false;
-            glidingObject = currentObject;
-            var position = currentObject.Transform.Position;
-            rayCheckCacheVectorForObject = new Vector2(position.X, position.Y);
-            cachedV2 = rayCheckCacheVectorForObject;
-            OnReleaseDetection(hitObject?.SceneObject, cachedV2);
+            DropCurrentObject();
+        }
+    }
+
+    /// <summary>Lets the carried piece go where it is; the subclass judges the drop.</summary>
+    public void DropCurrentObject()
+    {
+        if (!objectOnMove || currentObject == null)
+        {
+            return;
+        }
+
+        objectOnMove = false;
+        carriedByKeys = false;
+        glidingObject = currentObject;
+        var position = currentObject.Transform.Position;
+        rayCheckCacheVectorForObject = new Vector2(position.X, position.Y);
+        cachedV2 = rayCheckCacheVectorForObject;
+        OnReleaseDetection(hitObject?.SceneObject, cachedV2);
+    }
+
+    /// <summary>Sends the carried piece back to where it was picked up, without judging where it is.</summary>
+    public void PutBackCurrentObject()
+    {
+        if (!objectOnMove || currentObject == null)
+        {
+            return;
+        }
+
+        objectOnMove = false;
+        carriedByKeys = false;
+        glidingObject = currentObject;
+        ReleaseCurrentObject();
+    }
+
+    /// <summary>Picks a piece up for the keys, as a press on it would; false while the input is locked or a piece is carried.</summary>
+    public bool PickUpByKeys(SceneObject piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        if (disableInput || currentObject != null)
+        {
+            return false;
+        }
+
+        PickUpSceneObject(piece);
+        carriedByKeys = true;
+        return true;
+    }
+
+    /// <summary>Puts the piece the keys carry at a world position.</summary>
+    public void CarryTo(Vector3 position)
+    {
+        if (carriedByKeys && objectOnMove && currentObject != null)
+        {
+            currentObject.Transform.Position = position;
         }
     }
 
@@ -60,6 +116,9 @@ public class InputController : Component
         glidingObject?.GetComponent<PuzzlePieceProperties>()?.ResetSpriteMaskLayers();
         glidingObject = null;
         currentObject = pickedUpObject;
+        carriedByKeys = false;
+        keepGrabPoint = Input.Kind == PointerKind.Mouse;
+        grabPoint = pickedUpObject.Transform.InverseTransformPoint(Input.WorldPosition with { Z = pickedUpObject.Transform.Position.Z });
         currentObjectStartPos = pickedUpObject.Transform.LocalPosition;
         currentObjectStartScale = pickedUpObject.Transform.LocalScale;
         var mask = pickedUpObject.GetComponent<SpriteMask>();
@@ -90,10 +149,13 @@ public class InputController : Component
         }
 
         Log(currentObjectStartPos);
-        Tweens.MoveTo(currentObject, currentObjectStartPos, 0.5f).OnComplete(nameof(ResetCurrentObjectProperties), SceneObject, currentObject);
-        Tweens.ScaleTo(currentObject, currentObjectStartScale, 0.5f);
-        Tweens.RotateZTo(currentObject, Random.Range(0, 360), 0.5f);
+        var piece = currentObject;
+        var angle = Random.Range(0, 360);
+        Tweens.MoveTo(piece, currentObjectStartPos, 0.5f).OnComplete(nameof(ResetCurrentObjectProperties), SceneObject, piece);
+        Tweens.ScaleTo(piece, currentObjectStartScale, 0.5f);
+        Tweens.RotateZTo(piece, angle, 0.5f);
         currentObject = null;
+        OnSentBack(piece, angle);
     }
 
     public virtual void ResetCurrentObjectProperties(SceneObject obj)
@@ -123,6 +185,11 @@ public class InputController : Component
     {
     }
 
+    /// <summary>A piece is on its way back to where it was picked up, to lie there at the angle.</summary>
+    protected virtual void OnSentBack(SceneObject piece, int angle)
+    {
+    }
+
     protected static void SetColliderEnabled(SceneObject target, bool enabled)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -141,10 +208,21 @@ public class InputController : Component
         }
 
         RayCheck();
-        if (objectOnMove && currentObject != null)
+        if (objectOnMove && currentObject != null && !carriedByKeys)
         {
             var p = Input.WorldPosition;
-            positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
+            if (keepGrabPoint)
+            {
+                // Where the pressed point lies now that the piece has grown and turned a little more.
+                var transform = currentObject.Transform;
+                var grabbed = transform.TransformPoint(grabPoint) - transform.Position;
+                positionChangerCacheVector = new Vector2(p.X - grabbed.X, p.Y - grabbed.Y);
+            }
+            else
+            {
+                positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
+            }
+
             currentObject.Transform.Position = new Vector3(positionChangerCacheVector, 0);
         }
     }

@@ -24,6 +24,8 @@ public class LoadingController : Component
     public void Load(string sceneToLoad)
     {
         scenename = sceneToLoad;
+        // What the scene shows first is made while the curtain closes, so that its load is short.
+        Engine.Scenes.Prepare(sceneToLoad);
         StartRoutine(LoadDelay());
     }
 

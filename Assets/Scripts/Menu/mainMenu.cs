@@ -320,14 +320,14 @@ public class mainMenu : Component
 
     protected override void OnUpdate()
     {
-        if (Input.KeyPressed(Key.Escape) && BackButtonTakesPresses())
+        if (Input.BackPressed && BackButtonTakesPresses())
         {
             BackButtonEvent();
         }
     }
 
     /// <summary>
-    /// Esc is the back button, so it goes back only when a press could reach the button: not on the play
+    /// Esc (or a gamepad's B) is the back button, so it goes back only when a press could reach the button: not on the play
     /// screen, and not behind the loading curtain, where a step back would not stop the board from loading.
     /// </summary>
     private bool BackButtonTakesPresses()

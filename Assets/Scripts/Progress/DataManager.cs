@@ -3,13 +3,16 @@ using PicturePuzzle.Engine;
 /// <summary>
 /// The progress store: one completion flag per game version, character, level and piece count, read from
 /// "GamePrefs.dat" when the manager is created and written back when it is destroyed. A new mark is also
-/// written at once, so that a crash or a killed game loses no finished puzzle.
+/// written at once, so that a crash or a killed game loses no finished puzzle, and every save keeps the
+/// puzzles that another game on the same data folder has finished.
 /// </summary>
 public class DataManager : Component
 {
     public static DataManager? instance;
 
     public Data Data;
+
+    private ProgressStore? store;
 
     /// <summary>The flag slot of a piece count in the progress record.</summary>
     public static int ProgressIndex(int count) => count switch
@@ -29,20 +32,16 @@ public class DataManager : Component
         SaveData();
     }
 
-    /// <summary>Reads the file, or builds the all-false table when there is none; a damaged file is set aside and leaves the record as it was.</summary>
+    /// <summary>
+    /// Reads the file, or builds the all-false table when there is none; a damaged file is set aside and
+    /// leaves the record as it was; something that is not a file gives the all-false table and no saving.
+    /// </summary>
     public void LoadData()
     {
-        var folder = Engine.DataFolder;
-        if (folder == null)
-        {
-            Data = DefaultProgressTable.Build();
-            return;
-        }
-
-        var content = ProgressFile.Load(folder, Log);
+        var content = Store.Load();
         switch (content.State)
         {
-            case ProgressFileState.Missing:
+            case ProgressFileState.Missing or ProgressFileState.NotAFile:
                 Data = DefaultProgressTable.Build();
                 break;
             case ProgressFileState.Read:
@@ -51,14 +50,8 @@ public class DataManager : Component
         }
     }
 
-    public void SaveData()
-    {
-        var folder = Engine.DataFolder;
-        if (folder != null)
-        {
-            ProgressFile.Save(folder, in Data, Log);
-        }
-    }
+    /// <summary>Writes the record, keeping every puzzle that another game on the same folder has finished meanwhile.</summary>
+    public void SaveData() => Store.Save(ref Data);
 
     protected override void OnCreate()
     {
@@ -76,4 +69,6 @@ public class DataManager : Component
     }
 
     protected override void OnDestroyed() => SaveData();
+
+    private ProgressStore Store => store ??= new ProgressStore(Engine.DataFolder, Engine.CanWriteDataFolder, Engine.Log.Warn);
 }

@@ -3,113 +3,136 @@ using PicturePuzzle.Engine;
 
 /// <summary>
 /// The save file "GamePrefs.dat" in the data folder. A file that cannot be read is moved aside
-/// rather than overwritten by the next save, so a damaged file is never lost; saving replaces
-/// the file atomically and reports a failure instead of throwing.
+/// rather than overwritten by the next save, so a damaged file is never lost; something that is
+/// not a regular file is never opened, moved or replaced. A save re-reads the file under a lock
+/// and keeps every puzzle done there, so two games on one folder never undo each other's marks;
+/// it then replaces the file atomically and reports a failure instead of throwing.
 /// </summary>
 public static class ProgressFile
 {
     public const string FileName = "GamePrefs.dat";
 
-    /// <summary>Larger than any progress the game can hold; a bigger file is not ours.</summary>
-    public const int MaxFileBytes = 16 * 1024 * 1024;
+    /// <summary>The lock file beside the save file, held while a save reads and replaces it.</summary>
+    public const string LockSuffix = ".lock";
+
+    /// <summary>Far larger than any progress the game can hold; a bigger file is not ours and is not read.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    /// <summary>How long a save waits for another game's save to end before it goes on without the lock.</summary>
+    public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(1);
 
     public static string PathIn(string dataFolder) => dataFolder + "/" + FileName;
 
     /// <summary>Reads whatever is at <paramref name="path"/> without changing anything there.</summary>
     public static ProgressFileContent Read(string path)
     {
-        if (Directory.Exists(path))
+        var file = BoundedFile.Read(path, MaxFileBytes);
+        switch (file.Outcome)
         {
-            return Unreadable("it is a folder, not a file");
+            case BoundedReadOutcome.Missing:
+                return new ProgressFileContent(ProgressFileState.Missing, DefaultProgressTable.Build(), null);
+            case BoundedReadOutcome.NotAFile:
+                return new ProgressFileContent(ProgressFileState.NotAFile, DefaultProgressTable.Build(), file.Failure);
+            case BoundedReadOutcome.TooLarge or BoundedReadOutcome.Failed:
+                return Unreadable(file.Failure!);
         }
 
-        if (!File.Exists(path))
-        {
-            return new ProgressFileContent(ProgressFileState.Missing, DefaultProgressTable.Build(), null);
-        }
-
-        byte[] bytes;
-        try
-        {
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                return Unreadable($"it is larger than {MaxFileBytes} bytes");
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return Unreadable($"it cannot be opened ({exception.Message})");
-        }
-
-        return ProgressFileFormat.TryRead(bytes, out var data, out var failure)
+        return ProgressFileFormat.TryRead(file.Bytes, out var data, out var failure)
             ? new ProgressFileContent(ProgressFileState.Read, data, null)
             : Unreadable(failure);
     }
 
     /// <summary>
     /// Reads the save file of the data folder; an unreadable one is moved aside under a
-    /// "GamePrefs.dat.damaged-" name with the time, and one line tells the log.
+    /// "GamePrefs.dat.damaged-" name with the time, and one line tells the log, as it does for
+    /// something that is not a file, which stays where it is.
     /// </summary>
     public static ProgressFileContent Load(string dataFolder, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);
         var content = Read(path);
-        if (content.State == ProgressFileState.Unreadable)
+        switch (content.State)
         {
-            log($"Progress file {path} is unreadable: {content.Failure}; {SetAside(path)}");
+            case ProgressFileState.Unreadable:
+                log($"Progress file {path} is unreadable: {content.Failure}; {SetAside(path).Told}");
+                break;
+            case ProgressFileState.NotAFile:
+                log($"Progress file {path} is not used: {content.Failure}. It is left as it is, and progress is not saved this time.");
+                break;
         }
 
         return content;
     }
 
-    /// <summary>Writes the record; on failure the previous file stays as it was and one line tells the log.</summary>
-    public static bool Save(string dataFolder, in Data data, Action<string> log)
+    /// <summary>
+    /// Writes the record, first taking into it every puzzle that the file on disk has as done (another
+    /// game may have finished one since this one read the file). Null when saved, else why not; the
+    /// previous file then stays as it was.
+    /// </summary>
+    public static string? Save(string dataFolder, ref Data data, Action<string> log) => Save(dataFolder, ref data, log, LockPatience);
+
+    /// <inheritdoc cref="Save(string, ref Data, Action{string})"/>
+    public static string? Save(string dataFolder, ref Data data, Action<string> log, TimeSpan lockPatience)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);
         try
         {
+            using var held = LockFile.TryTake(path + LockSuffix, lockPatience);
+            if (held == null && File.Exists(path + LockSuffix))
+            {
+                log($"Progress file {path}: another game kept its lock for too long; saving without it.");
+            }
+
+            var onDisk = Read(path);
+            switch (onDisk.State)
+            {
+                case ProgressFileState.NotAFile:
+                    return $"Progress could not be saved to {path}: {onDisk.Failure}; it is left as it is";
+                case ProgressFileState.Unreadable:
+                    var aside = SetAside(path);
+                    log($"Progress file {path} became unreadable: {onDisk.Failure}; {aside.Told}");
+                    if (!aside.Moved)
+                    {
+                        return $"Progress could not be saved to {path}: the unreadable file there is not replaced";
+                    }
+
+                    break;
+                case ProgressFileState.Read:
+                    ProgressRecord.KeepDone(ref data, onDisk.Data);
+                    break;
+            }
+
             AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(data));
-            return true;
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log($"Progress could not be saved to {path}: {exception.Message}");
-            return false;
+            return $"Progress could not be saved to {path}: {exception.Message}";
         }
     }
 
     private static ProgressFileContent Unreadable(string failure) =>
         new(ProgressFileState.Unreadable, default, failure);
 
-    private static string SetAside(string path)
+    private static (bool Moved, string Told) SetAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
-        for (var attempt = 2; File.Exists(aside) || Directory.Exists(aside); attempt++)
+        for (var attempt = 2; FileProbe.Examine(aside).Kind != FileKind.Missing || new FileInfo(aside).LinkTarget != null; attempt++)
         {
             aside = $"{path}.damaged-{stamp}-{attempt}";
         }
 
         try
         {
-            if (Directory.Exists(path))
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
-
-            return $"kept as {aside}";
+            File.Move(path, aside);
+            return (true, $"kept as {aside}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return $"it could not be moved aside ({exception.Message}) and stays where it is";
+            return (false, $"it could not be moved aside ({exception.Message}) and stays where it is");
         }
     }
 }

@@ -7,6 +7,9 @@ public enum ProgressFileState
     /// <summary>The file was read.</summary>
     Read,
 
-    /// <summary>Something is there that cannot be read: the record has no lists.</summary>
+    /// <summary>A file that cannot be read: the record has no lists.</summary>
     Unreadable,
+
+    /// <summary>A folder, device, pipe or the like: it is left alone and nothing is saved there; the record is the default table.</summary>
+    NotAFile,
 }

@@ -43,6 +43,47 @@ public static class ProgressRecord
         flags[pieceCountGameProp] = true;
     }
 
+    /// <summary>Marks in <paramref name="data"/> every puzzle that <paramref name="done"/> has as done; a flag only ever goes from not done to done.</summary>
+    public static void KeepDone(ref Data data, in Data done)
+    {
+        KeepDone(ref data, done.characterLevelsPropertiesGameVersion1, 0);
+        KeepDone(ref data, done.characterLevelsPropertiesGameVersion2, 1);
+    }
+
+    private static void KeepDone(ref Data data, List<CharacterLevelsProperties>? done, int gameVersion)
+    {
+        if (done is null)
+        {
+            return;
+        }
+
+        for (var character = 0; character < done.Count; character++)
+        {
+            var levels = done[character]?.gameLevelProperties;
+            if (levels is null)
+            {
+                continue;
+            }
+
+            for (var level = 0; level < levels.Count; level++)
+            {
+                var flags = levels[level]?.pieceCountGameProperties;
+                if (flags is null)
+                {
+                    continue;
+                }
+
+                for (var slot = 0; slot < flags.Count; slot++)
+                {
+                    if (flags[slot] && !GetData(data, character, level, slot, gameVersion))
+                    {
+                        SetData(ref data, character, level, slot, gameVersion);
+                    }
+                }
+            }
+        }
+    }
+
     private static bool IsGrowable(int index) => index is >= 0 and < GrowthLimit;
 
     private static T? EntryAt<T>(List<T>? list, int index)

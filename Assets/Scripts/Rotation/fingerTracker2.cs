@@ -3,20 +3,51 @@ using PicturePuzzle.Engine;
 
 /// <summary>
 /// Follows the pointer with a small trigger box while the button is down; the first tile the box touches
-/// in a press gets a quarter turn.
+/// in a press gets a quarter turn. A right click turns the tile under it back. Every turn, whatever asked
+/// for it, starts in <see cref="TurnTile"/>.
 /// </summary>
 public class fingerTracker2 : Component
 {
-    protected override void OnUpdate()
+    // Set by a right click until its box has touched a tile or found none.
+    private bool turnBack;
+
+    /// <summary>Starts a quarter turn of a tile, back (clockwise on screen) or on as a tap turns it; a tile already turning goes on unchanged.</summary>
+    public void TurnTile(SceneObject piece, bool back)
     {
-        if (Input.TouchCount > 1)
+        ArgumentNullException.ThrowIfNull(piece);
+        var renderer = piece.GetComponent<SpriteRenderer>();
+        if (renderer != null)
         {
-            return;
+            renderer.SortingOrder = 5;
         }
 
-        var box = GetComponent<BoxCollider3D>();
-        if (Input.WentDown)
+        if (!piece.HasComponent<pieceMover2>())
         {
+            Find("S&M")?.GetComponent<soundMusic>()?.flipSound();
+            var quarterTurn = back ? -90f : 90f;
+            piece.AddComponent<pieceMover2>().quarterTurn = quarterTurn;
+            Find("GameManager v2(Clone)")?.GetComponent<imageSlicer2>()?.TileTurning(piece, quarterTurn);
+        }
+    }
+
+    // The engine makes the first finger down the pointer, so a second finger can neither start a turn nor
+    // end the first one's press.
+    protected override void OnUpdate()
+    {
+        var box = GetComponent<BoxCollider3D>();
+        if (turnBack && !Input.SecondaryWentDown)
+        {
+            // The right click's box has had its frame to touch a tile.
+            turnBack = false;
+            if (box != null && !Input.IsHeld)
+            {
+                box.Enabled = false;
+            }
+        }
+
+        if (Input.WentDown || Input.SecondaryWentDown)
+        {
+            turnBack = Input.SecondaryWentDown && !Input.WentDown;
             FollowPointer();
             if (box != null)
             {
@@ -45,18 +76,8 @@ public class fingerTracker2 : Component
             box.Enabled = false;
         }
 
-        var piece = other.SceneObject;
-        var renderer = piece.GetComponent<SpriteRenderer>();
-        if (renderer != null)
-        {
-            renderer.SortingOrder = 5;
-        }
-
-        if (!piece.HasComponent<pieceMover2>())
-        {
-            Find("S&M")?.GetComponent<soundMusic>()?.flipSound();
-            piece.AddComponent<pieceMover2>();
-        }
+        TurnTile(other.SceneObject, turnBack);
+        turnBack = false;
     }
 
     private void FollowPointer()

@@ -39,7 +39,18 @@ public class imageSlicer2 : Component
     public SceneObject? backButton;
     public starter2? s2;
 
+    /// <summary>Shown when the board is brought back as the player left it.</summary>
+    public SceneObject? welcomeBack;
+
+    /// <summary>The way to deal the board afresh; it goes once the picture is complete.</summary>
+    public SceneObject? startAgainButton;
+
     private bool won;
+
+    // Each tile's angle as it is once its turn, if any, has ended; what a saved board keeps.
+    private int[] tileAngles = [];
+    private int[]? savedAngles;
+    private string picture = string.Empty;
 
     /// <summary>The pieces of the grid for a piece count, in grid order, or null for a count without a grid.</summary>
     public SceneObject?[]? GridOf(int count) => count switch
@@ -95,7 +106,20 @@ public class imageSlicer2 : Component
 
                 renderer.Sprite = new Sprite(block, new PixelRect(side * p, side * q, side, side), new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit, $"{block.Name} {p},{q}");
                 target.AddComponent<BoxCollider3D>().IsTrigger = true;
-                rotator(target);
+                var k = (p * n) + q;
+                if (savedAngles != null)
+                {
+                    target.Transform.EulerAngles = new Vector3(0, 0, savedAngles[k]);
+                }
+                else
+                {
+                    rotator(target);
+                }
+
+                if (k < tileAngles.Length)
+                {
+                    tileAngles[k] = (int)MathF.Round(target.Transform.EulerAngles.Z) % 360;
+                }
             }
         }
     }
@@ -151,6 +175,8 @@ public class imageSlicer2 : Component
         }
 
         won = true;
+        SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
+        startAgainButton?.SetActive(false);
         Find("S&M")?.GetComponent<soundMusic>()?.winSound();
         if (particle != null)
         {
@@ -159,6 +185,17 @@ public class imageSlicer2 : Component
 
         Find("fingerTracker")?.SetActive(false);
         s2?.endParticle?.SetActive(true);
+    }
+
+    /// <summary>Bound to the "next" button on the finished picture: on to the next level, or back to the menu after the last.</summary>
+    public void NextLevel()
+    {
+        if (s2?.TryLeave() == false)
+        {
+            return;
+        }
+
+        StartRoutine(nextDelay());
     }
 
     /// <summary>Bound to the control that leads on from the finished picture.</summary>
@@ -180,11 +217,50 @@ public class imageSlicer2 : Component
         }
     }
 
+    /// <summary>A tile has started a quarter turn (back when negative): the board as it will be is saved at once.</summary>
+    public void TileTurning(SceneObject piece, float quarterTurn)
+    {
+        var k = Array.IndexOf(GridOf(pieceCount) ?? [], piece);
+        if (k < 0 || k >= tileAngles.Length)
+        {
+            return;
+        }
+
+        tileAngles[k] = (((tileAngles[k] + (int)MathF.Round(quarterTurn)) % 360) + 360) % 360;
+        var saved = SavedBoard.For(BoardKey.OfChoices(pieceCount), SavedBoard.TurningKind, picture);
+        saved.Turning = new TurningArrangement { Angles = [.. tileAngles] };
+        SavedBoards.instance?.Keep(saved);
+    }
+
+    /// <summary>Bound to the start-again button, once the player has said yes: forgets the board as it was and deals it afresh.</summary>
+    public void StartAgain()
+    {
+        if (s2?.TryLeave() == false)
+        {
+            return;
+        }
+
+        SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
+        Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+        if (Managers.LoadingController is { } loading)
+        {
+            loading.Load("puzzle v2");
+        }
+        else
+        {
+            Engine.Scenes.Load("puzzle v2");
+        }
+    }
+
     protected override void OnStart()
     {
         pieceCount = mainMenu.difficultyLevel;
         FillGrid();
-        currentImage = LoadPicture($"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}");
+        var path = $"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}";
+        currentImage = LoadPicture(path);
+        picture = Engine.Resources.Fingerprint(path);
+        tileAngles = new int[GridOf(pieceCount)?.Length ?? 0];
+        BringBackSaved();
 
         if (slider != null)
         {
@@ -195,6 +271,7 @@ public class imageSlicer2 : Component
         Slice(pieceCount);
         slider?.SceneObject.SetActive(true);
         backButton?.SetActive(true);
+        startAgainButton?.SetActive(true);
         victoryCheck();
     }
 
@@ -221,6 +298,36 @@ public class imageSlicer2 : Component
         {
             FadeHand(guideFinger, frameTime);
         }
+    }
+
+    /// <summary>Takes the saved board's angles for the cut, when it was left on this board with this picture.</summary>
+    private void BringBackSaved()
+    {
+        var key = BoardKey.OfChoices(pieceCount);
+        if (SavedBoards.instance?.Find(key) is not { } saved)
+        {
+            return;
+        }
+
+        var problem = SavedBoardCheck.Problem(saved, SavedBoard.TurningKind, picture) ?? CheckAngles(saved.Turning?.Angles);
+        if (problem != null)
+        {
+            SavedBoards.instance.Drop(key, problem);
+            return;
+        }
+
+        savedAngles = saved.Turning!.Angles;
+        welcomeBack?.SetActive(true);
+    }
+
+    private string? CheckAngles(int[]? angles)
+    {
+        if (angles == null || angles.Length != tileAngles.Length || angles.Length == 0)
+        {
+            return "its tiles are not those of the board";
+        }
+
+        return angles.All(angle => angle is 0 or 90 or 180 or 270) ? null : "its tiles stand at angles no turn gives";
     }
 
     private void FillGrid()
@@ -250,7 +357,7 @@ public class imageSlicer2 : Component
         var picture = Engine.Resources.LoadTexture(path);
         if (picture == null)
         {
-            Log($"picture {path} is missing - the board shows a stand-in");
+            Engine.Log.Warn($"picture {path} is missing - the board shows a stand-in");
             return BoardPicture.StandIn();
         }
 
@@ -319,6 +426,21 @@ public class imageSlicer2 : Component
         {
             Destroy(hand);
             guideFinger = null;
+        }
+    }
+
+    // The same pause as the jigsaw board's before it leads on, so both boards' buttons behave alike.
+    private IEnumerator nextDelay()
+    {
+        yield return Wait.ForSeconds(2f);
+        var next = LevelRoute.Next("puzzle v2");
+        if (Managers.LoadingController is { } loading)
+        {
+            loading.Load(next);
+        }
+        else
+        {
+            Engine.Scenes.Load(next);
         }
     }
 

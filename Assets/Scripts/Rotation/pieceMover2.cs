@@ -2,8 +2,8 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 
 /// <summary>
-/// One quarter turn of a tile: it grows, turns 90 degrees, shrinks back, asks the board to count and
-/// removes itself. A tile has at most one at a time.
+/// One quarter turn of a tile: it grows, turns 90 degrees (on, or back), shrinks back, asks the board to
+/// count and removes itself. A tile has at most one at a time.
 /// </summary>
 public class pieceMover2 : Component
 {
@@ -12,6 +12,9 @@ public class pieceMover2 : Component
     public int state;
     public float angle;
     public float speed = 25f;
+
+    /// <summary>Degrees the turn adds to the tile's angle: 90 for a tap, −90 to turn it back.</summary>
+    public float quarterTurn = 90f;
 
     /// <summary>True until the tile is back at rest at its new angle.</summary>
     public bool IsTurning => state is >= 0 and < 3;
@@ -43,7 +46,7 @@ public class pieceMover2 : Component
         {
             Transform.LocalScale = new Vector3(GrownScale, GrownScale, 1f);
             state = 1;
-            angle = Transform.LocalEulerAngles.Z + 90f;
+            angle = Transform.LocalEulerAngles.Z + quarterTurn;
         }
     }
 

@@ -20,6 +20,12 @@ public class starter2 : Component
     public SceneObject? loadingObj;
     public SceneObject? endParticle;
 
+    /// <summary>Handed to the board: shown when it is brought back as the player left it.</summary>
+    public SceneObject? welcomeBack;
+
+    /// <summary>Handed to the board: the way to deal it afresh.</summary>
+    public SceneObject? startAgainButton;
+
     // A second way back taken while the loading screen closes would close it, and load the menu, once more.
     private bool leaving;
 
@@ -76,6 +82,8 @@ public class starter2 : Component
                 slicer.guideFinger = guideHand;
                 slicer.backButton = backButton;
                 slicer.s2 = this;
+                slicer.welcomeBack = welcomeBack;
+                slicer.startAgainButton = startAgainButton;
             }
         }
 

@@ -1,8 +1,8 @@
 using PicturePuzzle.Engine;
 
 /// <summary>
-/// The jigsaw board's own sounds, played by id on one source, and its sound switch button, which is
-/// tinted while sounds are off.
+/// A board's own sounds, played by id on one source, and its sound switch button, which is tinted while
+/// sounds are off. The jigsaw board plays its sounds here; the turning board has only the switch.
 /// </summary>
 public class SoundManager : Component
 {

@@ -6,7 +6,8 @@ using PicturePuzzle.Engine;
 /// Turns the pointer into drags of tray pieces. Its object follows the pointer with a trigger box that is
 /// on only while the button is down; the first piece the box touches is carried. On release the piece
 /// settles on its spot if the nearest spot within reach bears its name, else it goes home; a correct drop
-/// also refills the tray row it came from with the next waiting piece.
+/// also refills the tray row it came from with the next waiting piece. The keys carry a piece through the
+/// same points: <see cref="PickUpByKeys"/>, <see cref="Drop"/> and <see cref="PutBack"/>.
 /// </summary>
 public class fingerTracker : Component
 {
@@ -34,8 +35,15 @@ public class fingerTracker : Component
     private SceneObject? shadow;
     private BoxCollider3D? box;
 
+    // A piece picked up by the keys goes where they put it, and the pointer leaves it alone until it is let go.
+    private bool carriedByKeys;
+    private Vector3 keyPosition;
+
     /// <summary>The piece being carried, or null.</summary>
     public SceneObject? Carried => puzzlePiece;
+
+    /// <summary>The board whose pieces are dragged, once the starter has handed it over.</summary>
+    public ITrayBoard? Board => imgSlicer;
 
     /// <summary>Called when a piece has settled on its spot: the correct-drop sound (unless a sound still plays) and effect.</summary>
     public void correctPieceParticle(Vector3 coordinate)
@@ -73,12 +81,101 @@ public class fingerTracker : Component
     /// <summary>Gives the tracker the board whose pieces it drags; pieces take presses from then on.</summary>
     public void UseBoard(ITrayBoard board) => imgSlicer = board;
 
+    /// <summary>Picks a piece up for the keys, as a touch would; false while another piece is carried or before the board is handed over.</summary>
+    public bool PickUpByKeys(SceneObject piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        if (puzzlePiece != null || imgSlicer == null)
+        {
+            return false;
+        }
+
+        getPiece = false;
+        puzzlePiece = piece;
+        RemoveMovers(piece);
+        carriedByKeys = true;
+        keyPosition = piece.Transform.Position;
+        return true;
+    }
+
+    /// <summary>Where the keys hold the piece they carry; it is carried there from the next frame on.</summary>
+    public void CarryByKeys(Vector3 position) => keyPosition = position;
+
+    /// <summary>Lets the carried piece go where it is: onto its spot if the nearest one in reach bears its name, else home.</summary>
+    public void Drop()
+    {
+        SetBox(false);
+        puzzleParent = null;
+        shadow = null;
+        moving = false;
+        carriedByKeys = false;
+        if (puzzlePiece == null || imgSlicer == null)
+        {
+            return;
+        }
+
+        var piece = puzzlePiece;
+        var id = pieceId(piece);
+        puzzleParent = piece.Transform.Parent?.SceneObject;
+        piece.Transform.SetParent(null);
+        checkPieceLocation();
+        if (puzzleLocation != null && puzzleLocation.Name == piece.Name)
+        {
+            var mover = NewMover(piece);
+            mover.pieceStartPos = imgSlicer.PieceStartPos[id];
+            piece.GetComponent<BoxCollider3D>()!.Enabled = false;
+            mover.lockPiece = pieceMover.Settling;
+            mover.puzzleDestination = puzzleLocation;
+            imgSlicer.Victory[id] = true;
+            imgSlicer.victoryCheck();
+            RefillRow(imgSlicer);
+        }
+        else
+        {
+            piece.Transform.SetParent(puzzleParent?.Transform);
+            SendHome(piece, imgSlicer);
+        }
+
+        puzzlePiece = null;
+    }
+
+    /// <summary>Sends the carried piece home to its tray place without judging where it is.</summary>
+    public void PutBack()
+    {
+        SetBox(false);
+        shadow = null;
+        moving = false;
+        carriedByKeys = false;
+        if (puzzlePiece != null && imgSlicer != null)
+        {
+            SendHome(puzzlePiece, imgSlicer);
+        }
+
+        puzzlePiece = null;
+    }
+
+    /// <summary>Whether the piece, were it let go now, would settle on its spot.</summary>
+    public bool IsInReach(SceneObject piece, out SceneObject? spot)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        var position = piece.Transform.Position;
+        spot = imgSlicer == null ? null : NearestSpot(new Vector2(position.X, position.Y), imgSlicer.Destinations, minTolarableDistance);
+        return spot != null && spot.Name == piece.Name;
+    }
+
     protected override void OnStart() => box = GetComponent<BoxCollider3D>();
 
+    // The engine makes the first finger down the pointer, so a second finger can neither pick a second
+    // piece nor let the first one go.
     protected override void OnUpdate()
     {
-        if (Input.TouchCount > 1)
+        if (carriedByKeys)
         {
+            if (puzzlePiece != null)
+            {
+                Carry(puzzlePiece, keyPosition);
+            }
+
             return;
         }
 
@@ -103,7 +200,7 @@ public class fingerTracker : Component
 
         if (Input.WentUp)
         {
-            Release();
+            Drop();
         }
     }
 
@@ -171,40 +268,11 @@ public class fingerTracker : Component
         return copy;
     }
 
-    private void Release()
+    private void SendHome(SceneObject piece, ITrayBoard slicer)
     {
-        SetBox(false);
-        puzzleParent = null;
-        shadow = null;
-        moving = false;
-        if (puzzlePiece == null || imgSlicer == null)
-        {
-            return;
-        }
-
-        var piece = puzzlePiece;
-        var id = pieceId(piece);
-        puzzleParent = piece.Transform.Parent?.SceneObject;
-        piece.Transform.SetParent(null);
-        checkPieceLocation();
         var mover = NewMover(piece);
-        mover.pieceStartPos = imgSlicer.PieceStartPos[id];
-        if (puzzleLocation != null && puzzleLocation.Name == piece.Name)
-        {
-            piece.GetComponent<BoxCollider3D>()!.Enabled = false;
-            mover.lockPiece = pieceMover.Settling;
-            mover.puzzleDestination = puzzleLocation;
-            imgSlicer.Victory[id] = true;
-            imgSlicer.victoryCheck();
-            RefillRow(imgSlicer);
-        }
-        else
-        {
-            mover.lockPiece = pieceMover.Homing;
-            piece.Transform.SetParent(puzzleParent?.Transform);
-        }
-
-        puzzlePiece = null;
+        mover.pieceStartPos = slicer.PieceStartPos[pieceId(piece)];
+        mover.lockPiece = pieceMover.Homing;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace PicturePuzzle.Engine;
@@ -10,6 +11,11 @@ namespace PicturePuzzle.Engine;
 /// and destruction. A hook that throws is written to the debug log and changes nothing else: the other
 /// components are called as usual and this one still gets its later hooks.
 /// </summary>
+/// <remarks>
+/// The engine finds hooks, operations called by name and the fields an instantiated copy remaps on each kind
+/// of component at run time; the annotation keeps all of them in a trimmed or natively compiled program.
+/// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component
 {
     private bool enabled = true;

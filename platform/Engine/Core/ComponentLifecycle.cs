@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace PicturePuzzle.Engine;
@@ -91,7 +92,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
 
             pendingStart[i] = null!;
             component.State = ComponentState.Started;
-            if (UpdatesByKind.GetOrAdd(component.GetType(), OverridesUpdate))
+            if (Updates(component.GetType()))
             {
                 updatable.Add(component);
             }
@@ -243,7 +244,18 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
         }
     }
 
-    private static bool OverridesUpdate(Type kind)
+    private static bool Updates([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type kind)
+    {
+        if (!UpdatesByKind.TryGetValue(kind, out var updates))
+        {
+            updates = OverridesUpdate(kind);
+            UpdatesByKind[kind] = updates;
+        }
+
+        return updates;
+    }
+
+    private static bool OverridesUpdate([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type kind)
     {
         var method = kind.GetMethod(nameof(Component.OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
         return method != null && method.DeclaringType != typeof(Component);

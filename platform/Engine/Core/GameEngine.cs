@@ -5,7 +5,7 @@ namespace PicturePuzzle.Engine;
 /// <summary>
 /// One running game: its objects, clocks, input, physics, tweens, routines, sound, storage and the draw list.
 /// A frame, in order: clocks; input; a pending scene load; trigger contacts; start hooks; user-interface
-/// presses; frame updates; timed routines; tweens; deferred destruction; sound; the draw list. Objects are
+/// presses, then keyboard and gamepad focus; frame updates; timed routines; tweens; deferred destruction; sound; the draw list. Objects are
 /// kept by the engine's object registry and their hooks run by its component lifecycle; the operations
 /// here are the game's way in to both.
 /// </summary>
@@ -19,11 +19,19 @@ public sealed class GameEngine : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         DataFolder = options.DataFolder;
-        Log = new DebugLog(DataFolder == null ? null : Path.Combine(DataFolder, options.LogFileName), options.LogToStandardError);
-        Store = new KeyValueStore(DataFolder == null ? null : Path.Combine(DataFolder, options.SettingsFileName), Log);
+        var folderProblem = DataFolder == null ? null : DataFolderCheck.WriteProblem(DataFolder);
+        CanWriteDataFolder = DataFolder != null && folderProblem == null;
+        Log = new DebugLog(CanWriteDataFolder ? Path.Combine(DataFolder!, options.LogFileName) : null, options.LogToStandardError);
+        if (folderProblem != null)
+        {
+            Log.Warn($"The data folder {DataFolder} cannot be written: {folderProblem}. The game runs without saving settings or progress.");
+        }
+
+        Store = new KeyValueStore(DataFolder == null ? null : Path.Combine(DataFolder, options.SettingsFileName), Log, CanWriteDataFolder);
         Random = new GameRandom(options.Seed);
         Audio = options.Audio ?? new SilentAudioOutput();
         Input = new PointerInput(this);
+        Focus = new UiFocus(this);
         Routines = new RoutineRunner(Time);
         Tweens = new Tweener(Time);
         Objects = new ObjectRegistry(this);
@@ -34,6 +42,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>The player's data folder, or null when the game keeps everything in memory.</summary>
     public string? DataFolder { get; }
+
+    /// <summary>Whether files may be written to the data folder; when not, the start-up said why once and nothing is saved.</summary>
+    public bool CanWriteDataFolder { get; }
 
     /// <summary>The clocks, advanced at the start of each frame.</summary>
     public GameTime Time { get; } = new();
@@ -61,6 +72,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Routes presses and clicks to the user-interface images.</summary>
     public UiEvents Ui { get; } = new();
+
+    /// <summary>The keyboard and gamepad focus, moved and pressed right after the pointer's presses.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The player's settings, kept in the data folder.</summary>
     public KeyValueStore Store { get; }
@@ -164,6 +178,7 @@ public sealed class GameEngine : IDisposable
         Physics3D.Step();
         Lifecycle.RunStarts();
         Ui.Process(Input);
+        Focus.Process(Input);
         Lifecycle.RunUpdates();
         Routines.Advance();
         Tweens.Advance();

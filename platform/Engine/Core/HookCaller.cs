@@ -29,7 +29,7 @@ internal sealed class HookCaller(DebugLog log)
         }
         catch (Exception error)
         {
-            log.Write($"{Describe(hook)} of {component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
+            log.Warn($"{Describe(hook)} of {component.GetType().Name} on '{component.SceneObject.Name}' failed: {error}");
         }
     }
 

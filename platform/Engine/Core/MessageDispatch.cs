@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace PicturePuzzle.Engine;
@@ -19,7 +20,13 @@ internal static class MessageDispatch
                 continue;
             }
 
-            var method = Cache.GetOrAdd((component.GetType(), operation), static key => Lookup(key.Kind, key.Operation));
+            var kind = component.GetType();
+            if (!Cache.TryGetValue((kind, operation), out var method))
+            {
+                method = Lookup(kind, operation);
+                Cache[(kind, operation)] = method;
+            }
+
             if (method == null)
             {
                 continue;
@@ -30,7 +37,7 @@ internal static class MessageDispatch
         }
     }
 
-    private static MethodInfo? Lookup(Type kind, string operation)
+    private static MethodInfo? Lookup([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type kind, string operation)
     {
         for (var type = kind; type != null && type != typeof(object); type = type.BaseType)
         {

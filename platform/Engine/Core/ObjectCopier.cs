@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace PicturePuzzle.Engine;
@@ -66,7 +67,7 @@ internal static class ObjectCopier
 
     private static void Remap(Component component, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsByKind.GetOrAdd(component.GetType(), CollectFields))
+        foreach (var field in Fields(component.GetType()))
         {
             var value = field.GetValue(component);
             if (value != null)
@@ -102,7 +103,7 @@ internal static class ObjectCopier
 
                 return copy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                var listCopy = NewListLike(value.GetType(), list.Count);
                 foreach (var element in list)
                 {
                     listCopy.Add(element == null ? null : MapValue(element, map));
@@ -114,7 +115,24 @@ internal static class ObjectCopier
         }
     }
 
-    private static FieldInfo[] CollectFields(Type kind)
+    // Going through the open list type lets the trimmer keep the list constructors. The instantiation is the
+    // type of a list that exists, so its native code is there even where no code is generated at run time.
+    [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = "The instantiation is that of a live list.")]
+    private static IList NewListLike(Type listType, int capacity) =>
+        (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(listType.GetGenericArguments()[0]), capacity)!;
+
+    private static FieldInfo[] Fields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type kind)
+    {
+        if (!FieldsByKind.TryGetValue(kind, out var fields))
+        {
+            fields = CollectFields(kind);
+            FieldsByKind[kind] = fields;
+        }
+
+        return fields;
+    }
+
+    private static FieldInfo[] CollectFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type kind)
     {
         var fields = new List<FieldInfo>();
         for (var type = kind; type != null && type != typeof(Component); type = type.BaseType)

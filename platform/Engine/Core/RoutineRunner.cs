@@ -92,7 +92,7 @@ public sealed class RoutineRunner
         }
         catch (Exception error)
         {
-            routine.Owner.Engine.Log.Write($"routine of {routine.Owner.GetType().Name} on '{routine.Owner.SceneObject.Name}' failed: {error}");
+            routine.Owner.Engine.Log.Warn($"routine of {routine.Owner.GetType().Name} on '{routine.Owner.SceneObject.Name}' failed: {error}");
             more = false;
         }
 

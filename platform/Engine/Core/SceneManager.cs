@@ -57,7 +57,7 @@ public sealed class SceneManager
         var index = IndexOf(name);
         if (index < 0)
         {
-            engine.Log.Write($"scene '{name}' cannot be loaded: it is not in the build list");
+            engine.Log.Warn($"scene '{name}' cannot be loaded: it is not in the build list");
             return;
         }
 
@@ -69,11 +69,34 @@ public sealed class SceneManager
     {
         if (buildIndex < 0 || buildIndex >= buildList.Count)
         {
-            engine.Log.Write($"scene {buildIndex} cannot be loaded: the build list has {buildList.Count} scenes");
+            engine.Log.Warn($"scene {buildIndex} cannot be loaded: the build list has {buildList.Count} scenes");
             return;
         }
 
         pending = buildList[buildIndex];
+    }
+
+    /// <summary>
+    /// Announces that the scene will be loaded soon, so that it can have what it shows first made meanwhile;
+    /// it loads nothing. A name not in the build list is ignored, and so is a preparation that fails: the
+    /// scene then makes what it needs when it is built.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        var index = IndexOf(name);
+        if (index < 0 || buildList[index].Prepare is not { } prepare)
+        {
+            return;
+        }
+
+        try
+        {
+            prepare(engine);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            engine.Log.Write($"preparing scene '{name}' failed: {failure.Message}");
+        }
     }
 
     internal void ApplyPending()

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace PicturePuzzle.Engine;
 
 /// <summary>
@@ -83,7 +85,7 @@ public sealed class SceneObject
 
     /// <summary>Adds a new component of the kind named at run time, as <see cref="AddComponent{T}"/> does.</summary>
     /// <exception cref="ArgumentException">The type is not a concrete component kind.</exception>
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)

@@ -18,7 +18,7 @@ public sealed class Animator : Component
     {
         if (!clips.TryGetValue(trigger, out var clip))
         {
-            Log($"animator on '{SceneObject.Name}' has no clip for trigger '{trigger}'");
+            Engine.Log.Warn($"animator on '{SceneObject.Name}' has no clip for trigger '{trigger}'");
             return;
         }
 

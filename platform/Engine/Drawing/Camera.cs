@@ -3,8 +3,9 @@ using System.Numerics;
 namespace PicturePuzzle.Engine;
 
 /// <summary>
-/// The orthographic camera. It shows a fixed 16:9 view, letterboxed into any window: the view is
-/// <see cref="OrthographicSize"/> world units from its centre to its top edge.
+/// The orthographic camera. It lays out a fixed 16:9 view, the largest that fits the window: the view is
+/// <see cref="OrthographicSize"/> world units from its centre to its top edge. A window of another shape
+/// shows more of the world at the sides or above and below (<see cref="VisibleSize"/>).
 /// </summary>
 public sealed class Camera : Component
 {
@@ -29,6 +30,20 @@ public sealed class Camera : Component
         var viewWidth = viewHeight * Aspect;
         return (new Vector2((width - viewWidth) / 2f, (height - viewHeight) / 2f), new Vector2(viewWidth, viewHeight));
     }
+
+    /// <summary>
+    /// The world size a whole window shows: the view itself where the window is 16:9, and beyond it, at the same
+    /// scale, the strips of a wider or taller window, so that art laid behind everything can reach every edge.
+    /// </summary>
+    public Vector2 VisibleSize(Vector2 windowSize)
+    {
+        var (_, size) = Viewport(windowSize);
+        var unitsPerPixel = OrthographicSize * 2f / size.Y;
+        return new Vector2(Math.Max(windowSize.X, 1f), Math.Max(windowSize.Y, 1f)) * unitsPerPixel;
+    }
+
+    /// <summary>Window pixels to one world unit in a window of the given size.</summary>
+    public float PixelsPerUnit(Vector2 windowSize) => Viewport(windowSize).Size.Y / (OrthographicSize * 2f);
 
     /// <summary>A window pixel (from the top-left) as a world point at z = 0.</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => ScreenToWorld(screen, Engine.Input.WindowSize);

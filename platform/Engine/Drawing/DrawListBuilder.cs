@@ -33,6 +33,8 @@ internal sealed class DrawListBuilder
             Visit(list, roots[i], cullingMask);
         }
 
+        engine.Focus.AddRing(list);
+
         // A cached comparison: sorting through an IComparer would allocate a delegate every frame.
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.CommandBuffer).Sort(DrawOrder.Comparison);
     }

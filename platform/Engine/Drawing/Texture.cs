@@ -2,25 +2,42 @@ namespace PicturePuzzle.Engine;
 
 /// <summary>
 /// A block of pixels with its origin at the bottom-left corner: row 0 is the bottom row.
-/// Pixel writes become visible to the backend after <see cref="Apply"/>.
+/// Pixel writes become visible to the backend after <see cref="Apply"/>. A texture may be given a painter
+/// instead of its pixels: its size is known at once, the pixels are painted on first need (or ahead on a
+/// worker thread), and once they have reached the GPU they can be let go and painted again if needed. A painted
+/// texture that is written to (<see cref="SetPixel"/>, <see cref="SetPixels"/>, <see cref="Apply"/>) keeps its pixels from then on.
 /// </summary>
 public sealed class Texture
 {
-    private readonly Color32[] pixels;
+    private MadeOnce<Color32[]> pixels;
+    private bool painted;
+    private bool readBack;
 
     /// <summary>A texture of the size with every pixel transparent.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The width or the height is not positive.</exception>
     public Texture(int width, int height, string name = "")
     {
-        if (width <= 0 || height <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height} must be positive");
-        }
-
+        CheckSize(width, height);
         Width = width;
         Height = height;
         Name = name;
-        pixels = new Color32[width * height];
+        pixels = new MadeOnce<Color32[]>(new Color32[width * height]);
+    }
+
+    /// <summary>
+    /// A texture of the size whose pixels <paramref name="paint"/> makes, bottom row first, when they are
+    /// first needed. The painter may run on any thread and more than once, and must give the same pixels each time.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The width or the height is not positive.</exception>
+    public Texture(int width, int height, string name, Func<Color32[]> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        CheckSize(width, height);
+        Width = width;
+        Height = height;
+        Name = name;
+        painted = true;
+        pixels = new MadeOnce<Color32[]>(() => Checked(paint()));
     }
 
     /// <summary>Width in pixels.</summary>
@@ -35,23 +52,55 @@ public sealed class Texture
     /// <summary>Grows by one at every <see cref="Apply"/>, so the backend knows when to upload again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>All pixels, row by row from the bottom row up.</summary>
-    public Span<Color32> Pixels => pixels;
+    /// <summary>Whether the pixels are in memory, so that reading them costs nothing.</summary>
+    public bool IsReady => pixels.IsMade;
+
+    /// <summary>Whether a painter makes the pixels, so that they can be let go and painted again.</summary>
+    public bool IsPainted => painted;
+
+    /// <summary>All pixels, row by row from the bottom row up; painted now if they are not in memory.</summary>
+    public Span<Color32> Pixels => pixels.Value;
+
+    /// <summary>Starts painting the pixels on a worker thread, so that their first use finds them ready.</summary>
+    public void PaintAhead() => pixels.MakeOnWorker();
+
+    /// <summary>
+    /// Lets go of the pixels of a painted texture once the backend has its own copy; they are painted again
+    /// if they are needed. A texture whose pixels were written keeps them: they exist nowhere else. So does one
+    /// the game has read pixels of (<see cref="GetPixel"/>, <see cref="GetPixels"/>): it will read them again.
+    /// </summary>
+    /// <returns>Whether the pixels were let go.</returns>
+    public bool ReleasePixels()
+    {
+        if (!painted || readBack)
+        {
+            return false;
+        }
+
+        pixels.Forget();
+        return true;
+    }
 
     /// <summary>The pixel at column x of row y, row 0 at the bottom.</summary>
-    public Color32 GetPixel(int x, int y) => pixels[(y * Width) + x];
+    public Color32 GetPixel(int x, int y)
+    {
+        readBack = true;
+        return pixels.Value[(y * Width) + x];
+    }
 
     /// <summary>Writes the pixel at column x of row y; it shows after <see cref="Apply"/>.</summary>
-    public void SetPixel(int x, int y, Color32 color) => pixels[(y * Width) + x] = color;
+    public void SetPixel(int x, int y, Color32 color) => Own()[(y * Width) + x] = color;
 
     /// <summary>Copies the block at (x, y) of the given size, bottom row first.</summary>
     public Color32[] GetPixels(int x, int y, int blockWidth, int blockHeight)
     {
         CheckBlock(x, y, blockWidth, blockHeight);
+        readBack = true;
+        var source = pixels.Value;
         var block = new Color32[blockWidth * blockHeight];
         for (var row = 0; row < blockHeight; row++)
         {
-            pixels.AsSpan(((y + row) * Width) + x, blockWidth).CopyTo(block.AsSpan(row * blockWidth, blockWidth));
+            source.AsSpan(((y + row) * Width) + x, blockWidth).CopyTo(block.AsSpan(row * blockWidth, blockWidth));
         }
 
         return block;
@@ -66,14 +115,49 @@ public sealed class Texture
             throw new ArgumentException($"block holds {block.Length} pixels, {blockWidth * blockHeight} needed", nameof(block));
         }
 
+        var target = Own();
         for (var row = 0; row < blockHeight; row++)
         {
-            block.Slice(row * blockWidth, blockWidth).CopyTo(pixels.AsSpan(((y + row) * Width) + x, blockWidth));
+            block.Slice(row * blockWidth, blockWidth).CopyTo(target.AsSpan(((y + row) * Width) + x, blockWidth));
         }
     }
 
     /// <summary>Hands the pixels written so far to the backend, which uploads them before the next draw.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Own();
+        Version++;
+    }
+
+    // Written pixels exist nowhere else, so a painted texture that is written to keeps them from then on.
+    private Color32[] Own()
+    {
+        if (painted)
+        {
+            pixels = new MadeOnce<Color32[]>(pixels.Value);
+            painted = false;
+        }
+
+        return pixels.Value;
+    }
+
+    private static void CheckSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height} must be positive");
+        }
+    }
+
+    private Color32[] Checked(Color32[] made)
+    {
+        if (made == null || made.Length != Width * Height)
+        {
+            throw new InvalidOperationException($"texture '{Name}' was painted with {made?.Length ?? 0} pixels, {Width * Height} expected");
+        }
+
+        return made;
+    }
 
     private void CheckBlock(int x, int y, int blockWidth, int blockHeight)
     {

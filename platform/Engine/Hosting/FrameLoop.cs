@@ -26,16 +26,16 @@ public sealed class FrameLoop
         this.backend = backend;
         this.options = options ?? new FrameLoopOptions();
         rate = new FrameRateMeter(engine.Log);
-        frameTimes = this.options.RecordFrameTimes ? new FrameTimeRecorder() : null;
+        frameTimes = this.options.ReportFrameTimes != null ? new FrameTimeRecorder() : null;
     }
 
     /// <summary>
-    /// Runs frames until the backend should close or the quit-after time is up, then logs the frame rate
-    /// (and the frame times, when they are recorded) and writes the closing screenshot.
+    /// Runs frames until the backend should close, the stop is asked for or the quit-after time is up, then logs
+    /// the frame rate (and the frame times, when they are recorded) and writes the closing screenshot.
     /// </summary>
     public void Run()
     {
-        while (!backend.ShouldClose)
+        while (!backend.ShouldClose && !options.Stop.IsCancellationRequested)
         {
             RunFrame();
             if (options.QuitAfterSeconds is { } limit && backend.Elapsed.TotalSeconds >= limit)
@@ -48,7 +48,9 @@ public sealed class FrameLoop
         if (frameTimes?.Summary() is { } summary)
         {
             engine.Log.Write(summary);
+            options.ReportFrameTimes?.Invoke(summary);
         }
+
         if (options.ScreenshotOnQuitPath is { } path)
         {
             // The last frame has been shown already; draw it once more and keep it.
@@ -93,7 +95,7 @@ public sealed class FrameLoop
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Write($"screenshot {path} could not be saved: {error.Message}");
+            engine.Log.Warn($"screenshot {path} could not be saved: {error.Message}");
         }
     }
 }

@@ -16,9 +16,13 @@ public sealed record FrameLoopOptions
     public Action? AfterStep { get; init; }
 
     /// <summary>
-    /// Keeps every frame's time and, when the loop stops, logs their median, 95th percentile and longest.
+    /// When given, every frame's time is kept and, when the loop stops, the line with their median, 95th
+    /// percentile and longest is logged and handed to it (the benchmark prints it).
     /// </summary>
-    public bool RecordFrameTimes { get; init; }
+    public Action<string>? ReportFrameTimes { get; init; }
+
+    /// <summary>Ends the loop before the next frame once cancelled, as the window's close does; any thread may cancel it.</summary>
+    public CancellationToken Stop { get; init; }
 
     /// <summary>Called once, when the first frame has been shown.</summary>
     public Action? FirstFrameShown { get; init; }

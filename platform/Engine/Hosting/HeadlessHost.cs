@@ -4,17 +4,24 @@ namespace PicturePuzzle.Engine;
 
 /// <summary>
 /// Runs an engine without a window, through the same <see cref="FrameLoop"/> as a window: a fixed frame
-/// time, scripted pointer and key input, stepping by frames or seconds. Tests and benchmarks drive the
-/// game through it; nothing here reads the wall clock.
+/// time, scripted pointer, finger, key and gamepad input, stepping by frames or seconds. Tests and
+/// benchmarks drive the game through it; nothing here reads the wall clock.
 /// </summary>
 public sealed class HeadlessHost : IFrameBackend
 {
     private readonly FrameLoop loop;
+    private readonly TouchPoint[] fingers = new TouchPoint[TouchSet.Capacity];
+    private int fingerCount;
     private bool held;
     private bool wentDown;
     private bool wentUp;
+    private bool secondaryWentDown;
     private Key keys;
+    private Key keysHeld;
+    private GamepadButton padPressed;
+    private GamepadButton padHeld;
     private Vector2 pointer;
+    private string[]? dropped;
     private double elapsedSeconds;
 
     /// <summary>A host for the engine; nothing runs until the first step.</summary>
@@ -39,6 +46,12 @@ public sealed class HeadlessHost : IFrameBackend
 
     /// <summary>Where the pointer is, in window pixels.</summary>
     public Vector2 Pointer => pointer;
+
+    /// <summary>What the scripted pointer is: a finger unless told otherwise, as on the phones the game was made for.</summary>
+    public PointerKind Kind { get; set; } = PointerKind.Touch;
+
+    /// <summary>Where the gamepad's left stick leans, each axis from −1 to 1, y pointing down.</summary>
+    public Vector2 Stick { get; set; }
 
     /// <summary>Runs the given number of frames.</summary>
     public void Step(int frames = 1)
@@ -103,8 +116,71 @@ public sealed class HeadlessHost : IFrameBackend
         Step();
     }
 
+    /// <summary>Drops files onto the window at a window pixel, as a file manager would; seen in the next frame.</summary>
+    public void DropFiles(Vector2 screen, params string[] paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        pointer = screen;
+        dropped = paths;
+    }
+
     /// <summary>Presses a key; it is seen in the next frame.</summary>
     public void PressKey(Key key) => keys |= key;
+
+    /// <summary>Presses a key and keeps it down until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        keys |= key;
+        keysHeld |= key;
+    }
+
+    /// <summary>Lets a held key go.</summary>
+    public void ReleaseKey(Key key) => keysHeld &= ~key;
+
+    /// <summary>Presses a gamepad button; it is seen in the next frame.</summary>
+    public void PressButton(GamepadButton button) => padPressed |= button;
+
+    /// <summary>Presses a gamepad button and keeps it down until <see cref="ReleaseButton"/>.</summary>
+    public void HoldButton(GamepadButton button)
+    {
+        padPressed |= button;
+        padHeld |= button;
+    }
+
+    /// <summary>Lets a held gamepad button go.</summary>
+    public void ReleaseButton(GamepadButton button) => padHeld &= ~button;
+
+    /// <summary>Clicks the secondary (right) mouse button at the pointer; the press is seen in the next frame.</summary>
+    public void ClickSecondary() => secondaryWentDown = true;
+
+    /// <summary>Puts a finger down at a window pixel; while any finger is down the engine reads the fingers, not the pointer.</summary>
+    /// <param name="finger">The finger's id, which it keeps until it lifts.</param>
+    /// <param name="screen">Where it lands.</param>
+    public void TouchDown(int finger, Vector2 screen)
+    {
+        if (IndexOfFinger(finger) >= 0)
+        {
+            throw new InvalidOperationException($"finger {finger} is down already");
+        }
+
+        if (fingerCount == fingers.Length)
+        {
+            throw new InvalidOperationException($"at most {fingers.Length} fingers");
+        }
+
+        fingers[fingerCount++] = new TouchPoint(finger, screen);
+    }
+
+    /// <summary>Slides a finger that is down to a window pixel.</summary>
+    public void TouchMove(int finger, Vector2 screen) => fingers[FingerIndex(finger)] = new TouchPoint(finger, screen);
+
+    /// <summary>Lifts a finger that is down.</summary>
+    public void TouchUp(int finger)
+    {
+        var index = FingerIndex(finger);
+        Array.Copy(fingers, index + 1, fingers, index, fingerCount - index - 1);
+        fingerCount--;
+    }
 
     /// <summary>The active object with the name; fails the caller when there is none.</summary>
     public SceneObject Get(string name) =>
@@ -117,16 +193,54 @@ public sealed class HeadlessHost : IFrameBackend
         return camera.WorldToScreen(world, WindowSize);
     }
 
+    private int IndexOfFinger(int finger)
+    {
+        for (var i = 0; i < fingerCount; i++)
+        {
+            if (fingers[i].Id == finger)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private int FingerIndex(int finger)
+    {
+        var index = IndexOfFinger(finger);
+        return index >= 0 ? index : throw new InvalidOperationException($"finger {finger} is not down");
+    }
+
     bool IFrameBackend.ShouldClose => false;
 
     TimeSpan IFrameBackend.Elapsed => TimeSpan.FromSeconds(elapsedSeconds);
 
     InputFrame IFrameBackend.ReadInput()
     {
-        var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize);
+        var touches = default(TouchSet);
+        for (var i = 0; i < fingerCount; i++)
+        {
+            touches.Add(fingers[i]);
+        }
+
+        var input = new InputFrame(pointer, held, wentDown, wentUp, held ? 1 : 0, keys, WindowSize)
+        {
+            PointerKind = Kind,
+            SecondaryWentDown = secondaryWentDown,
+            KeysHeld = keysHeld,
+            GamepadPressed = padPressed,
+            GamepadHeld = padHeld,
+            Stick = Stick,
+            Touches = touches,
+            DroppedFiles = dropped,
+        };
+        dropped = null;
         wentDown = false;
         wentUp = false;
+        secondaryWentDown = false;
         keys = Key.None;
+        padPressed = GamepadButton.None;
         return input;
     }
 

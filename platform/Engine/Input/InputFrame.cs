@@ -20,4 +20,32 @@ public readonly record struct InputFrame(
     bool PointerWentUp,
     int TouchCount,
     Key KeysPressed,
-    Vector2 WindowSize);
+    Vector2 WindowSize)
+{
+    /// <summary>What moves the primary pointer when no <see cref="Touches"/> are given.</summary>
+    public PointerKind PointerKind { get; init; }
+
+    /// <summary>The secondary (right) mouse button went down during the frame.</summary>
+    public bool SecondaryWentDown { get; init; }
+
+    /// <summary>Keys down at the end of the frame.</summary>
+    public Key KeysHeld { get; init; }
+
+    /// <summary>Gamepad buttons pressed during the frame.</summary>
+    public GamepadButton GamepadPressed { get; init; }
+
+    /// <summary>Gamepad buttons down at the end of the frame.</summary>
+    public GamepadButton GamepadHeld { get; init; }
+
+    /// <summary>The gamepad's left stick, each axis from −1 to 1, y pointing down as on the screen.</summary>
+    public Vector2 Stick { get; init; }
+
+    /// <summary>
+    /// The fingers on a touch screen. While any are down (and in the frame the last one lifts) the engine
+    /// takes the primary pointer from them, the first finger down owning it, and ignores the pointer fields.
+    /// </summary>
+    public TouchSet Touches { get; init; }
+
+    /// <summary>Files dropped onto the window during the frame, at the pointer position; null for none.</summary>
+    public IReadOnlyList<string>? DroppedFiles { get; init; }
+}

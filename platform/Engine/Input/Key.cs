@@ -21,4 +21,25 @@ public enum Key
 
     /// <summary>Backspace, pressed again for every repeat while held.</summary>
     Backspace = 16,
+
+    /// <summary>The up arrow.</summary>
+    Up = 32,
+
+    /// <summary>The down arrow.</summary>
+    Down = 64,
+
+    /// <summary>The left arrow.</summary>
+    Left = 128,
+
+    /// <summary>The right arrow.</summary>
+    Right = 256,
+
+    /// <summary>Tab; with <see cref="Shift"/> held it steps backwards.</summary>
+    Tab = 512,
+
+    /// <summary>The space bar.</summary>
+    Space = 1024,
+
+    /// <summary>Either shift key; it only changes what Tab does.</summary>
+    Shift = 2048,
 }

@@ -5,20 +5,29 @@ namespace PicturePuzzle.Engine;
 
 /// <summary>
 /// Integer settings by key, kept in a small text file ("Key=Value" a line). Every change is written
-/// at once and atomically, so a crash never loses or damages the settings that were there.
+/// at once and atomically, so a crash never loses or damages the settings that were there. Whatever
+/// the file is, reading it is bounded and never waits; something that is not a regular file is left
+/// alone and the settings then live in memory only.
 /// </summary>
 public sealed class KeyValueStore
 {
+    /// <summary>Far more than any settings file of the game; a larger one is not read.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly DebugLog log;
+    private bool writable;
+    private bool writeFailureLogged;
 
     /// <param name="path">The settings file; null keeps the values in memory only.</param>
     /// <param name="log">Where problems with the file are reported.</param>
-    public KeyValueStore(string? path, DebugLog log)
+    /// <param name="writable">False when the data folder cannot be written (already reported): the file is read but never written.</param>
+    public KeyValueStore(string? path, DebugLog log, bool writable = true)
     {
         this.path = path;
         this.log = log;
+        this.writable = writable && path != null;
         Load();
     }
 
@@ -46,41 +55,67 @@ public sealed class KeyValueStore
 
     private void Load()
     {
-        if (path == null || !File.Exists(path))
+        if (path == null)
         {
             return;
         }
 
-        try
+        var content = BoundedFile.Read(path, MaxFileBytes);
+        switch (content.Outcome)
         {
-            var lineNumber = 0;
-            foreach (var line in File.ReadLines(path))
-            {
-                lineNumber++;
-                var separator = line.IndexOf('=', StringComparison.Ordinal);
-                if (line.Length == 0)
-                {
-                    continue;
-                }
-
-                if (separator <= 0 || !int.TryParse(line.AsSpan(separator + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-                {
-                    log.Write($"settings file {path}: line {lineNumber} is not 'Key=number' and is ignored");
-                    continue;
-                }
-
-                values[line[..separator]] = value;
-            }
+            case BoundedReadOutcome.Missing:
+                return;
+            case BoundedReadOutcome.NotAFile:
+                writable = false;
+                log.Warn($"settings file {path} is not used: {content.Failure}; it is left as it is, defaults are used and changes last until the game ends");
+                return;
+            case BoundedReadOutcome.TooLarge or BoundedReadOutcome.Failed:
+                log.Warn($"settings file {path} cannot be read: {content.Failure}; defaults are used, and the next change of a setting replaces it");
+                return;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+
+        Parse(Encoding.UTF8.GetString(content.Bytes));
+    }
+
+    // Bad lines are counted and told in one line, so a file of junk cannot flood the log.
+    private void Parse(string text)
+    {
+        var badLines = 0;
+        var firstBad = 0;
+        var lineNumber = 0;
+        foreach (var line in text.Split('\n'))
         {
-            log.Write($"settings file {path} cannot be read ({error.Message}); defaults are used");
+            lineNumber++;
+            var entry = line.TrimEnd('\r');
+            if (entry.Length == 0)
+            {
+                continue;
+            }
+
+            var separator = entry.IndexOf('=', StringComparison.Ordinal);
+            if (separator <= 0 || !int.TryParse(entry.AsSpan(separator + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                badLines++;
+                firstBad = firstBad == 0 ? lineNumber : firstBad;
+                continue;
+            }
+
+            values[entry[..separator]] = value;
+        }
+
+        if (badLines == 1)
+        {
+            log.Warn($"settings file {path}: line {firstBad} is not 'Key=number' and is ignored");
+        }
+        else if (badLines > 1)
+        {
+            log.Warn($"settings file {path}: {badLines} lines, the first of them line {firstBad}, are not 'Key=number' and are ignored");
         }
     }
 
     private void Save()
     {
-        if (path == null)
+        if (!writable || path == null)
         {
             return;
         }
@@ -97,7 +132,11 @@ public sealed class KeyValueStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Write($"settings file {path} cannot be written ({error.Message}); the change lasts until the game ends");
+            if (!writeFailureLogged)
+            {
+                writeFailureLogged = true;
+                log.Warn($"settings file {path} cannot be written ({error.Message}); changes last until the game ends");
+            }
         }
     }
 }

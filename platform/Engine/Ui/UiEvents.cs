@@ -28,6 +28,8 @@ public sealed class UiEvents
         return best;
     }
 
+    internal IReadOnlyList<UiImage> Images => images;
+
     internal void Register(UiImage image) => images.Add(image);
 
     internal void Unregister(UiImage image) => images.Remove(image);

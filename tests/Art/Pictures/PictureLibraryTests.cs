@@ -128,6 +128,25 @@ public sealed class PictureLibraryTests
         Assert.Same(seen[0], library.GetThumbnail(9, 2));
     }
 
+    [Fact]
+    public void Only_the_pictures_asked_for_last_are_kept_and_none_is_painted_before_it_is_needed()
+    {
+        var library = new PictureLibrary();
+        var first = library.GetPicture(1, 1);
+        Assert.Same(first, library.GetPicture(1, 1));
+        Assert.False(first.IsReady);
+
+        for (var level = 2; level <= 1 + PictureLibrary.KeptPictures; level++)
+        {
+            library.GetPicture(1, level);
+        }
+
+        Assert.False(library.KeepsPicture(1, 1));
+        Assert.All(Enumerable.Range(2, PictureLibrary.KeptPictures), level => Assert.True(library.KeepsPicture(1, level)));
+        Assert.NotSame(first, library.GetPicture(1, 1));
+        Assert.False(library.KeepsPicture(1, 2));
+    }
+
     [Theory]
     [InlineData(-1, 1)]
     [InlineData(10, 1)]

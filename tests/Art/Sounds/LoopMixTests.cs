@@ -45,17 +45,17 @@ public class LoopMixTests
             {
                 var expected = original[(frame * 2) + channel];
                 var actual = moved[((((frame + shift) % Frames) * 2) + channel)];
-                Assert.True(Math.Abs(expected - actual) < 1e-5f, $"frame {frame}, channel {channel}: {expected} moved became {actual}");
+                Assert.True(Math.Abs(expected - actual) <= 1, $"frame {frame}, channel {channel}: {expected} moved became {actual}");
             }
         }
     }
 
-    private static float[] Finish(IReadOnlyList<LoopNote> notes)
+    private static short[] Finish(IReadOnlyList<LoopNote> notes)
     {
         var mix = new LoopMix(Frames);
         mix.AddAll(notes);
         LoopReverb.AddTo(mix, 0.8f);
-        return ClipMastering.FinishLoop("test", mix).Samples;
+        return ClipMastering.MasterLoop(mix);
     }
 
     private static List<LoopNote> Notes(int shift)

@@ -18,20 +18,23 @@ public class SoundClipTests
         ["piece landed"] = () => SoundLibrary.PieceLanded,
         ["puzzle complete"] = () => SoundLibrary.PuzzleComplete,
         ["back"] = () => SoundLibrary.Back,
+        ["cheer super"] = () => SoundLibrary.CheerSuper,
+        ["cheer yay"] = () => SoundLibrary.CheerYay,
+        ["cheer great"] = () => SoundLibrary.CheerGreat,
         ["music"] = () => SoundLibrary.Music,
     };
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void Every_sample_is_a_number_inside_full_scale_and_the_peak_is_on_target(string name)
+    public void Each_clip_has_its_announced_length_and_its_peak_on_target(string name)
     {
         var clip = Clips[name]();
 
         Assert.Equal(name, clip.Name);
         Assert.Equal(44100, clip.SampleRate);
-        Assert.All(clip.Samples, sample => Assert.True(float.IsFinite(sample) && Math.Abs(sample) <= 1f));
+        Assert.Equal(clip.FrameCount * clip.Channels, clip.Samples.Length);
         var target = name == "music" ? ClipMastering.MusicPeakDecibels : ClipMastering.EffectPeakDecibels;
-        var peak = 20 * Math.Log10(clip.Samples.Max(Math.Abs));
+        var peak = 20 * Math.Log10(clip.Samples.Max(sample => Math.Abs(Pcm16.ToFloat(sample))));
         Assert.InRange(peak, target - 0.05, target + 0.05);
     }
 
@@ -43,7 +46,7 @@ public class SoundClipTests
 
         for (var channel = 0; channel < clip.Channels; channel++)
         {
-            var mean = clip.Samples.Where((_, i) => i % clip.Channels == channel).Average();
+            var mean = clip.Samples.Where((_, i) => i % clip.Channels == channel).Average(Pcm16.ToFloat);
             Assert.InRange(mean, -0.002, 0.002);
         }
     }
@@ -52,13 +55,13 @@ public class SoundClipTests
     [MemberData(nameof(EffectNames))]
     public void Effects_are_mono_and_start_and_end_in_silence(string name)
     {
-        var samples = Clips[name]().Samples;
+        var samples = Clips[name]().Samples.Select(Pcm16.ToFloat).ToArray();
 
         Assert.Equal(1, Clips[name]().Channels);
         Assert.All(samples[..5], sample => Assert.InRange(sample, -0.01f, 0.01f));
         Assert.All(samples[^5..], sample => Assert.InRange(sample, -0.01f, 0.01f));
         Assert.Equal(0f, samples[0]);
-        Assert.Equal(0f, samples[^1], 1e-6f);
+        Assert.Equal(0f, samples[^1]);
     }
 
     [Theory]
@@ -69,6 +72,9 @@ public class SoundClipTests
     [InlineData("correct", 0.5, 2)]
     [InlineData("win", 0.8, 2.5)]
     [InlineData("puzzle complete", 2.5, 6)]
+    [InlineData("cheer super", 0.5, 1.5)]
+    [InlineData("cheer yay", 0.5, 1.5)]
+    [InlineData("cheer great", 0.5, 1.5)]
     public void Effects_last_as_long_as_their_moment(string name, double shortest, double longest)
     {
         Assert.InRange(Clips[name]().Length, shortest, longest);

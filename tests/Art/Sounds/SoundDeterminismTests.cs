@@ -16,6 +16,9 @@ public class SoundDeterminismTests
         ["piece landed"] = PieceLandedSound.Create,
         ["puzzle complete"] = PuzzleCompleteSound.Create,
         ["back"] = BackSound.Create,
+        ["cheer super"] = CheerSound.Super,
+        ["cheer yay"] = CheerSound.Yay,
+        ["cheer great"] = CheerSound.Great,
         ["music"] = MusicLoop.Create,
     };
 

@@ -10,7 +10,7 @@ public class WavWriterTests
     [Fact]
     public void The_header_describes_16_bit_pcm_of_the_clip()
     {
-        var bytes = Write(new AudioClip("stereo", 22050, 2, new float[6]));
+        var bytes = Write(new AudioClip("stereo", 22050, 2, new short[6]));
 
         Assert.Equal(44 + 12, bytes.Length);
         Assert.Equal("RIFF", Encoding.ASCII.GetString(bytes, 0, 4));
@@ -28,12 +28,13 @@ public class WavWriterTests
     }
 
     [Fact]
-    public void Samples_become_rounded_16_bit_values_and_stray_ones_are_clamped()
+    public void The_clips_own_samples_follow_the_header_in_order()
     {
-        var bytes = Write(new AudioClip("mono", 44100, 1, [0f, 1f, -1f, 0.5f, -0.25f, 1.5f, -7f, float.NaN]));
+        short[] samples = [0, 32767, -32768, 16384, -8192, 1, -1];
+        var bytes = Write(new AudioClip("mono", 44100, 1, samples));
 
-        var values = Enumerable.Range(0, 8).Select(i => BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44 + (2 * i)))).ToArray();
-        Assert.Equal(new short[] { 0, 32767, -32767, 16384, -8192, 32767, -32767, 0 }, values);
+        var values = Enumerable.Range(0, samples.Length).Select(i => BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44 + (2 * i)))).ToArray();
+        Assert.Equal(samples, values);
     }
 
     private static byte[] Write(AudioClip clip)

@@ -70,4 +70,20 @@ internal static class TexturePixels
 
         return differing;
     }
+
+    /// <summary>Relative luminance as contrast ratios use it, 0 for black to 1 for white.</summary>
+    public static double Luminance(Color32 pixel)
+    {
+        static double Linear(byte channel)
+        {
+            var c = channel / 255.0;
+            return c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        }
+
+        return (0.2126 * Linear(pixel.R)) + (0.7152 * Linear(pixel.G)) + (0.0722 * Linear(pixel.B));
+    }
+
+    /// <summary>The contrast ratio of two luminances, from 1 (the same) to 21 (black on white).</summary>
+    public static double Contrast(double first, double second) =>
+        (Math.Max(first, second) + 0.05) / (Math.Min(first, second) + 0.05);
 }

@@ -55,6 +55,56 @@ public class UiArtLibraryTests
         Assert.True(TexturePixels.MeanChroma(notDone) < 40, $"not-done mark of {pieceCount} is not grey");
     }
 
+    /// <summary>
+    /// Just inside the ring's inner edge there must be only ring: a two-digit count once crossed it. The done ring is
+    /// one tint all round, the not-done ring dashes over the pale face, so neither shows the count's ink there.
+    /// Painted four times larger, so a sample is a small part of the ring's width.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(16)]
+    [InlineData(25)]
+    public void Mark_numbers_stand_clear_inside_their_ring(int pieceCount)
+    {
+        var size = new SkiaSharp.SKSize(96, 96);
+        var centre = MarkArt.Centre(size);
+        var radius = MarkArt.RingInside(size) + 0.5f;
+        foreach (var done in new[] { true, false })
+        {
+            var id = done ? PieceCountArt.DoneMark(pieceCount) : PieceCountArt.NotDoneMark(pieceCount);
+            var mark = UiArtLibrary.Get(id, 4f);
+            var ring = Enumerable.Range(0, 180).Select(step =>
+            {
+                var angle = step * 2 * Math.PI / 180;
+                var x = (int)((centre.X + (radius * Math.Cos(angle))) * 4);
+                var y = (int)((centre.Y + (radius * Math.Sin(angle))) * 4);
+                return (Degrees: step * 2, Pixel: mark.GetPixel(x, mark.Height - 1 - y));
+            }).ToList();
+            var tint = ring.Select(sample => sample.Pixel).OrderBy(TexturePixels.Luminance).ElementAt(ring.Count / 2);
+            foreach (var (degrees, pixel) in ring)
+            {
+                var off = done ? Distance(pixel, tint) > 60 : TexturePixels.Luminance(pixel) < 0.25;
+                Assert.False(off, $"{id} shows the count's ink on its ring at {degrees} degrees");
+            }
+        }
+    }
+
+    /// <summary>The count on a grey mark is its darkest ink; it must stand out from the pale face as text does (4.5 : 1).</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(16)]
+    [InlineData(25)]
+    public void Not_done_marks_show_their_count_with_enough_contrast(int pieceCount)
+    {
+        var mark = UiArtLibrary.Get(PieceCountArt.NotDoneMark(pieceCount), 4f);
+        var opaque = mark.Pixels.ToArray().Where(p => p.A == 255).Select(TexturePixels.Luminance).Order().ToList();
+        var ink = opaque[opaque.Count / 50];
+        var face = opaque[opaque.Count * 3 / 5];
+        Assert.True(TexturePixels.Contrast(ink, face) >= 4.5, $"the count shows {TexturePixels.Contrast(ink, face):F1} : 1 against the face");
+    }
+
     [Fact]
     public void Each_piece_count_has_its_own_marks_and_button()
     {
@@ -75,11 +125,12 @@ public class UiArtLibraryTests
     }
 
     [Fact]
-    public void Loading_letters_stand_on_one_baseline()
+    public void Loading_letters_stand_on_one_baseline_and_the_p_hangs_below_it()
     {
-        UiArt[] letters = [UiArt.LoadingLetterM, UiArt.LoadingLetterI, UiArt.LoadingLetterT, UiArt.LoadingLetterR, UiArt.LoadingLetterE, UiArt.LoadingLetterL];
+        UiArt[] letters = [UiArt.LoadingLetterU, UiArt.LoadingLetterFirstZ, UiArt.LoadingLetterSecondZ, UiArt.LoadingLetterL, UiArt.LoadingLetterE];
         var bottoms = letters.Select(id => TexturePixels.LowestVisibleRow(UiArtLibrary.Get(id))).ToList();
         Assert.All(bottoms, bottom => Assert.InRange(bottom, bottoms.Min(), bottoms.Min() + 2));
+        Assert.InRange(TexturePixels.LowestVisibleRow(UiArtLibrary.Get(UiArt.LoadingLetterP)), 1, bottoms.Min() - 20);
     }
 
     [Fact]
@@ -89,4 +140,7 @@ public class UiArtLibraryTests
         Parallel.For(0, seen.Length, i => seen[i] = UiArtLibrary.Get(UiArt.VersionTurningButton));
         Assert.All(seen, texture => Assert.Same(seen[0], texture));
     }
+
+    private static double Distance(Color32 a, Color32 b) =>
+        Math.Sqrt(Math.Pow(a.R - b.R, 2) + Math.Pow(a.G - b.G, 2) + Math.Pow(a.B - b.B, 2));
 }

@@ -85,6 +85,37 @@ public class FrameLoopTests
         Assert.Single(journal, call => call == "probe:destroy");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_stop_asked_for_from_outside_ends_the_loop_before_its_next_frame_and_keeps_the_last_frame(int framesFirst)
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine([]);
+        using var stop = new CancellationTokenSource();
+        if (framesFirst == 0)
+        {
+            stop.Cancel();
+        }
+
+        var backend = new ScriptedBackend(journal);
+        new FrameLoop(engine, backend, new FrameLoopOptions
+        {
+            Stop = stop.Token,
+            ScreenshotOnQuitPath = "last.png",
+            AfterStep = () =>
+            {
+                if (backend.FramesShown + 1 == framesFirst)
+                {
+                    stop.Cancel();
+                }
+            },
+        }).Run();
+
+        Assert.Equal(framesFirst, backend.FramesShown);
+        Assert.Equal("screenshot last.png", journal[^1]);
+    }
+
     [Fact]
     public void Each_F12_press_keeps_a_new_screenshot_of_its_own_frame()
     {

@@ -20,11 +20,12 @@ public class FrameTimeTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_recorded_run_logs_median_95th_percentile_and_longest_frame_when_the_loop_stops(double[] frameMilliseconds, string expected)
+    public void A_recorded_run_logs_and_reports_median_95th_percentile_and_longest_frame_when_the_loop_stops(double[] frameMilliseconds, string expected)
     {
-        var log = RunLoop(frameMilliseconds, record: true);
+        var (log, reported) = RunLoop(frameMilliseconds, record: true);
 
         Assert.Equal(expected, Assert.Single(log, line => line.StartsWith(Prefix, StringComparison.Ordinal)));
+        Assert.Equal(expected, Assert.Single(reported));
     }
 
     [Theory]
@@ -33,9 +34,10 @@ public class FrameTimeTests
     [InlineData(true, 0)]
     public void Without_recording_or_without_a_second_frame_no_frame_time_line_is_written(bool record, int frames)
     {
-        var log = RunLoop([.. Enumerable.Repeat(16.0, frames)], record);
+        var (log, reported) = RunLoop([.. Enumerable.Repeat(16.0, frames)], record);
 
         Assert.DoesNotContain(log, line => line.StartsWith(Prefix, StringComparison.Ordinal));
+        Assert.Empty(reported);
     }
 
     [Fact]
@@ -63,13 +65,14 @@ public class FrameTimeTests
         Assert.Equal("frame time: median 20.50 ms, 95th percentile 38.00 ms, longest 40.00 ms over 40 frames", recorder.Summary());
     }
 
-    private static string[] RunLoop(double[] frameMilliseconds, bool record)
+    private static (string[] Log, List<string> Reported) RunLoop(double[] frameMilliseconds, bool record)
     {
+        var reported = new List<string>();
         using var engine = new GameEngine(new EngineOptions { LogToStandardError = false });
         engine.Scenes.Add(new SceneDefinition("test", e => e.CreateObject("Main Camera").AddComponent<Camera>()));
         engine.Scenes.Load(0);
         var backend = new ScriptedBackend([]) { FrameMilliseconds = frameMilliseconds, CloseAfterFrames = frameMilliseconds.Length };
-        new FrameLoop(engine, backend, new FrameLoopOptions { RecordFrameTimes = record }).Run();
-        return [.. engine.Log.Lines];
+        new FrameLoop(engine, backend, new FrameLoopOptions { ReportFrameTimes = record ? reported.Add : null }).Run();
+        return ([.. engine.Log.Lines], reported);
     }
 }

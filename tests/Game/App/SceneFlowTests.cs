@@ -35,6 +35,22 @@ public class SceneFlowTests
         Assert.Equal(SceneNames.Rotation, game.Engine.Scenes.Current!.Name);
     }
 
+    [Fact]
+    public void A_splash_loaded_again_makes_no_second_copy_of_the_objects_that_live_for_the_whole_run()
+    {
+        using var game = HeadlessGame.Start();
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        var loading = Managers.LoadingController;
+
+        game.Engine.Scenes.Load(SceneNames.Splash);
+        game.Host.Step(2);
+
+        string[] persistent = ["DataManager", "Managers", "S&M"];
+        Assert.All(persistent, name => Assert.Single(game.Engine.Roots, root => root.Name == name));
+        Assert.Same(loading, Managers.LoadingController);
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu, 300));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -6,9 +6,14 @@ namespace PicturePuzzle.Game.Tests.Jigsaw;
 /// <summary>A jigsaw board started directly, with helpers to find and drag its pieces; it follows the board on show as the run goes on.</summary>
 internal sealed class JigsawBoard : IDisposable
 {
-    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1)
+    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1, string? dataFolder = null)
     {
-        Game = HeadlessGame.Start("puzzle v1", seed, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level));
+        Game = HeadlessGame.Start("puzzle v1", seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level));
+    }
+
+    private JigsawBoard(HeadlessGame game)
+    {
+        Game = game;
     }
 
     public HeadlessGame Game { get; }
@@ -54,6 +59,9 @@ internal sealed class JigsawBoard : IDisposable
         host.Release();
         host.Step();
     }
+
+    /// <summary>Finishes the jigsaw board on show in a game that was not opened through this helper.</summary>
+    public static void SolveIn(HeadlessGame game) => new JigsawBoard(game).Solve();
 
     /// <summary>Drags every piece onto its place as the pieces become ready, until the picture is complete.</summary>
     public void Solve()

@@ -13,6 +13,16 @@ public sealed class LoadingControllerTests
     private const float ViewHalfWidth = 5f * 16f / 9f;
     private const float ViewHalfHeight = 5f;
 
+    private static readonly Dictionary<string, char> LetterOf = new()
+    {
+        ["ui/LoadingLetterP"] = 'p',
+        ["ui/LoadingLetterU"] = 'u',
+        ["ui/LoadingLetterFirstZ"] = 'z',
+        ["ui/LoadingLetterSecondZ"] = 'z',
+        ["ui/LoadingLetterL"] = 'l',
+        ["ui/LoadingLetterE"] = 'e',
+    };
+
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(1f / 30f)]
@@ -51,6 +61,22 @@ public sealed class LoadingControllerTests
         Assert.All(quads.Skip(1), quad => Assert.True(
             quad.Min.X >= -ViewHalfWidth && quad.Max.X <= ViewHalfWidth && quad.Min.Y >= -ViewHalfHeight && quad.Max.Y <= ViewHalfHeight,
             $"a logo part at {quad.Min}..{quad.Max} is not wholly inside the view"));
+    }
+
+    /// <summary>The six letter objects keep their names and moves, and read "puzzle" from left to right once the curtain is closed.</summary>
+    [Fact]
+    public void The_closed_curtain_spells_puzzle()
+    {
+        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        var curtain = Curtain();
+        curtain.Load(SceneNames.Jigsaw);
+        game.Host.StepSeconds(1.65f);
+
+        SceneObject[] letters = [curtain.m!, curtain.i!, curtain.t!, curtain.r!, curtain.e!, curtain.l!];
+        Assert.Equal(["Letter m", "Letter i", "Letter t", "Letter r", "Letter e", "Letter l"], letters.Select(letter => letter.Name));
+        // A letter may show a larger painting of its art, named after it.
+        var shown = letters.OrderBy(letter => letter.Transform.Position.X).Select(letter => letter.GetComponent<UiImage>()!.Sprite!.Texture.Name.Split('@')[0]);
+        Assert.Equal("puzzle", string.Concat(shown.Select(texture => LetterOf[texture])));
     }
 
     [Fact]

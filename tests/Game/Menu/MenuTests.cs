@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scenes.Menu;
 
 namespace PicturePuzzle.Game.Tests.Menu;
 
@@ -219,8 +220,8 @@ public class MenuTests
 
             using var game = HeadlessGame.Start(SceneNames.Menu, dataFolder: folder);
             var levels = Menu(game).levels!.Transform.GetChild(2).GetChild(1);
-            var own = levels.GetChild(2).Find("Thumbnail")!.SceneObject.GetComponent<UiImage>()!.Sprite!.Texture;
-            var painted = levels.GetChild(1).Find("Thumbnail")!.SceneObject.GetComponent<UiImage>()!.Sprite!.Texture;
+            var own = levels.GetChild(2).Find("Thumbnail")!.SceneObject.GetComponent<LevelThumbnail>()!.Picture!.Texture;
+            var painted = levels.GetChild(1).Find("Thumbnail")!.SceneObject.GetComponent<LevelThumbnail>()!.Picture!.Texture;
 
             Assert.Equal(192, own.Width);
             Assert.Equal(new Color32(220, 20, 30, 255), own.GetPixel(96, 96));

@@ -77,4 +77,69 @@ public sealed class DataManagerTests : IDisposable
         Assert.False(store.SceneObject.IsDestroyed);
         Assert.Same(store, DataManager.instance);
     }
+
+    public static TheoryData<string> NotFiles => [.. SpecialFiles.NotFiles];
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void What_is_not_a_file_is_told_once_and_the_game_plays_on_without_saving(string kind)
+    {
+        var path = Path.Combine(folder, "GamePrefs.dat");
+        SpecialFiles.Place(path, kind);
+        var before = SpecialFiles.Describe(path);
+        var entries = Directory.GetFileSystemEntries(folder).Order().ToArray();
+
+        using (var game = SpecialFiles.WithoutHanging(() => HeadlessGame.Start(dataFolder: folder)))
+        {
+            var store = DataManager.instance!;
+            store.SetData(4, 2, 1, 0);
+            store.SetData(4, 2, 2, 0);
+
+            Assert.True(store.GetData(4, 2, 1, 0));
+            Assert.False(store.GetData(4, 1, 1, 0));
+            Assert.Single(game.Engine.Log.Lines, line => line.Contains(path, StringComparison.Ordinal));
+        }
+
+        Assert.Equal(before, SpecialFiles.Describe(path));
+        Assert.Equal([.. entries, Path.Combine(folder, "picture-puzzle.log")], Directory.GetFileSystemEntries(folder).Order());
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_told_once_a_run()
+    {
+        HeadlessGame ended;
+        using (var game = HeadlessGame.Start(dataFolder: folder))
+        {
+            // A folder that is not empty at the temporary file's name stops every save.
+            Directory.CreateDirectory(Path.Combine(folder, $".GamePrefs.dat.{Environment.ProcessId}.tmp", "in"));
+            var store = DataManager.instance!;
+            store.SetData(0, 0, 0, 0);
+            store.SetData(0, 0, 1, 0);
+            store.SetData(0, 0, 2, 0);
+            Assert.True(store.GetData(0, 0, 2, 0));
+            ended = game;
+        }
+
+        // Three marks and the save at the end: four attempts, one line.
+        Assert.Single(ended.Engine.Log.Lines, line => line.Contains("could not be saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_told_once_and_nothing_is_saved()
+    {
+        var file = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(file, "mine");
+
+        using (var game = HeadlessGame.Start(dataFolder: file))
+        {
+            DataManager.instance!.SetData(1, 1, 1, 1);
+            game.Engine.Store.SetInt("Sound", 0);
+
+            Assert.True(DataManager.instance.GetData(1, 1, 1, 1));
+            Assert.Single(game.Engine.Log.Lines, line => line.Contains(file, StringComparison.Ordinal));
+        }
+
+        Assert.Equal("mine", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder));
+    }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using PicturePuzzle.Art.Pictures;
 
 namespace PicturePuzzle.Game.Tests.Progress;
 
@@ -18,9 +19,11 @@ public class ProgressCommandTests
         Assert.Equal(0, exit);
         using var json = JsonDocument.Parse(output.ToString());
         Assert.Equal(
-            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2"],
+            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "characterNames", "boardsInProgress"],
             json.RootElement.EnumerateObject().Select(property => property.Name));
-        foreach (var version in json.RootElement.EnumerateObject())
+        Assert.Equal(PictureLibrary.CharacterNames, json.RootElement.GetProperty("characterNames").EnumerateArray().Select(name => name.GetString()));
+        Assert.Equal(0, json.RootElement.GetProperty("boardsInProgress").GetArrayLength());
+        foreach (var version in json.RootElement.EnumerateObject().Where(property => property.Name.StartsWith("characterLevels", StringComparison.Ordinal)))
         {
             var characters = version.Value.EnumerateArray().ToArray();
             Assert.Equal(10, characters.Length);
@@ -42,7 +45,7 @@ public class ProgressCommandTests
         var data = DefaultProgressTable.Build();
         ProgressRecord.SetData(ref data, 2, 3, 1, 0);
         data.characterLevelsPropertiesGameVersion2 = null;
-        ProgressFile.Save(folder.Path, data, _ => { });
+        ProgressFile.Save(folder.Path, ref data, _ => { });
 
         var exit = Run("progress", "show", "--json", "--data-dir", folder.Path);
 
@@ -53,7 +56,8 @@ public class ProgressCommandTests
         Assert.False(version1[2][3][0].GetBoolean());
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion2").ValueKind);
         Assert.StartsWith("{\"characterLevelsPropertiesGameVersion1\": [[[", output.ToString(), StringComparison.Ordinal);
-        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null}", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null, \"characterNames\": [\"Fox\",", output.ToString(), StringComparison.Ordinal);
+        Assert.EndsWith("], \"boardsInProgress\": []}", output.ToString().TrimEnd(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -62,13 +66,59 @@ public class ProgressCommandTests
         using var folder = new TemporaryFolder();
         var data = DefaultProgressTable.Build();
         ProgressRecord.SetData(ref data, 2, 3, 1, 0);
-        ProgressFile.Save(folder.Path, data, _ => { });
+        ProgressFile.Save(folder.Path, ref data, _ => { });
 
         Assert.Equal(0, Run("progress", "show", "--data-dir", folder.Path));
 
         var lines = output.ToString().Split('\n');
         Assert.Contains(folder.SaveFile, lines[0], StringComparison.Ordinal);
-        Assert.Contains("          2  ....     ....     ....     .x..     ....", lines);
+        Assert.Contains("  character    level 1  level 2  level 3  level 4  level 5", lines);
+        Assert.Contains("   2 Cat       ....     ....     ....     .x..     ....", lines);
+        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        {
+            var label = $"{character,4} {PictureLibrary.GetCharacterName(character)} ";
+            Assert.Equal(2, lines.Count(line => line.StartsWith(label, StringComparison.Ordinal)));
+        }
+    }
+
+    [Fact]
+    public void Show_lists_the_boards_in_progress_as_lines_and_as_json()
+    {
+        using var folder = new TemporaryFolder();
+        var jigsaw = SavedBoard.For(new BoardKey(0, 3, 2, 9), SavedBoard.JigsawKind, "painted");
+        jigsaw.Jigsaw = new JigsawArrangement { Set = 0, Placed = [4, 1], Slots = [], Line = [] };
+        var turning = SavedBoard.For(new BoardKey(1, 0, 5, 4), SavedBoard.TurningKind, "painted");
+        turning.Turning = new TurningArrangement { Angles = [0, 90, 0, 270] };
+        SavedBoardsFile.Change(folder.Path, turning.Key, turning, out _);
+        SavedBoardsFile.Change(folder.Path, jigsaw.Key, jigsaw, out _);
+
+        Assert.Equal(0, Run("progress", "show", "--data-dir", folder.Path));
+        Assert.Equal(0, Run("progress", "show", "--json", "--data-dir", folder.Path));
+
+        var lines = output.ToString().Split('\n');
+        Assert.Contains("  jigsaw, character 3, level 2, 9 pieces: 2 of 9 pieces placed", lines);
+        Assert.Contains("  turning tiles, character 0, level 5, 4 pieces: 2 of 4 tiles upright", lines);
+        using var json = JsonDocument.Parse(lines.Single(line => line.StartsWith('{')));
+        var boards = json.RootElement.GetProperty("boardsInProgress").EnumerateArray().ToArray();
+        Assert.Equal(
+            ["0 3 2 9 jigsaw 2", "1 0 5 4 turning 2"],
+            boards.Select(board => $"{board.GetProperty("version")} {board.GetProperty("character")} {board.GetProperty("level")} {board.GetProperty("pieces")} {board.GetProperty("board")} {board.GetProperty("inPlace")}"));
+        Assert.Empty(error.ToString());
+    }
+
+    [Fact]
+    public void Show_tells_of_a_boards_file_that_cannot_be_read_and_still_shows_the_progress()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(SavedBoardsFile.PathIn(folder.Path), "{ not json");
+
+        Assert.Equal(0, Run("progress", "show", "--json", "--data-dir", folder.Path));
+
+        using var json = JsonDocument.Parse(output.ToString());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("boardsInProgress").ValueKind);
+        Assert.Equal(10, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion1").GetArrayLength());
+        Assert.Contains(SavedBoardsFile.FileName, error.ToString(), StringComparison.Ordinal);
+        Assert.Equal("{ not json", File.ReadAllText(SavedBoardsFile.PathIn(folder.Path)));
     }
 
     [Theory]
@@ -84,7 +134,26 @@ public class ProgressCommandTests
         Assert.Empty(output.ToString());
         Assert.Contains(folder.SaveFile, error.ToString(), StringComparison.Ordinal);
         Assert.Equal([ProgressFile.FileName], folder.Entries());
-        Assert.Equal(original, ProgressFileTests.Content(folder.SaveFile));
+        Assert.Equal(original, File.ReadAllBytes(folder.SaveFile));
+    }
+
+    [Theory]
+    [MemberData(nameof(ProgressFileTests.NotFiles), MemberType = typeof(ProgressFileTests))]
+    public void Show_and_reset_of_what_is_not_a_file_fail_with_code_3_and_leave_it(string kind)
+    {
+        using var folder = new TemporaryFolder();
+        SpecialFiles.Place(folder.SaveFile, kind);
+        var before = SpecialFiles.Describe(folder.SaveFile);
+        var entries = folder.Entries();
+
+        var shown = SpecialFiles.WithoutHanging(() => Run("progress", "show", "--data-dir", folder.Path));
+        var reset = SpecialFiles.WithoutHanging(() => Run("progress", "reset", "--data-dir", folder.Path));
+
+        Assert.Equal((3, 3), (shown, reset));
+        Assert.Empty(output.ToString());
+        Assert.Equal(2, error.ToString().Split(folder.SaveFile).Length - 1);
+        Assert.Equal(before, SpecialFiles.Describe(folder.SaveFile));
+        Assert.Equal(entries, folder.Entries());
     }
 
     [Fact]
@@ -99,7 +168,7 @@ public class ProgressCommandTests
         Assert.Equal(old, File.ReadAllBytes(folder.SaveFile + ".bak"));
         Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), File.ReadAllBytes(folder.SaveFile));
         Assert.Contains("GamePrefs.dat.bak", output.ToString(), StringComparison.Ordinal);
-        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.bak"], folder.Entries());
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.bak", "GamePrefs.dat.lock"], folder.Entries());
     }
 
     [Fact]
@@ -110,7 +179,7 @@ public class ProgressCommandTests
         Assert.Equal(0, Run("progress", "reset", "--data-dir", folder.Path));
 
         Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), File.ReadAllBytes(folder.SaveFile));
-        Assert.Equal(["GamePrefs.dat"], folder.Entries());
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.lock"], folder.Entries());
     }
 
     private int Run(params string[] args)

@@ -4,7 +4,9 @@ public class ProgressFileTests
 {
     private readonly List<string> log = [];
 
-    public static TheoryData<string> Unreadable => ["empty", "truncated", "garbage", "other root", "folder"];
+    public static TheoryData<string> Unreadable => ["empty", "truncated", "garbage", "other root", "too large"];
+
+    public static TheoryData<string> NotFiles => [.. SpecialFiles.NotFiles];
 
     [Fact]
     public void Save_file_is_the_data_folder_and_its_name_joined()
@@ -31,12 +33,12 @@ public class ProgressFileTests
         using var folder = new TemporaryFolder();
         var data = ProgressTables.Create("marked");
 
-        Assert.True(ProgressFile.Save(folder.Path, data, log.Add));
+        Assert.Null(ProgressFile.Save(folder.Path, ref data, log.Add));
         var content = ProgressFile.Load(folder.Path, log.Add);
 
         Assert.Equal(ProgressFileState.Read, content.State);
         Assert.Equal(ProgressFileFormat.Write(data), ProgressFileFormat.Write(content.Data));
-        Assert.Equal([ProgressFile.FileName], folder.Entries());
+        Assert.Equal([ProgressFile.FileName, ProgressFile.FileName + ProgressFile.LockSuffix], folder.Entries());
         Assert.Empty(log);
     }
 
@@ -55,13 +57,14 @@ public class ProgressFileTests
         Assert.Null(content.Data.characterLevelsPropertiesGameVersion2);
         var aside = Assert.Single(folder.Entries());
         Assert.StartsWith(ProgressFile.FileName + ".damaged-", aside, StringComparison.Ordinal);
-        Assert.Equal(original, Content(Path.Combine(folder.Path, aside)));
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(folder.Path, aside)));
         var line = Assert.Single(log);
         Assert.Contains(folder.SaveFile, line, StringComparison.Ordinal);
         Assert.Contains(aside, line, StringComparison.Ordinal);
 
         // The path is free again, so the next save lands and is read at the next start.
-        Assert.True(ProgressFile.Save(folder.Path, DefaultProgressTable.Build(), log.Add));
+        var data = DefaultProgressTable.Build();
+        Assert.Null(ProgressFile.Save(folder.Path, ref data, log.Add));
         Assert.Equal(ProgressFileState.Read, ProgressFile.Load(folder.Path, log.Add).State);
     }
 
@@ -76,7 +79,7 @@ public class ProgressFileTests
 
         Assert.Equal(ProgressFileState.Unreadable, content.State);
         Assert.Equal([ProgressFile.FileName], folder.Entries());
-        Assert.Equal(original, Content(folder.SaveFile));
+        Assert.Equal(original, File.ReadAllBytes(folder.SaveFile));
     }
 
     [Fact]
@@ -94,19 +97,27 @@ public class ProgressFileTests
         Assert.Equal(3, log.Count);
     }
 
-    [Fact]
-    public void Failed_save_is_logged_once_and_touches_nothing()
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void What_is_not_a_file_is_told_once_at_load_and_never_moved_or_replaced(string kind)
     {
         using var folder = new TemporaryFolder();
-        Directory.CreateDirectory(folder.SaveFile);
-        File.WriteAllText(Path.Combine(folder.SaveFile, "keep.txt"), "mine");
+        SpecialFiles.Place(folder.SaveFile, kind);
+        var before = SpecialFiles.Describe(folder.SaveFile);
+        var entries = folder.Entries();
 
-        var saved = ProgressFile.Save(folder.Path, DefaultProgressTable.Build(), log.Add);
+        var content = SpecialFiles.WithoutHanging(() => ProgressFile.Load(folder.Path, log.Add));
+        Assert.Equal(ProgressFileState.NotAFile, content.State);
+        Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), ProgressFileFormat.Write(content.Data));
 
-        Assert.False(saved);
-        Assert.Contains(folder.SaveFile, Assert.Single(log), StringComparison.Ordinal);
-        Assert.Equal([ProgressFile.FileName], folder.Entries());
-        Assert.Equal("mine", File.ReadAllText(Path.Combine(folder.SaveFile, "keep.txt")));
+        var data = content.Data;
+        ProgressRecord.SetData(ref data, 1, 1, 1, 0);
+        var failure = SpecialFiles.WithoutHanging(() => ProgressFile.Save(folder.Path, ref data, log.Add));
+
+        Assert.Contains("left as it is", Assert.Single(log), StringComparison.Ordinal);
+        Assert.Contains(folder.SaveFile, failure, StringComparison.Ordinal);
+        Assert.Equal(before, SpecialFiles.Describe(folder.SaveFile));
+        Assert.Equal([.. entries.Append(ProgressFile.FileName + ProgressFile.LockSuffix).Order()], folder.Entries());
     }
 
     [Fact]
@@ -115,33 +126,48 @@ public class ProgressFileTests
         using var folder = new TemporaryFolder();
         var blocker = Path.Combine(folder.Path, "not-a-folder");
         File.WriteAllText(blocker, "a file");
+        var data = DefaultProgressTable.Build();
 
-        Assert.False(ProgressFile.Save(Path.Combine(blocker, "data"), DefaultProgressTable.Build(), log.Add));
-        Assert.Single(log);
+        Assert.Contains(blocker, ProgressFile.Save(Path.Combine(blocker, "data"), ref data, log.Add), StringComparison.Ordinal);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_link_to_the_save_file_is_written_through()
+    {
+        using var folder = new TemporaryFolder();
+        var elsewhere = Directory.CreateTempSubdirectory("picture-puzzle-linked-").FullName;
+        try
+        {
+            var target = Path.Combine(elsewhere, "progress.dat");
+            File.CreateSymbolicLink(folder.SaveFile, target);
+            var data = ProgressTables.Create("marked");
+
+            Assert.Null(ProgressFile.Save(folder.Path, ref data, log.Add));
+
+            Assert.Equal(target, new FileInfo(folder.SaveFile).LinkTarget);
+            Assert.Equal(ProgressFileFormat.Write(data), File.ReadAllBytes(target));
+            Assert.Equal(["progress.dat"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     // What the save file's path holds afterwards, file bytes or a folder's listing.
+    // The file's bytes, to show it was kept whole.
     internal static byte[] PlaceUnreadable(string path, string kind)
     {
-        if (kind == "folder")
-        {
-            Directory.CreateDirectory(path);
-            File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
-            return Content(path);
-        }
-
         byte[] bytes = kind switch
         {
             "empty" => [],
             "truncated" => ProgressFileFormat.Write(DefaultProgressTable.Build())[..4000],
             "garbage" => "not a save file"u8.ToArray(),
+            "too large" => [.. ProgressFileFormat.Write(DefaultProgressTable.Build()), .. new byte[ProgressFile.MaxFileBytes]],
             _ => StandardSerializer.Serialize(new Scoreboard()),
         };
         File.WriteAllBytes(path, bytes);
         return bytes;
     }
-
-    internal static byte[] Content(string path) => Directory.Exists(path)
-        ? [.. Directory.GetFiles(path).Order().SelectMany(file => File.ReadAllBytes(file))]
-        : File.ReadAllBytes(path);
 }

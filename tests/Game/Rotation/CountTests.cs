@@ -61,10 +61,10 @@ public class CountTests
         Assert.NotNull(game.Engine.Find("Done Button"));
         Assert.NotNull(game.Engine.Find("Back Button"));
 
-        // Taps now change nothing.
+        // Taps now change nothing: the tiles stay upright on the board, which wiggles for joy.
         game.Host.ClickWorld(game.Pieces[0].Transform.Position);
         game.Host.Step(20);
-        Assert.All(game.Pieces, piece => Assert.Equal(0f, piece.Transform.EulerAngles.Z));
+        Assert.All(game.Pieces, piece => Assert.Equal(0f, piece.Transform.LocalEulerAngles.Z));
         Assert.Equal(1, game.WinEffects);
     }
 

@@ -73,4 +73,49 @@ public class FlowTests
         game.Host.StepSeconds(3f);
         Assert.Equal(loads + 1, game.Engine.Scenes.LoadCount);
     }
+
+    [Theory]
+    [InlineData(1, 2, false, SceneNames.Rotation)]
+    [InlineData(4, 5, false, SceneNames.Rotation)]
+    [InlineData(5, 5, true, SceneNames.Menu)]
+    public void Next_on_a_finished_picture_leads_to_the_next_level_and_after_the_last_to_the_menu(int level, int nextLevel, bool backFromGame, string scene)
+    {
+        using var game = new RotationGame(4, level: level);
+        game.Arrange(270f, 0);
+        game.TurnUpright(game.Pieces[0]);
+        game.Host.StepSeconds(0.8f);
+        game.Host.ClickWorld(RotationLayout.NextButton);
+        game.Host.Step();
+
+        // The done badge, the back button and Esc are refused once the way on is taken.
+        game.Host.ClickWorld(RotationLayout.DoneButton);
+        game.Host.PressKey(Key.Escape);
+        game.Host.StepSeconds(2.05f);
+
+        Assert.Equal((nextLevel, backFromGame), (mainMenu.gameLevel, mainMenu.backFromGame));
+        Assert.Equal(scene, game.Engine.Find("Loading Screen")!.GetComponent<LoadingController>()!.scenename);
+        var loads = game.Engine.Scenes.LoadCount;
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.LoadCount > loads, 200));
+        game.Host.StepSeconds(3f);
+        Assert.Equal(loads + 1, game.Engine.Scenes.LoadCount);
+    }
+
+    [Fact]
+    public void The_sound_switch_turns_every_effect_off_and_on_again()
+    {
+        using var game = new RotationGame(4);
+        var button = game.Host.Get("Sound Button").GetComponent<UiImage>()!;
+        game.Host.ClickWorld(SoundSwitch.Corner);
+        Assert.Equal(0, game.Engine.Store.GetInt("Sound", 1));
+        Assert.NotEqual(Color.White, button.Color);
+
+        var played = game.Game.Audio.Played.Count;
+        game.Tap(game.Pieces.First(piece => RotationGame.TapsToUpright(piece) > 0));
+        Assert.Equal(played, game.Game.Audio.Played.Count);
+
+        game.Host.ClickWorld(SoundSwitch.Corner);
+        Assert.Equal((1, Color.White), (game.Engine.Store.GetInt("Sound", 1), button.Color));
+        game.Tap(game.Pieces[0]);
+        Assert.Contains(SoundLibrary.Flip.Name, game.Game.Audio.Played.Skip(played));
+    }
 }

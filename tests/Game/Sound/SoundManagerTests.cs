@@ -87,5 +87,5 @@ public class SoundManagerTests
         }
     });
 
-    private static AudioClip Clip(string name) => new(name, 8000, 1, new float[800]);
+    private static AudioClip Clip(string name) => new(name, 8000, 1, new short[800]);
 }

@@ -71,6 +71,15 @@ public sealed class SoundMixTests
                 {
                     effects.Add(clip.Name, Loudest(clip, sounds.main.Volume));
                 }
+
+                // The cheer's jingles play from the win show's own source.
+                var shows = new List<WinShow>();
+                board.Engine.FindAll(shows);
+                var show = Assert.Single(shows);
+                foreach (var clip in show.Jingles)
+                {
+                    effects.Add(clip.Name, Loudest(clip, show.GetComponent<AudioSource>()!.Volume));
+                }
             }
 
             return new Mix(effects, music);

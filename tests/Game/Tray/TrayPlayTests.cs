@@ -32,7 +32,7 @@ public class TrayPlayTests
             Assert.Equal(spot, piece);
         }
 
-        Assert.NotNull(tray.Engine.Find("Win Confetti(Clone)"));
+        Assert.NotNull(tray.Engine.Find("Win Effect(Clone)"));
         Assert.Equal(1, tray.Game.Audio.Played.Count(clip => clip == SoundLibrary.Win.Name));
         Assert.Contains(SoundLibrary.Correct.Name, tray.Game.Audio.Played);
         tray.Host.StepSeconds(3f);

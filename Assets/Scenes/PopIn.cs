@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes.Jigsaw;
+namespace PicturePuzzle.Scenes;
 
 /// <summary>
 /// Grows its object from nothing to the scale it was built with, after a delay, then lets it breathe gently;

@@ -1,7 +1,7 @@
 using System.Collections;
 using PicturePuzzle.Engine;
 
-namespace PicturePuzzle.Scenes.Jigsaw;
+namespace PicturePuzzle.Scenes;
 
 /// <summary>
 /// Part of the end effect: the whole picture fades in at full brightness over the placed pieces, so that
@@ -10,6 +10,9 @@ namespace PicturePuzzle.Scenes.Jigsaw;
 public sealed class FinishedPicture : Component
 {
     private const float FadeInPerSecond = 1.5f;
+
+    /// <summary>How long the picture takes to fade in over the pieces.</summary>
+    public const float FadeSeconds = 1f / FadeInPerSecond;
     private const float SwellSeconds = 1.1f;
     private const float Swell = 1.025f;
 

@@ -1,0 +1,170 @@
+using System.Globalization;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Art.Pictures;
+
+/// <summary>
+/// The player's own pictures in the data folder, as Images/character/level.png (or .jpg): listed, added from a
+/// file and removed again. A new picture is checked by decoding it before it takes the place of the old one, and
+/// it is written atomically, so a level never plays a half-copied or broken file. The game keeps its own copy.
+/// </summary>
+public sealed class OwnPictures
+{
+    /// <summary>Bigger files are refused before they are read: no photo a family takes comes near it.</summary>
+    public const int MaxFileBytes = 100 * 1024 * 1024;
+
+    // The names the game reads, in the order it prefers them; a new picture replaces all of them.
+    private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
+
+    private readonly string dataFolder;
+
+    public OwnPictures(string dataFolder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        this.dataFolder = dataFolder;
+    }
+
+    /// <summary>Every level that has an own picture, by character and then level, with the file the game reads.</summary>
+    public IReadOnlyList<OwnPicture> List()
+    {
+        var found = new List<OwnPicture>();
+        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        {
+            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            {
+                if (Stored(character, level).FirstOrDefault() is { } file)
+                {
+                    found.Add(new OwnPicture(character, level, file));
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Copies a PNG or JPEG in as the level's picture and returns the stored file.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The character or level is out of range.</exception>
+    /// <exception cref="InvalidDataException">The file is no PNG or JPEG picture that can be decoded; nothing is stored.</exception>
+    /// <exception cref="IOException">The file cannot be read or the copy cannot be written; nothing is stored.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be read or the copy may not be written.</exception>
+    public string Add(int character, int level, string file)
+    {
+        CheckLevel(character, level);
+        ArgumentException.ThrowIfNullOrEmpty(file);
+        var bytes = ReadBounded(file);
+        var extension = ExtensionOf(bytes) ?? throw new InvalidDataException("not a PNG or JPEG picture");
+        var folder = FolderOf(character);
+        Directory.CreateDirectory(folder);
+        var target = Path.Combine(folder, Name(level) + extension);
+        var temporary = Path.Combine(folder, $".{Name(level)}{extension}.{Environment.ProcessId}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            // The copy itself is decoded, so what is checked is exactly what the game will read.
+            using (PictureFile.Load(temporary, PictureLibrary.ThumbnailSize))
+            {
+            }
+
+            File.Move(temporary, target, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+
+        foreach (var other in Stored(character, level))
+        {
+            if (!string.Equals(other, target, StringComparison.Ordinal))
+            {
+                File.Delete(other);
+            }
+        }
+
+        return target;
+    }
+
+    /// <summary>Removes the level's own picture, so it plays the painted one again; false when it had none.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The character or level is out of range.</exception>
+    /// <exception cref="IOException">A file cannot be removed.</exception>
+    /// <exception cref="UnauthorizedAccessException">A file may not be removed.</exception>
+    public bool Remove(int character, int level)
+    {
+        CheckLevel(character, level);
+        var files = Stored(character, level);
+        foreach (var file in files)
+        {
+            File.Delete(file);
+        }
+
+        return files.Count > 0;
+    }
+
+    /// <summary>Throws unless the character (from 0) and level (from 1) name one of the game's levels.</summary>
+    public static void CheckLevel(int character, int level)
+    {
+        if (character < 0 || character >= PictureLibrary.CharacterCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(character), character, $"characters count from 0 to {PictureLibrary.CharacterCount - 1}");
+        }
+
+        if (level < 1 || level > PictureLibrary.LevelCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(level), level, $"levels count from 1 to {PictureLibrary.LevelCount}");
+        }
+    }
+
+    private static string Name(int level) => level.ToString(CultureInfo.InvariantCulture);
+
+    private string FolderOf(int character) =>
+        Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The level's files the game would read, the one it reads first.</summary>
+    private List<string> Stored(int character, int level)
+    {
+        var folder = FolderOf(character);
+        if (!Directory.Exists(folder))
+        {
+            return [];
+        }
+
+        var files = Directory.GetFiles(folder);
+        Array.Sort(files, StringComparer.Ordinal);
+        var stored = new List<string>();
+        foreach (var extension in Extensions)
+        {
+            stored.AddRange(files.Where(file => string.Equals(Path.GetFileName(file), Name(level) + extension, StringComparison.OrdinalIgnoreCase)));
+        }
+
+        return stored;
+    }
+
+    /// <summary>The file's bytes; a folder, a device, a pipe, an empty file and a huge one are no picture.</summary>
+    private static byte[] ReadBounded(string file)
+    {
+        var content = BoundedFile.Read(file, MaxFileBytes);
+        return content.Outcome switch
+        {
+            BoundedReadOutcome.Read when content.Bytes.Length > 0 => content.Bytes,
+            BoundedReadOutcome.Read => throw new InvalidDataException("the file is empty"),
+            BoundedReadOutcome.Missing => throw new FileNotFoundException("there is no such file", file),
+            BoundedReadOutcome.Failed => throw new IOException(content.Failure),
+            _ => throw new InvalidDataException(content.Failure),
+        };
+    }
+
+    /// <summary>The name the game reads the picture under, from the file's first bytes rather than its name.</summary>
+    private static string? ExtensionOf(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]))
+        {
+            return ".png";
+        }
+
+        return bytes.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8, 0xFF]) ? ".jpg" : null;
+    }
+}

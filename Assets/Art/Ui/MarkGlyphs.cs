@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace PicturePuzzle.Art.Ui;
+
+/// <summary>The punctuation the game's words need: ! ? . , ' and -.</summary>
+internal static class MarkGlyphs
+{
+    private const float Top = -VectorFont.AscenderHeight;
+
+    public static Action<SKPath>? Drawing(char c) => c switch
+    {
+        '!' => Exclamation,
+        '?' => Question,
+        '.' => FullStop,
+        ',' => Comma,
+        '\'' => Apostrophe,
+        '-' => Hyphen,
+        _ => null,
+    };
+
+    private static void Exclamation(SKPath p)
+    {
+        p.MoveTo(0, Top);
+        p.LineTo(0, -0.5f);
+        VectorGlyphs.Dot(p, 0, 0);
+    }
+
+    private static void Question(SKPath p)
+    {
+        p.ArcTo(VectorGlyphs.Circle(0.4f, -1.06f, 0.38f), 195, 240, true);
+        p.QuadTo(0.4f, -0.64f, 0.4f, -0.5f);
+        VectorGlyphs.Dot(p, 0.4f, 0);
+    }
+
+    private static void FullStop(SKPath p) => VectorGlyphs.Dot(p, 0, 0);
+
+    private static void Comma(SKPath p)
+    {
+        p.MoveTo(0.14f, -0.02f);
+        p.QuadTo(0.14f, 0.22f, 0, 0.34f);
+    }
+
+    private static void Apostrophe(SKPath p)
+    {
+        p.MoveTo(0.06f, Top);
+        p.LineTo(0, -1.08f);
+    }
+
+    private static void Hyphen(SKPath p)
+    {
+        p.MoveTo(0, -0.5f);
+        p.LineTo(0.56f, -0.5f);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes.Jigsaw;
+
+/// <summary>
+/// The jigsaw board for the keys and the gamepad: the waiting pieces are the ones grown into their slots,
+/// the places are those of the whole set, and a key drop is judged as a release of the pointer is.
+/// </summary>
+public sealed class JigsawPieceCarrier : PieceCarrier
+{
+    public GameController? Game;
+    public InputChecker? Hands;
+
+    protected override SceneObject? Carried => Hands is { objectOnMove: true } hands ? hands.currentObject : null;
+
+    protected override void AddDealtPieces(List<SceneObject> pieces)
+    {
+        var set = Game?.puzzleSet?.Transform;
+        for (var i = 0; set != null && i < set.ChildCount; i++)
+        {
+            var piece = set.GetChild(i).SceneObject;
+            var properties = piece.GetComponent<PuzzlePieceProperties>();
+
+            // Dealt, and not yet landed: a landed piece rests exactly on its place.
+            if (properties != null && Vector3.Distance(piece.Transform.Position, properties.placedSlotPosition) < 1e-3f
+                && properties.placedSlotPosition != properties.placeInThePuzzle)
+            {
+                pieces.Add(piece);
+            }
+        }
+    }
+
+    protected override bool IsReady(SceneObject piece) =>
+        !InputController.disableInput && piece.GetComponent<BoxCollider2D>() is { Enabled: true } && piece.GetComponent<ID>()?.id == 1;
+
+    protected override void AddPlaces(List<FocusTarget> targets)
+    {
+        var set = Game?.puzzleSet?.Transform;
+        for (var i = 0; set != null && i < set.ChildCount; i++)
+        {
+            var piece = set.GetChild(i).SceneObject;
+            if (piece.GetComponent<PuzzlePieceProperties>() is { } properties)
+            {
+                var place = properties.placeInThePuzzle;
+                targets.Add(new FocusTarget(piece, new Vector2(place.X, place.Y), new Vector2(0.5f)));
+            }
+        }
+    }
+
+    protected override bool PickUp(SceneObject piece) => Hands?.PickUpByKeys(piece) == true;
+
+    protected override void CarryTo(Vector3 position) => Hands?.CarryTo(position);
+
+    protected override void Drop(SceneObject piece) => Hands?.DropCurrentObject();
+
+    protected override void PutBack(SceneObject piece) => Hands?.PutBackCurrentObject();
+
+    protected override bool TryGetLanding(SceneObject piece, out Vector3 landing, out Sprite? shape, out Vector2 size)
+    {
+        landing = default;
+        shape = piece.GetComponent<SpriteMask>()?.Sprite;
+        size = shape?.WorldSize ?? Vector2.One;
+        if (Hands == null || piece.GetComponent<PuzzlePieceProperties>() is not { } properties)
+        {
+            return false;
+        }
+
+        landing = properties.placeInThePuzzle;
+        var position = piece.Transform.Position;
+        return Vector2.Distance(new Vector2(position.X, position.Y), new Vector2(landing.X, landing.Y)) <= Hands.detectionDistance;
+    }
+}

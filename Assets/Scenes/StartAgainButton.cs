@@ -1,0 +1,31 @@
+using System.Numerics;
+using PicturePuzzle.Art.Ui;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Scenes;
+
+/// <summary>
+/// The boards' small start-again button, with the yes and no it asks before the board is dealt afresh;
+/// the yes and no wait beside it, switched off, until it is pressed.
+/// </summary>
+public static class StartAgainButton
+{
+    public static Button Create(GameEngine engine, Vector3 position, float side, Action onYes, Button? back, int sortingOrder)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(onYes);
+        var size = new Vector2(side);
+        var question = engine.CreateObject("Start Again").AddComponent<StartAgainQuestion>();
+        var button = SceneKit.CreateButton(engine, "Start Again Button", GameArt.Ui(UiArt.StartAgainButton), position, size, question.Ask, null, sortingOrder);
+        question.Button = button;
+        question.Back = back;
+
+        // In a row after the button, so that the finger that pressed it need not cross anything to answer.
+        var step = new Vector3(side * 1.15f, 0, 0);
+        question.Yes = SceneKit.CreateButton(engine, "Start Again Yes", GameArt.Ui(UiArt.YesButton), step, size, onYes, button.SceneObject, sortingOrder);
+        question.No = SceneKit.CreateButton(engine, "Start Again No", GameArt.Ui(UiArt.NoButton), step * 2, size, question.Dismiss, button.SceneObject, sortingOrder);
+        question.Yes.SceneObject.SetActive(false);
+        question.No.SceneObject.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,150 @@
+using System.CommandLine;
+using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Pictures;
+
+/// <summary>
+/// "pictures list", "pictures add CHARACTER LEVEL FILE" and "pictures remove CHARACTER LEVEL": the player's own
+/// pictures from outside the game. Add checks and copies the file, so the original may go afterwards; remove
+/// brings the painted picture back. Characters count from 0, levels from 1, as everywhere on the command line.
+/// </summary>
+internal static class PicturesCommand
+{
+    public const int ExitOk = 0;
+    public const int ExitWriteFailed = 1;
+
+    public static Command Create()
+    {
+        var command = new Command("pictures", "List, add or remove your own pictures for the levels.");
+        command.Subcommands.Add(CreateList());
+        command.Subcommands.Add(CreateAdd());
+        command.Subcommands.Add(CreateRemove());
+        return command;
+    }
+
+    private static Command CreateList()
+    {
+        var dataDir = DataDirOption();
+        var list = new Command("list", "Print every character and level that plays an own picture.") { dataDir };
+        list.SetAction(parse => List(Store(parse, dataDir), parse.InvocationConfiguration.Output));
+        return list;
+    }
+
+    private static Command CreateAdd()
+    {
+        var character = CharacterArgument();
+        var level = LevelArgument();
+        var file = new Argument<string>("FILE")
+        {
+            Description = "A PNG or JPEG picture; the game keeps its own copy",
+            CustomParser = OptionValues.Path("FILE", "a file name"),
+        };
+        var dataDir = DataDirOption();
+        var add = new Command("add", "Make a level play your picture.") { character, level, file, dataDir };
+        add.SetAction(parse => Add(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
+        return add;
+    }
+
+    private static Command CreateRemove()
+    {
+        var character = CharacterArgument();
+        var level = LevelArgument();
+        var dataDir = DataDirOption();
+        var remove = new Command("remove", "Give a level its painted picture back.") { character, level, dataDir };
+        remove.SetAction(parse => Remove(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
+        return remove;
+    }
+
+    private static Argument<int> CharacterArgument() => new("CHARACTER")
+    {
+        Description = $"The character, 0 to {PictureLibrary.CharacterCount - 1}",
+        CustomParser = result => OptionValues.WholeNumber("CHARACTER", 0, PictureLibrary.CharacterCount - 1)(result) ?? 0,
+    };
+
+    private static Argument<int> LevelArgument() => new("LEVEL")
+    {
+        Description = $"The level, 1 to {PictureLibrary.LevelCount}",
+        CustomParser = result => OptionValues.WholeNumber("LEVEL", 1, PictureLibrary.LevelCount)(result) ?? 0,
+    };
+
+    private static Option<string?> DataDirOption() => CommandLine.DataDirOption("The data folder to use instead of the usual one.");
+
+    private static OwnPictures Store(ParseResult parse, Option<string?> dataDir) => new(DataFolder.Resolve(parse.GetValue(dataDir)));
+
+    private static int List(OwnPictures store, TextWriter output)
+    {
+        var pictures = store.List();
+        if (pictures.Count == 0)
+        {
+            output.WriteLine("No own pictures: every level plays its painted picture.");
+        }
+
+        foreach (var picture in pictures)
+        {
+            output.WriteLine($"character {picture.Character} level {picture.Level}: {picture.File}");
+        }
+
+        return ExitOk;
+    }
+
+    private static int Add(OwnPictures store, int character, int level, string file, TextWriter output, TextWriter error)
+    {
+        if (OutOfRange(character, level) is { } range)
+        {
+            error.WriteLine(range + " Nothing was stored.");
+            return CommandLine.UsageError;
+        }
+
+        try
+        {
+            var stored = store.Add(character, level, file);
+            output.WriteLine($"Character {character} level {level} now plays {file} (copied to {stored}).");
+            return ExitOk;
+        }
+        catch (Exception problem) when (problem is InvalidDataException or FileNotFoundException or DirectoryNotFoundException)
+        {
+            error.WriteLine($"{file}: not a picture the game can use ({problem.Message.TrimEnd('.')}); nothing was stored.");
+            return CommandLine.UsageError;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{file}: the picture could not be stored: {problem.Message}");
+            return ExitWriteFailed;
+        }
+    }
+
+    private static int Remove(OwnPictures store, int character, int level, TextWriter output, TextWriter error)
+    {
+        if (OutOfRange(character, level) is { } range)
+        {
+            error.WriteLine(range);
+            return CommandLine.UsageError;
+        }
+
+        try
+        {
+            output.WriteLine(store.Remove(character, level)
+                ? $"Character {character} level {level} plays its painted picture again."
+                : $"Character {character} level {level} had no own picture; nothing changed.");
+            return ExitOk;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"the own picture of character {character} level {level} could not be removed: {problem.Message}");
+            return ExitWriteFailed;
+        }
+    }
+
+    private static string? OutOfRange(int character, int level)
+    {
+        if (character < 0 || character >= PictureLibrary.CharacterCount)
+        {
+            return $"character {character} is out of range: characters count from 0 to {PictureLibrary.CharacterCount - 1}.";
+        }
+
+        return level < 1 || level > PictureLibrary.LevelCount
+            ? $"level {level} is out of range: levels count from 1 to {PictureLibrary.LevelCount}."
+            : null;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Runtime;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle;
+
+/// <summary>
+/// Collects what a scene change left behind while nothing on show can stutter: under the closed curtain, or
+/// at a scene opened straight from the command line. Twice: in the frame the new scene is built, and two
+/// frames later, once its first frames have uploaded their pictures and let go of their pixels.
+/// </summary>
+internal sealed class SceneChangeCollector(GameEngine engine, string? startScene)
+{
+    private const float ClosedFromAlpha = 0.8f;
+
+    private int loadsSeen;
+    private int framesSinceLoad = -1;
+
+    public void AfterFrame()
+    {
+        if (engine.Scenes.LoadCount != loadsSeen)
+        {
+            loadsSeen = engine.Scenes.LoadCount;
+            framesSinceLoad = 0;
+            CollectIfHidden();
+        }
+        else if (framesSinceLoad >= 0 && ++framesSinceLoad == 2)
+        {
+            framesSinceLoad = -1;
+            CollectIfHidden();
+        }
+    }
+
+    private void CollectIfHidden()
+    {
+        if (CurtainClosed() || OpenedFromTheCommandLine())
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+
+    private static bool CurtainClosed() =>
+        Managers.LoadingController?.background?.GetComponent<UiImage>() is { Enabled: true } backdrop && backdrop.Color.A >= ClosedFromAlpha;
+
+    // The splash is loaded first, the scene asked for next.
+    private bool OpenedFromTheCommandLine() =>
+        startScene != null && engine.Scenes.LoadCount == 2 && engine.Scenes.Current?.Name == startScene;
+}

@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+
+namespace PicturePuzzle.Desktop;
+
+/// <summary>
+/// Whether the window can open at all. On Linux and the BSDs raylib talks to an X server; without one it
+/// fails deep inside its start-up and takes the process with it, so the game asks the X server first.
+/// </summary>
+public static partial class DisplayProbe
+{
+    /// <summary>The one line to tell the player when there is no display to open the window on, or null when there is one.</summary>
+    public static string? Problem()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return null;
+        }
+
+        return Problem(Environment.GetEnvironmentVariable, CanConnect);
+    }
+
+    /// <summary>The check itself, with the environment and the connection attempt given.</summary>
+    internal static string? Problem(Func<string, string?> environment, Func<string, bool?> canConnect)
+    {
+        const string HowToRun = "run the game in a desktop session, or on a virtual screen with xvfb-run picture-puzzle";
+        var display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            var why = string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+                ? "DISPLAY is not set"
+                : "DISPLAY is not set; under Wayland the window needs XWayland";
+            return $"No display is available ({why}): {HowToRun}";
+        }
+
+        return canConnect(display) switch
+        {
+            true => null,
+            false => $"No display is available (the X display '{display}' does not answer): {HowToRun}",
+            null => $"No display can be opened (the X11 library libX11.so.6 is missing): install it, or {HowToRun}",
+        };
+    }
+
+    /// <summary>Opens and closes a connection to the X server; null when there is no X11 library to ask with.</summary>
+    private static bool? CanConnect(string display)
+    {
+        try
+        {
+            var connection = XOpenDisplay(display);
+            if (connection == IntPtr.Zero)
+            {
+                return false;
+            }
+
+            _ = XCloseDisplay(connection);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}

@@ -1,0 +1,98 @@
+namespace PicturePuzzle.Engine;
+
+/// <summary>
+/// Content that a function makes: on first need, on the thread that needs it, or ahead on a worker thread.
+/// It is made once however many threads ask; a thread that needs it while a worker makes it waits for that
+/// worker. It can be forgotten and made again later.
+/// </summary>
+internal sealed class MadeOnce<T>
+    where T : class
+{
+    private readonly object gate = new();
+    private readonly Func<T> make;
+    private T? value;
+    private Exception? error;
+    private int workerAsked;
+
+    public MadeOnce(Func<T> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        this.make = make;
+    }
+
+    /// <summary>Content that is made already; made again, it is the same.</summary>
+    public MadeOnce(T made)
+    {
+        ArgumentNullException.ThrowIfNull(made);
+        value = made;
+        make = () => made;
+    }
+
+    public bool IsMade => Volatile.Read(ref value) != null;
+
+    /// <summary>Why the last attempt failed, until an attempt succeeds.</summary>
+    public Exception? Error => Volatile.Read(ref error);
+
+    /// <summary>The content, made now if it is not made yet.</summary>
+    public T Value => Volatile.Read(ref value) ?? Make();
+
+    /// <summary>Asks a content worker to make the content, unless it is made or a worker has been asked already.</summary>
+    public void MakeOnWorker()
+    {
+        if (IsMade || Interlocked.Exchange(ref workerAsked, 1) == 1)
+        {
+            return;
+        }
+
+        ContentWorkers.Queue(MakeQuietly);
+    }
+
+    /// <summary>Lets go of the content; the next need makes it again.</summary>
+    public void Forget()
+    {
+        lock (gate)
+        {
+            Volatile.Write(ref value, null);
+            Volatile.Write(ref workerAsked, 0);
+        }
+    }
+
+    private T Make()
+    {
+        lock (gate)
+        {
+            if (value is { } made)
+            {
+                return made;
+            }
+
+            try
+            {
+                made = make();
+            }
+            catch (Exception failure)
+            {
+                Volatile.Write(ref error, failure);
+                Volatile.Write(ref workerAsked, 0);
+                throw;
+            }
+
+            Volatile.Write(ref error, null);
+            Volatile.Write(ref value, made);
+            return made;
+        }
+    }
+
+    // A worker has no one to hand a failure to; it is kept in Error and thrown again to whoever needs the content.
+    private void MakeQuietly()
+    {
+        try
+        {
+            Make();
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // Kept in Error by Make.
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace PicturePuzzle.Engine.Tests.Storage;
+
+public sealed class AtomicFileTests : IDisposable
+{
+    private readonly StorageFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("target", false)]
+    [InlineData("elsewhere/target", false)]
+    [InlineData("target", true)]
+    public void Writing_over_a_link_replaces_the_file_it_leads_to_and_keeps_the_link(string target, bool chain)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(folder[target])!);
+        File.WriteAllText(folder[target], "old");
+        File.CreateSymbolicLink(folder["link"], target);
+        var written = folder["link"];
+        if (chain)
+        {
+            File.CreateSymbolicLink(folder["first"], "link");
+            written = folder["first"];
+        }
+
+        AtomicFile.WriteAllBytes(written, "new"u8);
+
+        Assert.Equal(target, new FileInfo(folder["link"]).LinkTarget);
+        Assert.Equal("new", File.ReadAllText(folder[target]));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(Path.GetDirectoryName(folder[target])!), entry => entry.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(SpecialFiles.Folder)]
+    [InlineData(SpecialFiles.NamedPipe)]
+    [InlineData(SpecialFiles.LinkLoop)]
+    public void Something_that_is_not_a_regular_file_is_not_replaced(string kind)
+    {
+        SpecialFiles.Place(folder["data"], kind);
+        var before = SpecialFiles.Describe(folder["data"]);
+
+        Assert.ThrowsAny<IOException>(() => SpecialFiles.WithoutHanging(() =>
+        {
+            AtomicFile.WriteAllBytes(folder["data"], "new"u8);
+            return true;
+        }));
+
+        Assert.Equal(before, SpecialFiles.Describe(folder["data"]));
+    }
+
+    [Fact]
+    public void A_link_to_a_named_pipe_stays_and_so_does_the_pipe()
+    {
+        SpecialFiles.Place(folder["pipe"], SpecialFiles.NamedPipe);
+        File.CreateSymbolicLink(folder["data"], "pipe");
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(folder["data"], "new"u8));
+
+        Assert.Equal("pipe", new FileInfo(folder["data"]).LinkTarget);
+        Assert.Equal(FileKind.Other, FileProbe.Examine(folder["pipe"]).Kind);
+    }
+
+    [Fact]
+    public void A_stray_entry_at_the_temporary_name_does_not_stop_the_write()
+    {
+        File.WriteAllText(folder[$".data.{Environment.ProcessId}.tmp"], "left by a crash");
+
+        AtomicFile.WriteAllBytes(folder["data"], "new"u8);
+
+        Assert.Equal(["data"], folder.Entries());
+        Assert.Equal("new", File.ReadAllText(folder["data"]));
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using PicturePuzzle.Engine;
+
+namespace PicturePuzzle.Engine.Tests.Ui;
+
+public class FocusTests
+{
+    [Fact]
+    public void Tab_walks_the_buttons_on_show_and_a_press_clicks_the_focused_one_as_the_pointer_would()
+    {
+        var clicks = new List<string>();
+        using var fixture = new EngineFixture(engine =>
+        {
+            AddButton(engine, "Left", new Vector3(-3, 0, 0), clicks);
+            AddButton(engine, "Right", new Vector3(3, 0, 0), clicks);
+            AddButton(engine, "Switched Off", new Vector3(0, 3, 0), clicks).SceneObject.SetActive(false);
+            AddButton(engine, "Flattened", new Vector3(0, -3, 0), clicks).Transform.LocalScale = new Vector3(0, 0, 1);
+            AddButton(engine, "Off Screen", new Vector3(20, 0, 0), clicks);
+            AddButton(engine, "Not Interactable", new Vector3(0, 2, 0), clicks).Interactable = false;
+            AddButton(engine, "Covered", new Vector3(-3, -2, 0), clicks);
+            var cover = engine.CreateObject("Cover").AddComponent<UiImage>();
+            cover.Transform.LocalPosition = new Vector3(-3, -2, 0);
+            cover.SortingOrder = 5;
+        });
+        var host = fixture.Host;
+        var focus = fixture.Engine.Focus;
+
+        var visited = new List<string?>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.PressKey(Key.Tab);
+            host.Step();
+            visited.Add(focus.Focused?.Name);
+        }
+
+        Assert.Equal(["Left", "Right", "Left", "Right"], visited);
+        host.PressKey(Key.Enter);
+        host.Step();
+        host.PressButton(GamepadButton.A);
+        host.Step();
+        Assert.Equal(["Right", "Right"], clicks);
+    }
+
+    [Fact]
+    public void The_ring_shows_only_while_the_player_steers_and_the_first_move_only_shows_where_the_focus_is()
+    {
+        using var fixture = new EngineFixture(engine =>
+        {
+            var left = AddButton(engine, "Left", new Vector3(-3, 0, 0), []);
+            AddButton(engine, "Right", new Vector3(3, 0, 0), []);
+            engine.Focus.Focus(left.SceneObject);
+        });
+        var host = fixture.Host;
+        host.Kind = PointerKind.Mouse;
+        var focus = fixture.Engine.Focus;
+        host.Step();
+        Assert.False(focus.RingShown);
+        Assert.DoesNotContain(fixture.Engine.DrawList.Commands, c => c.SortingOrder == int.MaxValue);
+
+        host.PressKey(Key.Right);
+        host.Step();
+        Assert.Equal("Left", focus.Focused?.Name);
+        Assert.True(focus.RingShown);
+        var ring = fixture.Engine.DrawList.Commands.Where(c => c.SortingOrder == int.MaxValue).ToList();
+        Assert.Equal(4, ring.Count);
+        Assert.All(ring, bar => Assert.True(bar.BottomLeft.X < -3.5f || bar.TopRight.X > -2.5f || bar.BottomLeft.Y > 0.5f || bar.TopRight.Y < -0.5f, "a bar of the ring lies over the button"));
+        Assert.Equal(int.MaxValue, fixture.Engine.DrawList.Commands[^1].SortingOrder);
+
+        host.PressKey(Key.Right);
+        host.Step();
+        Assert.Equal("Right", focus.Focused?.Name);
+
+        host.MoveTo(host.Pointer + new Vector2(1, 0));
+        host.Step();
+        Assert.False(focus.RingShown);
+        Assert.DoesNotContain(fixture.Engine.DrawList.Commands, c => c.SortingOrder == int.MaxValue);
+    }
+
+    [Fact]
+    public void A_focus_put_on_a_button_still_growing_in_waits_for_it_and_a_lost_focus_goes_to_the_nearest_target()
+    {
+        Button? growing = null;
+        using var fixture = new EngineFixture(engine =>
+        {
+            AddButton(engine, "Far", new Vector3(-6, 0, 0), []);
+            AddButton(engine, "Near", new Vector3(4, 0, 0), []);
+            growing = AddButton(engine, "Growing", new Vector3(2, 0, 0), []);
+            growing.Transform.LocalScale = Vector3.Zero;
+        });
+        var host = fixture.Host;
+        var focus = fixture.Engine.Focus;
+        focus.Focus(growing!.SceneObject);
+        host.PressKey(Key.Down);
+        host.Step(10);
+        Assert.Equal("Growing", focus.Focused?.Name);
+        Assert.False(focus.RingShown);
+
+        growing.Transform.LocalScale = new Vector3(0.5f);
+        host.Step();
+        Assert.True(focus.RingShown);
+
+        growing.SceneObject.SetActive(false);
+        host.Step();
+        Assert.Equal("Near", focus.Focused?.Name);
+    }
+
+    [Fact]
+    public void A_provider_has_the_first_say_and_back_it_has_used_is_gone_for_the_components()
+    {
+        var provider = new Steering();
+        using var fixture = new EngineFixture(engine =>
+        {
+            provider.Piece = engine.CreateObject("Piece");
+            provider.Piece.AddComponent<SpriteRenderer>().Sprite = Sprite.FromTexture(new Texture(100, 100, "piece"));
+            engine.Focus.Register(provider);
+        });
+        var host = fixture.Host;
+        var input = fixture.Engine.Input;
+        host.PressKey(Key.Tab);
+        host.Step();
+        Assert.Equal("Piece", fixture.Engine.Focus.Focused?.Name);
+        host.PressKey(Key.Space);
+        host.Step();
+        host.PressKey(Key.Backspace);
+        host.Step();
+        Assert.Equal([NavigationCommand.Submit, NavigationCommand.TurnBack], provider.Presses);
+
+        provider.TakesBack = true;
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.False(input.BackPressed);
+        provider.TakesBack = false;
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.True(input.BackPressed);
+
+        fixture.Engine.Focus.Unregister(provider);
+        host.PressKey(Key.Tab);
+        host.Step();
+        Assert.Null(fixture.Engine.Focus.Focused);
+    }
+
+    private static Button AddButton(GameEngine engine, string name, Vector3 position, List<string> clicks)
+    {
+        var image = engine.CreateObject(name).AddComponent<UiImage>();
+        image.Transform.LocalPosition = position;
+        var button = image.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(() => clicks.Add(name));
+        return button;
+    }
+
+    private sealed class Steering : IFocusProvider
+    {
+        public SceneObject? Piece { get; set; }
+
+        public bool TakesBack { get; set; }
+
+        public List<NavigationCommand> Presses { get; } = [];
+
+        public void AddTargets(List<SceneObject> targets) => targets.Add(Piece!);
+
+        public bool TryHandle(NavigationCommand command, SceneObject? focused) => TakesBack && command == NavigationCommand.Back;
+
+        public void Press(SceneObject target, NavigationCommand command) => Presses.Add(command);
+    }
+}
