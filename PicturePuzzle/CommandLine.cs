@@ -79,9 +79,10 @@ public static class CommandLine
             HelpName = "4|9|16|25",
             CustomParser = OptionValues.OneOf("--pieces", PlayerChoiceOptions.PieceCounts),
         };
+        var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
         var root = new RootCommand("PicturePuzzle: jigsaw and turning-tile picture puzzles.")
         {
-            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, game, character, level, pieces,
+            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces,
         };
         PlayerChoiceOptions Choices(string? gameName, Func<Option<int?>, int?> value) =>
             new(GameVersion(gameName), value(character), value(level), value(pieces));
@@ -108,6 +109,7 @@ public static class CommandLine
                 Seed = parse.GetValue(seed),
                 ScreenshotPath = parse.GetValue(screenshot),
                 QuitAfterSeconds = parse.GetValue(quitAfter),
+                Benchmark = parse.GetValue(benchmark),
                 Choices = choices,
             });
         });

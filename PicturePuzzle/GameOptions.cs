@@ -21,5 +21,8 @@ public sealed record GameOptions
     /// <summary>Seconds the window stays open; 0 shows one frame.</summary>
     public float? QuitAfterSeconds { get; init; }
 
+    /// <summary>No vsync and no frame cap; the frame times are printed and logged at exit.</summary>
+    public bool Benchmark { get; init; }
+
     public PlayerChoiceOptions Choices { get; init; } = new();
 }

@@ -18,6 +18,7 @@ internal static class WindowLoop
             Icon = () => icon.Result,
             ScreenshotOnQuitPath = options.ScreenshotPath,
             QuitAfterSeconds = options.QuitAfterSeconds,
+            Benchmark = options.Benchmark,
             ScreenshotFolder = session.Engine.DataFolder,
             AfterStep = session.AfterFrame,
             Stop = stop,

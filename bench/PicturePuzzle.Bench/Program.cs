@@ -21,6 +21,7 @@ internal static class Program
         var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
         {
             ["frames"] = FrameBenchmark.Run,
+            ["draw-calls"] = DrawCallBenchmark.Run,
             ["pieces"] = PieceSetBenchmark.Run,
             ["ui-art"] = UiArtBenchmark.Run,
             ["pictures"] = PictureBenchmark.Run,

@@ -26,7 +26,7 @@ public static class DesktopHost
 
         // The sound card opens while the window does: each takes a while, and neither needs the other.
         var opening = Task.Run(() => audio.Open(engine.Log));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.Benchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -55,7 +55,7 @@ public static class DesktopHost
         opening.Wait();
         try
         {
-            using var window = new RaylibFrameBackend(engine.Log);
+            using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark);
             new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
         }
         finally
@@ -97,6 +97,7 @@ public static class DesktopHost
         NextScreenshotPath = options.ScreenshotFolder is { } folder ? () => ScreenCapture.NextPathIn(folder) : null,
         AfterStep = TellingSceneLoads(engine, window, options.AfterStep),
         Stop = options.Stop,
+        ReportFrameTimes = options.Benchmark ? Console.WriteLine : null,
         FirstFrameShown = () =>
         {
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

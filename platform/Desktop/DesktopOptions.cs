@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>The folder F12 saves screenshots into; null turns F12 screenshots off.</summary>
     public string? ScreenshotFolder { get; init; }
 
+    /// <summary>Runs frames as fast as they come (no vsync, no frame cap) and logs the frame times at the end.</summary>
+    public bool Benchmark { get; init; }
+
     /// <summary>Closes the window before the next frame once cancelled, as the player's close does.</summary>
     public CancellationToken Stop { get; init; }
 

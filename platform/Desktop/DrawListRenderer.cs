@@ -6,30 +6,40 @@ using EngineColor = PicturePuzzle.Engine.Color;
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list: a dark letterbox around the 16:9 view, the camera's background, then
-/// every quad in order in world units (y up), the masked ones once per mask through <see cref="MaskShader"/>.
+/// Draws the engine's draw list in world units (y up) over the whole window: the quads of its
+/// <see cref="FramePlan"/> in order, batched as <see cref="BatchSplitter"/> decides, the masked ones
+/// (and the plain ones that must stay between them) through <see cref="MaskShader"/>. The camera's
+/// background is cleared only when nothing opaque is drawn over it.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
-    private static readonly Raylib_cs.Color Letterbox = new(10, 10, 14, 255);
-
     private readonly TextureCache textures = new();
     private readonly MaskShader? maskShader;
-    private bool masking;
-    private float pixelsPerUnit;
+    private readonly MaskShader? maskAndPlainShader;
+    private readonly FramePlan plan;
 
     public DrawListRenderer(DebugLog log)
     {
-        maskShader = MaskShader.Load(log);
+        maskShader = MaskShader.Load(plainQuadsToo: false);
+        maskAndPlainShader = MaskShader.Load(plainQuadsToo: true);
+        if (maskShader == null || maskAndPlainShader == null)
+        {
+            log.Warn("the mask shader does not compile on this GPU: masked sprites are drawn unmasked");
+        }
+
+        plan = new FramePlan(textures.IsOpaque);
     }
 
     public void Draw(DrawList list, Vector2 drawableSize)
     {
         textures.PaintAhead(list);
         var view = LetterboxView.For(drawableSize, list.CameraPosition, list.OrthographicSize);
-        pixelsPerUnit = view.Width / (view.Right - view.Left);
-        Raylib.ClearBackground(Letterbox);
-        ClearView(view, list.Background);
+        plan.Build(list, view);
+        if (plan.ClearsView)
+        {
+            ClearView(view, list.Background);
+        }
+
         Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -39,22 +49,32 @@ internal sealed class DrawListRenderer : IDisposable
 
         // Mirrored sprites turn their corners clockwise; they must still show.
         Rlgl.DisableBackfaceCulling();
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        var quads = plan.Quads;
+        var splitter = default(BatchSplitter);
+        var pass = DrawPass.Plain;
+        for (var i = 0; i < quads.Count; i++)
         {
-            var command = commands[i];
-            if (command.MaskCount == 0 || maskShader == null)
+            var quad = quads[i];
+            var step = splitter.Next(quad);
+            if (step.NewBatch)
             {
-                DrawPlain(command);
+                Rlgl.DrawRenderBatchActive();
+                Switch(pass, quad.Pass);
+                pass = quad.Pass;
+            }
+
+            if (ShaderOf(pass) is { } shader)
+            {
+                DrawInMaskPass(quad, step.NewSettings, shader);
             }
             else
             {
-                DrawMasked(command, list.Masks, maskShader);
+                DrawPlain(quad);
             }
         }
 
-        StopMasking();
         Rlgl.DrawRenderBatchActive();
+        Switch(pass, DrawPass.Plain);
         textures.EndFrame();
     }
 
@@ -65,6 +85,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         textures.Dispose();
         maskShader?.Dispose();
+        maskAndPlainShader?.Dispose();
     }
 
     // A clear fills the view far more cheaply than a quad where the GPU is emulated in software.
@@ -78,102 +99,119 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void DrawPlain(in DrawCommand command)
+    /// <summary>Leaves one pass for the next; the batch of the old pass has been drawn.</summary>
+    private void Switch(DrawPass from, DrawPass to)
     {
-        StopMasking();
-        var scale = ShownScale(command);
-        if (scale <= 0f)
+        if (from == DrawPass.Opaque)
         {
-            // A quad flattened to nothing shows nothing: its texture need not even be uploaded yet.
-            return;
+            Rlgl.EnableColorBlend();
         }
-
-        var (textureId, rect) = Source(command, scale);
-        Quad(command.BottomLeft, command.BottomRight, command.TopRight, command.TopLeft, textureId, rect, command.Color);
-    }
-
-    private void DrawMasked(in DrawCommand command, IReadOnlyList<MaskShape> masks, MaskShader shader)
-    {
-        var sprite = new AffineQuad(command.BottomLeft, command.BottomRight, command.TopLeft);
-        if (!sprite.TryWorldToUv(out var worldToSprite))
-        {
-            return;
-        }
-
-        var (textureId, rect) = Source(command, ShownScale(command));
-        if (!masking)
-        {
-            shader.Begin();
-            masking = true;
-        }
-
-        for (var m = 0; m < command.MaskCount; m++)
-        {
-            var mask = masks[command.MaskStart + m];
-            if (!AffineQuad.TryFromWorldToUv(mask.WorldToUv, out var maskQuad))
-            {
-                continue;
-            }
-
-            var drawn = maskQuad.Area < sprite.Area ? maskQuad : sprite;
-            Rlgl.DrawRenderBatchActive();
-            shader.Use(worldToSprite, rect, mask, textures.Use(mask.Texture, TextureCache.ShownSmall));
-            Quad(drawn.BottomLeft, drawn.BottomRight, drawn.TopRight, drawn.TopLeft, textureId, rect, command.Color);
-        }
-    }
-
-    /// <summary>The texture to draw with and the command's part of it, as offset and size in texture coordinates.</summary>
-    private (uint TextureId, Vector4 Rect) Source(in DrawCommand command, float shownScale)
-    {
-        if (command.Texture == null)
-        {
-            return (Rlgl.GetTextureIdDefault(), new Vector4(0, 0, 1, 1));
-        }
-
-        var source = command.Source;
-        var texture = textures.Use(command.Texture, shownScale);
-        return (texture.Id, new Vector4(
-            source.X / texture.Width,
-            source.Y / texture.Height,
-            source.Width / texture.Width,
-            source.Height / texture.Height));
-    }
-
-    /// <summary>Screen pixels per texture pixel, the smaller across and up: below 1 the texture is shown shrunk.</summary>
-    private float ShownScale(in DrawCommand command)
-    {
-        var source = command.Source;
-        var across = Vector2.Distance(command.BottomLeft, command.BottomRight) * pixelsPerUnit / Math.Max(source.Width, 1f);
-        var up = Vector2.Distance(command.BottomLeft, command.TopLeft) * pixelsPerUnit / Math.Max(source.Height, 1f);
-        return Math.Min(across, up);
-    }
-
-    private void StopMasking()
-    {
-        if (masking)
+        else if (ShaderOf(from) != null)
         {
             MaskShader.End();
-            masking = false;
+        }
+
+        if (to == DrawPass.Opaque)
+        {
+            // Every pixel drawn is opaque: blending would only read the pixels it replaces.
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            ShaderOf(to)?.Begin();
         }
     }
 
-    private static void Quad(Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft, uint textureId, Vector4 rect, EngineColor color)
+    /// <summary>The mask shader of a masking pass; null for the other passes, and when the GPU has none.</summary>
+    private MaskShader? ShaderOf(DrawPass pass) => maskShader == null || maskAndPlainShader == null ? null : pass switch
     {
-        var right = rect.X + rect.Z;
-        var top = rect.Y + rect.W;
+        DrawPass.Masking => maskShader,
+        DrawPass.MaskingWithPlain => maskAndPlainShader,
+        _ => null,
+    };
+
+    private void DrawPlain(in PlannedQuad quad)
+    {
+        if (!quad.Masked)
+        {
+            PlainVertices(quad, TextureId(quad.Texture, quad.ShownScale), quad.BottomLeft.Uv, quad.BottomRight.Uv, quad.TopRight.Uv, quad.TopLeft.Uv);
+            return;
+        }
+
+        // Without the mask shader a masked sprite shows whole inside its quad.
+        var rect = quad.PictureRect;
+        PlainVertices(
+            quad,
+            TextureId(quad.Picture, quad.ShownScale),
+            InRect(rect, quad.BottomLeft.PictureUv),
+            InRect(rect, quad.BottomRight.PictureUv),
+            InRect(rect, quad.TopRight.PictureUv),
+            InRect(rect, quad.TopLeft.PictureUv));
+    }
+
+    private void DrawInMaskPass(in PlannedQuad quad, bool newSettings, MaskShader shader)
+    {
+        if (!quad.Masked)
+        {
+            MaskPassVertices(quad, TextureId(quad.Texture, quad.ShownScale), masked: 0f);
+            return;
+        }
+
+        if (newSettings)
+        {
+            shader.Use(quad.PictureRect, quad.MaskRect);
+        }
+
+        shader.BindSprite(quad.Picture == null ? DefaultTexture() : textures.Use(quad.Picture, quad.ShownScale));
+        MaskPassVertices(quad, TextureId(quad.Texture, TextureCache.ShownSmall), masked: 1f);
+    }
+
+    private uint TextureId(Texture? texture, float shownScale) => texture == null ? Rlgl.GetTextureIdDefault() : textures.Use(texture, shownScale).Id;
+
+    private static Texture2D DefaultTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private static Vector2 InRect(Vector4 rect, Vector2 uv) => new(rect.X + (uv.X * rect.Z), rect.Y + (uv.Y * rect.W));
+
+    private static void PlainVertices(in PlannedQuad quad, uint textureId, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft)
+    {
+        BeginQuad(quad, textureId);
+        PlainVertex(quad.BottomLeft.Position, bottomLeft);
+        PlainVertex(quad.BottomRight.Position, bottomRight);
+        PlainVertex(quad.TopRight.Position, topRight);
+        PlainVertex(quad.TopLeft.Position, topLeft);
+        Rlgl.End();
+    }
+
+    /// <summary>The mask shader's vertex data: z tells a masked quad (1) from a plain one (0), the normal carries the sprite's (u, v).</summary>
+    private static void MaskPassVertices(in PlannedQuad quad, uint textureId, float masked)
+    {
+        BeginQuad(quad, textureId);
+        MaskPassVertex(quad.BottomLeft, masked);
+        MaskPassVertex(quad.BottomRight, masked);
+        MaskPassVertex(quad.TopRight, masked);
+        MaskPassVertex(quad.TopLeft, masked);
+        Rlgl.End();
+    }
+
+    private static void BeginQuad(in PlannedQuad quad, uint textureId)
+    {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
-        Rlgl.TexCoord2f(rect.X, rect.Y);
-        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
-        Rlgl.TexCoord2f(right, rect.Y);
-        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
-        Rlgl.TexCoord2f(right, top);
-        Rlgl.Vertex2f(topRight.X, topRight.Y);
-        Rlgl.TexCoord2f(rect.X, top);
-        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
-        Rlgl.End();
+        Rlgl.Color4ub(quad.Tint.R, quad.Tint.G, quad.Tint.B, quad.Tint.A);
+    }
+
+    private static void PlainVertex(Vector2 position, Vector2 textureCoordinates)
+    {
+        Rlgl.TexCoord2f(textureCoordinates.X, textureCoordinates.Y);
+        Rlgl.Vertex2f(position.X, position.Y);
+    }
+
+    private static void MaskPassVertex(in QuadVertex vertex, float masked)
+    {
+        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+        Rlgl.Normal3f(vertex.PictureUv.X, vertex.PictureUv.Y, 1f);
+        Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, masked);
     }
 
     private static byte Channel(float value) => (byte)((Math.Clamp(value, 0f, 1f) * 255f) + 0.5f);

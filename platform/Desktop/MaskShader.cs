@@ -1,93 +1,98 @@
 using System.Numerics;
-using PicturePuzzle.Engine;
 using Raylib_cs;
 
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Draws a sprite through a mask. Each fragment finds its world point on both the sprite and the mask's
-/// sprite and shows the sprite there with the mask's alpha; outside either nothing shows. Because both
-/// are found from the world point, the quad drawn can be whichever of the two covers fewer pixels.
+/// Draws sprites through masks in one batch. A masked quad samples the mask through the batch's texture
+/// (which may change from quad to quad without ending the batch) and the sprite through a second texture
+/// that the whole batch shares; each fragment shows the sprite with the mask's alpha, and nothing outside
+/// either. The variant that draws plain quads too draws them exactly as the default shader does, so that
+/// a piece's outline lying under the next piece needs no change of shader; it costs a little more per
+/// pixel, as every pixel pays for both ways.
 /// </summary>
 internal sealed class MaskShader : IDisposable
 {
+    // Per vertex: z is 1 for a masked quad and 0 for a plain one; the texture coordinates are (u, v) over the
+    // mask (plain: the texture's own); the normal is (u, v, 1) over the sprite, which the batch normalises
+    // and the vertex shader takes back before the (u, v) are interpolated.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        out vec2 ownUv;
+        out vec2 spriteUv;
+        flat out float masked;
         out vec4 fragColor;
-        out vec2 worldPosition;
         void main()
         {
+            ownUv = vertexTexCoord;
+            spriteUv = vertexNormal.xy / vertexNormal.z;
+            masked = vertexPosition.z;
             fragColor = vertexColor;
-            worldPosition = vertexPosition.xy;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
         }
         """;
 
-    private const string FragmentSource = """
+    private const string FragmentInputs = """
         #version 330
+        in vec2 ownUv;
+        in vec2 spriteUv;
+        flat in float masked;
         in vec4 fragColor;
-        in vec2 worldPosition;
         uniform sampler2D texture0;
-        uniform sampler2D maskTexture;
-        uniform vec3 worldToSpriteU;
-        uniform vec3 worldToSpriteV;
+        uniform sampler2D spriteTexture;
         uniform vec4 spriteRect;
-        uniform vec3 worldToMaskU;
-        uniform vec3 worldToMaskV;
         uniform vec4 maskRect;
         out vec4 finalColor;
-        void main()
-        {
-            vec3 world = vec3(worldPosition, 1.0);
-            vec2 spriteUv = vec2(dot(worldToSpriteU, world), dot(worldToSpriteV, world));
-            vec2 maskUv = vec2(dot(worldToMaskU, world), dot(worldToMaskV, world));
-            vec4 inside = step(vec4(0.0), vec4(spriteUv, maskUv)) * step(vec4(spriteUv, maskUv), vec4(1.0));
+
+        """;
+
+    private const string MaskedFragment = """
+            vec4 inside = step(vec4(0.0), vec4(spriteUv, ownUv)) * step(vec4(spriteUv, ownUv), vec4(1.0));
             if (inside.x * inside.y * inside.z * inside.w == 0.0)
             {
                 discard;
             }
 
-            float mask = texture(maskTexture, maskRect.xy + (maskUv * maskRect.zw)).a;
-            vec4 colour = texture(texture0, spriteRect.xy + (spriteUv * spriteRect.zw)) * fragColor;
+            float mask = texture(texture0, maskRect.xy + (ownUv * maskRect.zw)).a;
+            vec4 colour = texture(spriteTexture, spriteRect.xy + (spriteUv * spriteRect.zw)) * fragColor;
             finalColor = vec4(colour.rgb, colour.a * mask);
-        }
+
+        """;
+
+    private const string PlainFragment = """
+            if (masked < 0.5)
+            {
+                finalColor = texture(texture0, ownUv) * fragColor;
+                return;
+            }
+
         """;
 
     private readonly Shader shader;
-    private readonly int maskTextureLocation;
-    private readonly int worldToSpriteULocation;
-    private readonly int worldToSpriteVLocation;
+    private readonly int spriteTextureLocation;
     private readonly int spriteRectLocation;
-    private readonly int worldToMaskULocation;
-    private readonly int worldToMaskVLocation;
     private readonly int maskRectLocation;
 
     private MaskShader(Shader shader)
     {
         this.shader = shader;
-        maskTextureLocation = Raylib.GetShaderLocation(shader, "maskTexture");
-        worldToSpriteULocation = Raylib.GetShaderLocation(shader, "worldToSpriteU");
-        worldToSpriteVLocation = Raylib.GetShaderLocation(shader, "worldToSpriteV");
+        spriteTextureLocation = Raylib.GetShaderLocation(shader, "spriteTexture");
         spriteRectLocation = Raylib.GetShaderLocation(shader, "spriteRect");
-        worldToMaskULocation = Raylib.GetShaderLocation(shader, "worldToMaskU");
-        worldToMaskVLocation = Raylib.GetShaderLocation(shader, "worldToMaskV");
         maskRectLocation = Raylib.GetShaderLocation(shader, "maskRect");
     }
 
-    /// <summary>The compiled shader, or null (logged) when the GPU refuses it.</summary>
-    public static MaskShader? Load(DebugLog log)
+    /// <summary>The compiled shader, or null when the GPU refuses it.</summary>
+    /// <param name="plainQuadsToo">Whether quads without a mask may share its batches.</param>
+    public static MaskShader? Load(bool plainQuadsToo)
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            log.Warn("the mask shader does not compile on this GPU: masked sprites are drawn unmasked");
-            return null;
-        }
-
-        return new MaskShader(shader);
+        var body = plainQuadsToo ? PlainFragment + MaskedFragment : MaskedFragment;
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentInputs + "void main()\n{\n" + body + "}\n");
+        return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : new MaskShader(shader);
     }
 
     public void Begin() => Raylib.BeginShaderMode(shader);
@@ -95,38 +100,21 @@ internal sealed class MaskShader : IDisposable
     public static void End() => Raylib.EndShaderMode();
 
     /// <summary>
-    /// Sets the sprite and the mask for the quad that follows. The caller has flushed the quads drawn
-    /// with the previous settings: they are read when the batch is drawn, not when a quad is added.
+    /// Sets the sprite's and the mask's texture rectangles for the masked quads that follow. The caller has
+    /// drawn the quads batched with the previous settings: they are read when the batch is drawn.
     /// </summary>
-    /// <param name="worldToSprite">World points to (u, v) over the sprite's quad.</param>
-    /// <param name="spriteRect">The sprite's part of its texture, as offset and size in texture coordinates.</param>
-    /// <param name="mask">The mask.</param>
-    /// <param name="maskTexture">The mask's texture on the GPU.</param>
-    public void Use(Matrix3x2 worldToSprite, Vector4 spriteRect, in MaskShape mask, Texture2D maskTexture)
+    public unsafe void Use(Vector4 spriteRect, Vector4 maskRect)
     {
-        SetMap(worldToSpriteULocation, worldToSpriteVLocation, worldToSprite);
-        SetVector4(spriteRectLocation, spriteRect);
-        SetMap(worldToMaskULocation, worldToMaskVLocation, mask.WorldToUv);
-        var source = mask.Source;
-        SetVector4(maskRectLocation, new Vector4(
-            source.X / maskTexture.Width,
-            source.Y / maskTexture.Height,
-            source.Width / maskTexture.Width,
-            source.Height / maskTexture.Height));
-        Raylib.SetShaderValueTexture(shader, maskTextureLocation, maskTexture);
+        Raylib.SetShaderValue(shader, spriteRectLocation, &spriteRect, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, maskRectLocation, &maskRect, ShaderUniformDataType.Vec4);
     }
+
+    /// <summary>
+    /// Binds the sprite's texture for the batch. Raylib forgets extra textures whenever it draws a batch,
+    /// also one it draws by itself because it is full, so this is called before every masked quad; it costs
+    /// nothing while the texture is bound.
+    /// </summary>
+    public void BindSprite(Texture2D sprite) => Raylib.SetShaderValueTexture(shader, spriteTextureLocation, sprite);
 
     public void Dispose() => Raylib.UnloadShader(shader);
-
-    // Row vectors: u = x * M11 + y * M21 + M31, v = x * M12 + y * M22 + M32.
-    private unsafe void SetMap(int uLocation, int vLocation, Matrix3x2 map)
-    {
-        var u = new Vector3(map.M11, map.M21, map.M31);
-        var v = new Vector3(map.M12, map.M22, map.M32);
-        Raylib.SetShaderValue(shader, uLocation, &u, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, vLocation, &v, ShaderUniformDataType.Vec3);
-    }
-
-    private unsafe void SetVector4(int location, Vector4 value) =>
-        Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec4);
 }

@@ -15,17 +15,19 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
 
     private readonly WindowInput input = new();
     private readonly DrawListRenderer renderer;
-    private readonly FramePacer pacer;
+    private readonly FramePacer? pacer;
     private readonly Stopwatch clock;
     private readonly DebugLog log;
     private TimeSpan lastStep;
     private bool windowLossLogged;
 
-    public RaylibFrameBackend(DebugLog log)
+    /// <param name="log">Where drawing problems are reported.</param>
+    /// <param name="paced">Whether frames wait for the display's rate; a benchmark runs them as fast as they come.</param>
+    public RaylibFrameBackend(DebugLog log, bool paced)
     {
         this.log = log;
         renderer = new DrawListRenderer(log);
-        pacer = new FramePacer(FrameRateCap());
+        pacer = paced ? new FramePacer(FrameRateCap()) : null;
         clock = Stopwatch.StartNew();
     }
 
@@ -74,7 +76,7 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
             Raylib.SwapScreenBuffer();
         }
 
-        pacer.WaitForNextFrame();
+        pacer?.WaitForNextFrame();
         Raylib.PollInputEvents();
     }
 

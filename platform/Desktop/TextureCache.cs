@@ -54,12 +54,19 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The GPU copy of the texture with its current pixels, with mipmaps if it is large and shown shrunk.</summary>
     /// <param name="texture">The texture to draw.</param>
     /// <param name="shownScale">Screen pixels per texture pixel where it is drawn now.</param>
-    public Texture2D Use(Texture texture, float shownScale)
+    public Texture2D Use(Texture texture, float shownScale) => Copy(texture, shownScale).Handle;
+
+    /// <summary>Whether every pixel of the texture, as uploaded, has full alpha.</summary>
+    /// <param name="texture">The texture to draw.</param>
+    /// <param name="shownScale">Screen pixels per texture pixel where it is drawn now.</param>
+    public bool IsOpaque(Texture texture, float shownScale) => Copy(texture, shownScale).IsOpaque;
+
+    private UploadedTexture Copy(Texture texture, float shownScale)
     {
         var wantsMipmaps = Math.Max(texture.Width, texture.Height) >= MipmapFromSize && shownScale < NoMipmapsFromScale;
         if (!uploaded.TryGetValue(texture, out var copy))
         {
-            copy = new UploadedTexture(Upload(texture, wantsMipmaps), texture.Version);
+            copy = new UploadedTexture(Upload(texture, wantsMipmaps), texture.Version, TextureOpacity.IsOpaque(texture.Pixels));
             uploaded.Add(texture, copy);
             if (texture.Width * texture.Height >= ReleaseFromPixels)
             {
@@ -70,6 +77,7 @@ internal sealed class TextureCache : IDisposable
         {
             copy.Handle = Update(copy.Handle, texture);
             copy.Version = texture.Version;
+            copy.IsOpaque = TextureOpacity.IsOpaque(texture.Pixels);
         }
 
         if (wantsMipmaps && copy.Handle.Mipmaps == 1)
@@ -82,7 +90,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         copy.LastUsedFrame = frame;
-        return copy.Handle;
+        return copy;
     }
 
     /// <summary>

@@ -2,18 +2,21 @@ using Raylib_cs;
 
 namespace PicturePuzzle.Desktop;
 
-/// <summary>An engine texture's copy on the GPU and the pixel version it holds.</summary>
+/// <summary>An engine texture's copy on the GPU, the pixel version it holds and whether all its pixels are opaque.</summary>
 internal sealed class UploadedTexture
 {
-    public UploadedTexture(Texture2D handle, int version)
+    public UploadedTexture(Texture2D handle, int version, bool isOpaque)
     {
         Handle = handle;
         Version = version;
+        IsOpaque = isOpaque;
     }
 
     public Texture2D Handle { get; set; }
 
     public int Version { get; set; }
+
+    public bool IsOpaque { get; set; }
 
     public long LastUsedFrame { get; set; }
 }

@@ -11,6 +11,7 @@ public sealed class FrameLoop
     private readonly IFrameBackend backend;
     private readonly FrameLoopOptions options;
     private readonly FrameRateMeter rate;
+    private readonly FrameTimeRecorder? frameTimes;
     private bool firstFrameShown;
 
     /// <summary>A loop that steps the engine on the backend; nothing runs until it is asked to.</summary>
@@ -25,11 +26,12 @@ public sealed class FrameLoop
         this.backend = backend;
         this.options = options ?? new FrameLoopOptions();
         rate = new FrameRateMeter(engine.Log);
+        frameTimes = this.options.ReportFrameTimes != null ? new FrameTimeRecorder() : null;
     }
 
     /// <summary>
-    /// Runs frames until the backend should close, the stop is asked for or the quit-after time is up, then logs the frame rate
-    /// and writes the closing screenshot.
+    /// Runs frames until the backend should close, the stop is asked for or the quit-after time is up, then logs
+    /// the frame rate (and the frame times, when they are recorded) and writes the closing screenshot.
     /// </summary>
     public void Run()
     {
@@ -43,6 +45,12 @@ public sealed class FrameLoop
         }
 
         rate.Report(backend.Elapsed);
+        if (frameTimes?.Summary() is { } summary)
+        {
+            engine.Log.Write(summary);
+            options.ReportFrameTimes?.Invoke(summary);
+        }
+
         if (options.ScreenshotOnQuitPath is { } path)
         {
             // The last frame has been shown already; draw it once more and keep it.
@@ -70,6 +78,7 @@ public sealed class FrameLoop
 
         backend.EndFrame();
         rate.Count(backend.Elapsed);
+        frameTimes?.FrameShown(backend.Elapsed);
         if (!firstFrameShown)
         {
             firstFrameShown = true;

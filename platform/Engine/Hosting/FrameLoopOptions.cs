@@ -15,6 +15,12 @@ public sealed record FrameLoopOptions
     /// <summary>Called after each frame's step, before it is drawn.</summary>
     public Action? AfterStep { get; init; }
 
+    /// <summary>
+    /// When given, every frame's time is kept and, when the loop stops, the line with their median, 95th
+    /// percentile and longest is logged and handed to it (the benchmark prints it).
+    /// </summary>
+    public Action<string>? ReportFrameTimes { get; init; }
+
     /// <summary>Ends the loop before the next frame once cancelled, as the window's close does; any thread may cancel it.</summary>
     public CancellationToken Stop { get; init; }
 

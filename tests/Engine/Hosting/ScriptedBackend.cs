@@ -5,11 +5,15 @@ namespace PicturePuzzle.Engine.Tests.Hosting;
 
 /// <summary>
 /// A stand-in window for the frame loop: keys pressed in chosen frames, a clock that moves on by a fixed
-/// time as each frame is shown, a close after a chosen number of frames, and every call in a journal.
+/// time (or by each frame's own time) as each frame is shown, a close after a chosen number of frames, and
+/// every call in a journal.
 /// </summary>
 internal sealed class ScriptedBackend(List<string> journal) : IFrameBackend
 {
     public float FrameSeconds { get; init; } = 0.25f;
+
+    /// <summary>How long each frame takes, in order, in milliseconds; when empty every frame takes <see cref="FrameSeconds"/>.</summary>
+    public IReadOnlyList<double> FrameMilliseconds { get; init; } = [];
 
     public int? CloseAfterFrames { get; init; }
 
@@ -23,7 +27,9 @@ internal sealed class ScriptedBackend(List<string> journal) : IFrameBackend
 
     public bool ShouldClose => CloseAfterFrames is { } limit && FramesShown >= limit;
 
-    public TimeSpan Elapsed => TimeSpan.FromSeconds(FramesShown * (double)FrameSeconds);
+    public TimeSpan Elapsed => FrameMilliseconds.Count == 0
+        ? TimeSpan.FromSeconds(FramesShown * (double)FrameSeconds)
+        : TimeSpan.FromMilliseconds(FrameMilliseconds.Take(FramesShown).Sum());
 
     public InputFrame ReadInput()
     {

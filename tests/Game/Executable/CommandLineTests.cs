@@ -37,6 +37,10 @@ public class CommandLineTests
         { ["--window", "1920x1080", "--fullscreen"], new GameOptions { WindowSize = new Vector2(1920, 1080), FullScreen = true } },
         { ["--screenshot", "@shot.png"], new GameOptions { ScreenshotPath = "@shot.png" } },
         {
+            ["--benchmark", "--scene", "puzzle v1", "--pieces", "25", "--quit-after", "8"],
+            new GameOptions { Benchmark = true, Scene = SceneNames.Jigsaw, Choices = new(Pieces: 25), QuitAfterSeconds = 8 }
+        },
+        {
             ["--data-dir", "d", "--game", "tiles", "--seed", "3", "--window", "800x600", "--quit-after", "4", "--screenshot", "s.png"],
             new GameOptions
             {
