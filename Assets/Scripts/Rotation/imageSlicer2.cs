@@ -372,7 +372,8 @@ public class imageSlicer2 : Component
     private void WatchIdle()
     {
         var now = Time.TimeSinceSceneLoad;
-        if (Input.WentDown || Input.IsHeld)
+        // A keyboard or gamepad player is as busy as one who clicks.
+        if (Input.PlayerActed)
         {
             lastClickTime = now;
             return;

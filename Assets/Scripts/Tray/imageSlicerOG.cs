@@ -70,7 +70,8 @@ public class imageSlicerOG : TrayBoard<Sprite>
         var now = Time.TimeSinceSceneLoad;
         if (!guided)
         {
-            if (Input.WentDown || Input.IsHeld)
+            // A keyboard or gamepad player is as busy as one who clicks.
+            if (Input.PlayerActed)
             {
                 lastClickTime = now;
             }

@@ -76,6 +76,14 @@ public sealed class PointerInput
     /// </summary>
     public bool IsNavigating { get; private set; }
 
+    /// <summary>
+    /// Whether the player did anything this frame with any device: the primary button pressed or held, a
+    /// right click, a key or gamepad button pressed or held, or the stick leaning past <see cref="StickThreshold"/>.
+    /// </summary>
+    public bool PlayerActed =>
+        WentDown || IsHeld || SecondaryWentDown || keys != 0 || keysHeld != 0 || padPressed != 0 || padHeld != 0
+        || MathF.Abs(Stick.X) >= StickThreshold || MathF.Abs(Stick.Y) >= StickThreshold;
+
     /// <summary>Whether the key (or any of the keys) was pressed this frame.</summary>
     public bool KeyPressed(Key key) => (keys & key) != 0;
 

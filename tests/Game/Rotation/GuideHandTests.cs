@@ -41,6 +41,30 @@ public class GuideHandTests
         Assert.Equal(game.Slicer.chosen!.Transform.Position, hand.Transform.Position);
     }
 
+    public static TheoryData<string> Devices => ["arrow key", "key held", "gamepad button", "stick", "right click"];
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void A_player_busy_with_any_device_gets_no_hand_until_five_seconds_after_the_last_use(string device)
+    {
+        using var game = new RotationGame(16, seed: 3);
+        var time = game.Engine.Time;
+        game.Host.MoveToWorld(new Vector3(6.5f, -3f, 0));
+        var lastUse = 0f;
+        while (time.TimeSinceSceneLoad < 14f)
+        {
+            game.Host.StepSeconds(3f);
+            Use(game.Host, device);
+            game.Host.StepSeconds(device == "key held" ? 2f : game.Host.FrameSeconds);
+            lastUse = time.TimeSinceSceneLoad;
+            EndUse(game.Host);
+            Assert.False(game.Slicer.guided, $"the hand came at {time.TimeSinceSceneLoad:F2} s");
+        }
+
+        Assert.True(game.Host.StepUntil(() => game.Slicer.guided));
+        Assert.InRange(time.TimeSinceSceneLoad - lastUse, 5f, 5f + (2 * game.Host.FrameSeconds));
+    }
+
     [Fact]
     public void With_two_or_more_turned_tiles_the_hand_never_points_at_the_last_of_them()
     {
@@ -96,5 +120,24 @@ public class GuideHandTests
         game.Host.StepSeconds(10f);
         Assert.Null(game.Engine.Find("Guide Hand"));
         Assert.True(game.Slicer.guided);
+    }
+
+    private static void Use(HeadlessHost host, string device)
+    {
+        switch (device)
+        {
+            case "arrow key": host.PressKey(Key.Right); break;
+            case "key held": host.HoldKey(Key.Shift); break;
+            case "gamepad button": host.PressButton(GamepadButton.Right); break;
+            case "stick": host.Stick = new Vector2(0f, 0.8f); break;
+            case "right click": host.ClickSecondary(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(device), device, null);
+        }
+    }
+
+    private static void EndUse(HeadlessHost host)
+    {
+        host.ReleaseKey(Key.Shift);
+        host.Stick = Vector2.Zero;
     }
 }

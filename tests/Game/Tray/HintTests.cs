@@ -33,6 +33,26 @@ public class HintTests
     }
 
     [Fact]
+    public void A_player_choosing_pieces_with_the_keys_gets_no_hand_until_five_seconds_after_the_last_key()
+    {
+        using var tray = TrayGame.Open(SceneNames.TrayCut, 9);
+        var hand = tray.Host.Get("Guide Hand");
+        var offstage = hand.Transform.Position;
+        var lastKey = 0f;
+        while (tray.Engine.Time.TimeSinceSceneLoad < 14f)
+        {
+            tray.Host.StepSeconds(3f);
+            tray.Host.PressKey(Key.Tab);
+            tray.Host.Step();
+            lastKey = tray.Engine.Time.TimeSinceSceneLoad;
+            Assert.Equal(offstage, hand.Transform.Position);
+        }
+
+        Assert.True(tray.Host.StepUntil(() => hand.Transform.Position != offstage, 1000));
+        Assert.InRange(tray.Engine.Time.TimeSinceSceneLoad - lastKey, 5f, 5f + (2 * tray.Host.FrameSeconds));
+    }
+
+    [Fact]
     public void The_hand_glides_to_the_spot_of_its_piece_fades_there_and_never_comes_back()
     {
         using var tray = TrayGame.Open(SceneNames.TrayCut, 4);
