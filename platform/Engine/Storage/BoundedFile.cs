@@ -28,7 +28,7 @@ public static class BoundedFile
             return TooLarge(maxBytes);
         }
 
-        // Nothing to read: a special file that slipped past the probe reports length 0 too, and is never opened.
+        // Nothing to read: a device or pipe that slipped past the probe reports length 0 too, and is never opened.
         if (facts.Length == 0)
         {
             return new BoundedFileContent(BoundedReadOutcome.Read, [], null);

@@ -6,7 +6,7 @@ namespace PicturePuzzle.Engine;
 /// Tells what stands at a path without opening it, links followed. Opening a named pipe waits for a
 /// writer and a device may never end, so a file is opened only once this says it is a regular one.
 /// .NET does not expose the file type on Unix; on Linux it comes from statx, elsewhere from what
-/// .NET does expose (there a special file reports length 0 and is never opened for its content).
+/// .NET does expose (there a device or pipe reports length 0 and is never opened for its content).
 /// </summary>
 public static class FileProbe
 {

@@ -74,22 +74,22 @@ public sealed class LargePictureTests(LargePictures pictures) : IClassFixture<La
     }
 
     [Theory]
-    [InlineData(SpecialFiles.NamedPipe, 1)]
-    [InlineData(SpecialFiles.ZeroDevice, 1)]
-    [InlineData(SpecialFiles.Folder, 0)]
+    [InlineData(UnusualFiles.NamedPipe, 1)]
+    [InlineData(UnusualFiles.ZeroDevice, 1)]
+    [InlineData(UnusualFiles.Folder, 0)]
     public void A_picture_name_that_is_not_a_regular_file_is_told_at_most_once_and_left_alone(string kind, int lines)
     {
         var file = Path.Combine(folder.Root, "Images/6/3.jpg");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        SpecialFiles.Place(file, kind);
-        var before = SpecialFiles.Describe(file);
+        UnusualFiles.Place(file, kind);
+        var before = UnusualFiles.Describe(file);
         var provider = new PictureResourceProvider(folder.Root, Library, folder.Log.Add);
 
-        var shown = SpecialFiles.WithoutHanging(() => (provider.LoadTexture("Images/6/3"), provider.GetThumbnail(6, 3), provider.GetThumbnail(6, 3)));
+        var shown = UnusualFiles.WithoutHanging(() => (provider.LoadTexture("Images/6/3"), provider.GetThumbnail(6, 3), provider.GetThumbnail(6, 3)));
 
         Assert.Equal((Library.GetPicture(6, 3), Library.GetThumbnail(6, 3), Library.GetThumbnail(6, 3)), shown);
         Assert.Equal(lines, folder.Log.Count);
-        Assert.Equal(before, SpecialFiles.Describe(file));
+        Assert.Equal(before, UnusualFiles.Describe(file));
     }
 
     // The bands run from red at the top to blue at the bottom; the centre square keeps all four.

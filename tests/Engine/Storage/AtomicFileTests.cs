@@ -30,27 +30,27 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SpecialFiles.Folder)]
-    [InlineData(SpecialFiles.NamedPipe)]
-    [InlineData(SpecialFiles.LinkLoop)]
+    [InlineData(UnusualFiles.Folder)]
+    [InlineData(UnusualFiles.NamedPipe)]
+    [InlineData(UnusualFiles.LinkLoop)]
     public void Something_that_is_not_a_regular_file_is_not_replaced(string kind)
     {
-        SpecialFiles.Place(folder["data"], kind);
-        var before = SpecialFiles.Describe(folder["data"]);
+        UnusualFiles.Place(folder["data"], kind);
+        var before = UnusualFiles.Describe(folder["data"]);
 
-        Assert.ThrowsAny<IOException>(() => SpecialFiles.WithoutHanging(() =>
+        Assert.ThrowsAny<IOException>(() => UnusualFiles.WithoutHanging(() =>
         {
             AtomicFile.WriteAllBytes(folder["data"], "new"u8);
             return true;
         }));
 
-        Assert.Equal(before, SpecialFiles.Describe(folder["data"]));
+        Assert.Equal(before, UnusualFiles.Describe(folder["data"]));
     }
 
     [Fact]
     public void A_link_to_a_named_pipe_stays_and_so_does_the_pipe()
     {
-        SpecialFiles.Place(folder["pipe"], SpecialFiles.NamedPipe);
+        UnusualFiles.Place(folder["pipe"], UnusualFiles.NamedPipe);
         File.CreateSymbolicLink(folder["data"], "pipe");
 
         Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(folder["data"], "new"u8));

@@ -4,7 +4,7 @@ public sealed class BoundedFileTests : IDisposable
 {
     private readonly StorageFolder folder = new();
 
-    public static TheoryData<string> NotFiles => [.. SpecialFiles.NotFiles];
+    public static TheoryData<string> NotFiles => [.. UnusualFiles.NotFiles];
 
     public void Dispose() => folder.Dispose();
 
@@ -13,15 +13,15 @@ public sealed class BoundedFileTests : IDisposable
     public void What_is_not_a_regular_file_is_never_opened_and_left_as_it_is(string kind)
     {
         var path = folder["data"];
-        SpecialFiles.Place(path, kind);
-        var before = SpecialFiles.Describe(path);
+        UnusualFiles.Place(path, kind);
+        var before = UnusualFiles.Describe(path);
 
-        var content = SpecialFiles.WithoutHanging(() => BoundedFile.Read(path, 1024));
+        var content = UnusualFiles.WithoutHanging(() => BoundedFile.Read(path, 1024));
 
         Assert.Equal(BoundedReadOutcome.NotAFile, content.Outcome);
         Assert.Empty(content.Bytes);
         Assert.False(string.IsNullOrWhiteSpace(content.Failure));
-        Assert.Equal(before, SpecialFiles.Describe(path));
+        Assert.Equal(before, UnusualFiles.Describe(path));
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public sealed class BoundedFileTests : IDisposable
     [Fact]
     public void A_huge_file_is_refused_by_its_length_alone()
     {
-        SpecialFiles.Place(folder["data"], SpecialFiles.Huge);
+        UnusualFiles.Place(folder["data"], UnusualFiles.Huge);
 
         var content = BoundedFile.Read(folder["data"], 1024 * 1024);
 

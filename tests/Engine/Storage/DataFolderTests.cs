@@ -55,9 +55,9 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_log_file_that_is_a_named_pipe_is_left_alone()
     {
-        SpecialFiles.Place(folder["picture-puzzle.log"], SpecialFiles.NamedPipe);
+        UnusualFiles.Place(folder["picture-puzzle.log"], UnusualFiles.NamedPipe);
 
-        using var engine = SpecialFiles.WithoutHanging(() => new GameEngine(new EngineOptions { DataFolder = folder.Path, LogToStandardError = false }));
+        using var engine = UnusualFiles.WithoutHanging(() => new GameEngine(new EngineOptions { DataFolder = folder.Path, LogToStandardError = false }));
         engine.Log.Write("a line");
 
         Assert.Equal(["a line"], engine.Log.Lines);

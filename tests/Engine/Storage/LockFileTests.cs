@@ -23,12 +23,12 @@ public sealed class LockFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SpecialFiles.Folder)]
-    [InlineData(SpecialFiles.NamedPipe)]
+    [InlineData(UnusualFiles.Folder)]
+    [InlineData(UnusualFiles.NamedPipe)]
     public void A_lock_path_that_is_not_a_file_gives_no_lock_at_once(string kind)
     {
-        SpecialFiles.Place(folder["data.lock"], kind);
+        UnusualFiles.Place(folder["data.lock"], kind);
 
-        Assert.Null(SpecialFiles.WithoutHanging(() => LockFile.TryTake(folder["data.lock"], TimeSpan.FromHours(1))));
+        Assert.Null(UnusualFiles.WithoutHanging(() => LockFile.TryTake(folder["data.lock"], TimeSpan.FromHours(1))));
     }
 }

@@ -5,7 +5,7 @@ public sealed class SettingsFileTests : IDisposable
 {
     private readonly StorageFolder folder = new();
 
-    public static TheoryData<string> NotFiles => [.. SpecialFiles.NotFiles];
+    public static TheoryData<string> NotFiles => [.. UnusualFiles.NotFiles];
 
     public void Dispose() => folder.Dispose();
 
@@ -14,22 +14,22 @@ public sealed class SettingsFileTests : IDisposable
     public void What_is_not_a_regular_file_is_told_once_left_alone_and_never_written(string kind)
     {
         var path = folder["settings.cfg"];
-        SpecialFiles.Place(path, kind);
-        var before = SpecialFiles.Describe(path);
+        UnusualFiles.Place(path, kind);
+        var before = UnusualFiles.Describe(path);
 
-        using var engine = SpecialFiles.WithoutHanging(Start);
+        using var engine = UnusualFiles.WithoutHanging(Start);
         engine.Store.SetInt("Sound", 0);
         engine.Store.SetInt("Music", 0);
 
         Assert.Equal(0, engine.Store.GetInt("Sound", 1));
         Assert.Contains(path, Assert.Single(engine.Log.Lines), StringComparison.Ordinal);
-        Assert.Equal(before, SpecialFiles.Describe(path));
+        Assert.Equal(before, UnusualFiles.Describe(path));
     }
 
     [Fact]
     public void A_huge_file_is_told_once_and_the_defaults_are_used()
     {
-        SpecialFiles.Place(folder["settings.cfg"], SpecialFiles.Huge);
+        UnusualFiles.Place(folder["settings.cfg"], UnusualFiles.Huge);
 
         using var engine = Start();
 

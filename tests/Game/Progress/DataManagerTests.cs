@@ -78,18 +78,18 @@ public sealed class DataManagerTests : IDisposable
         Assert.Same(store, DataManager.instance);
     }
 
-    public static TheoryData<string> NotFiles => [.. SpecialFiles.NotFiles];
+    public static TheoryData<string> NotFiles => [.. UnusualFiles.NotFiles];
 
     [Theory]
     [MemberData(nameof(NotFiles))]
     public void What_is_not_a_file_is_told_once_and_the_game_plays_on_without_saving(string kind)
     {
         var path = Path.Combine(folder, "GamePrefs.dat");
-        SpecialFiles.Place(path, kind);
-        var before = SpecialFiles.Describe(path);
+        UnusualFiles.Place(path, kind);
+        var before = UnusualFiles.Describe(path);
         var entries = Directory.GetFileSystemEntries(folder).Order().ToArray();
 
-        using (var game = SpecialFiles.WithoutHanging(() => HeadlessGame.Start(dataFolder: folder)))
+        using (var game = UnusualFiles.WithoutHanging(() => HeadlessGame.Start(dataFolder: folder)))
         {
             var store = DataManager.instance!;
             store.SetData(4, 2, 1, 0);
@@ -100,7 +100,7 @@ public sealed class DataManagerTests : IDisposable
             Assert.Single(game.Engine.Log.Lines, line => line.Contains(path, StringComparison.Ordinal));
         }
 
-        Assert.Equal(before, SpecialFiles.Describe(path));
+        Assert.Equal(before, UnusualFiles.Describe(path));
         Assert.Equal([.. entries, Path.Combine(folder, "picture-puzzle.log")], Directory.GetFileSystemEntries(folder).Order());
     }
 

@@ -142,17 +142,17 @@ public class ProgressCommandTests
     public void Show_and_reset_of_what_is_not_a_file_fail_with_code_3_and_leave_it(string kind)
     {
         using var folder = new TemporaryFolder();
-        SpecialFiles.Place(folder.SaveFile, kind);
-        var before = SpecialFiles.Describe(folder.SaveFile);
+        UnusualFiles.Place(folder.SaveFile, kind);
+        var before = UnusualFiles.Describe(folder.SaveFile);
         var entries = folder.Entries();
 
-        var shown = SpecialFiles.WithoutHanging(() => Run("progress", "show", "--data-dir", folder.Path));
-        var reset = SpecialFiles.WithoutHanging(() => Run("progress", "reset", "--data-dir", folder.Path));
+        var shown = UnusualFiles.WithoutHanging(() => Run("progress", "show", "--data-dir", folder.Path));
+        var reset = UnusualFiles.WithoutHanging(() => Run("progress", "reset", "--data-dir", folder.Path));
 
         Assert.Equal((3, 3), (shown, reset));
         Assert.Empty(output.ToString());
         Assert.Equal(2, error.ToString().Split(folder.SaveFile).Length - 1);
-        Assert.Equal(before, SpecialFiles.Describe(folder.SaveFile));
+        Assert.Equal(before, UnusualFiles.Describe(folder.SaveFile));
         Assert.Equal(entries, folder.Entries());
     }
 

@@ -6,7 +6,7 @@ public class ProgressFileTests
 
     public static TheoryData<string> Unreadable => ["empty", "truncated", "garbage", "other root", "too large"];
 
-    public static TheoryData<string> NotFiles => [.. SpecialFiles.NotFiles];
+    public static TheoryData<string> NotFiles => [.. UnusualFiles.NotFiles];
 
     [Fact]
     public void Save_file_is_the_data_folder_and_its_name_joined()
@@ -102,21 +102,21 @@ public class ProgressFileTests
     public void What_is_not_a_file_is_told_once_at_load_and_never_moved_or_replaced(string kind)
     {
         using var folder = new TemporaryFolder();
-        SpecialFiles.Place(folder.SaveFile, kind);
-        var before = SpecialFiles.Describe(folder.SaveFile);
+        UnusualFiles.Place(folder.SaveFile, kind);
+        var before = UnusualFiles.Describe(folder.SaveFile);
         var entries = folder.Entries();
 
-        var content = SpecialFiles.WithoutHanging(() => ProgressFile.Load(folder.Path, log.Add));
+        var content = UnusualFiles.WithoutHanging(() => ProgressFile.Load(folder.Path, log.Add));
         Assert.Equal(ProgressFileState.NotAFile, content.State);
         Assert.Equal(ProgressFileFormat.Write(DefaultProgressTable.Build()), ProgressFileFormat.Write(content.Data));
 
         var data = content.Data;
         ProgressRecord.SetData(ref data, 1, 1, 1, 0);
-        var failure = SpecialFiles.WithoutHanging(() => ProgressFile.Save(folder.Path, ref data, log.Add));
+        var failure = UnusualFiles.WithoutHanging(() => ProgressFile.Save(folder.Path, ref data, log.Add));
 
         Assert.Contains("left as it is", Assert.Single(log), StringComparison.Ordinal);
         Assert.Contains(folder.SaveFile, failure, StringComparison.Ordinal);
-        Assert.Equal(before, SpecialFiles.Describe(folder.SaveFile));
+        Assert.Equal(before, UnusualFiles.Describe(folder.SaveFile));
         Assert.Equal([.. entries.Append(ProgressFile.FileName + ProgressFile.LockSuffix).Order()], folder.Entries());
     }
 

@@ -7,7 +7,7 @@ namespace PicturePuzzle;
 /// named pipe (opening it for reading waits for a writer), links to endless devices, a link loop,
 /// and a sparse regular file far larger than any data file.
 /// </summary>
-public static class SpecialFiles
+public static class UnusualFiles
 {
     public const string Folder = "folder";
     public const string NamedPipe = "named pipe";
