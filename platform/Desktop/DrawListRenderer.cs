@@ -94,7 +94,8 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X, view.Y, view.Width, view.Height);
-        Rlgl.ClearColor(Channel(background.R), Channel(background.G), Channel(background.B), 255);
+        var colour = FramePlan.Tint(background);
+        Rlgl.ClearColor(colour.R, colour.G, colour.B, 255);
         Rlgl.ClearScreenBuffers();
         Rlgl.DisableScissorTest();
     }
@@ -213,6 +214,4 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.Normal3f(vertex.PictureUv.X, vertex.PictureUv.Y, 1f);
         Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, masked);
     }
-
-    private static byte Channel(float value) => (byte)((Math.Clamp(value, 0f, 1f) * 255f) + 0.5f);
 }

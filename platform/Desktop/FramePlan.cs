@@ -196,7 +196,8 @@ internal sealed class FramePlan
         || MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < view.Bottom
         || MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) > view.Top;
 
-    private static Color32 Tint(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
+    /// <summary>The colour in bytes, as the GPU takes it.</summary>
+    public static Color32 Tint(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
 
     private static byte Channel(float value) => (byte)((Math.Clamp(value, 0f, 1f) * 255f) + 0.5f);
 }

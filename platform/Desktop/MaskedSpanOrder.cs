@@ -20,7 +20,9 @@ internal sealed class MaskedSpanOrder
     /// <summary>Gives every quad of the span its pass and, where allowed, its new place.</summary>
     public void Arrange(Span<PlannedQuad> span)
     {
-        if (CountGroups(span) > MaxGroups)
+        Span<int> ends = stackalloc int[MaxGroups];
+        var groups = GroupEnds(span, ends);
+        if (groups > MaxGroups)
         {
             foreach (ref var quad in span)
             {
@@ -31,29 +33,36 @@ internal sealed class MaskedSpanOrder
         }
 
         var groupStart = 0;
-        for (var i = 1; i <= span.Length; i++)
+        foreach (var end in ends[..groups])
         {
-            if (i == span.Length || StartsGroup(span, groupStart, i))
-            {
-                MaskedFirst(span[groupStart..i]);
-                groupStart = i;
-            }
+            MaskedFirst(span[groupStart..end]);
+            groupStart = end;
         }
     }
 
-    private static int CountGroups(ReadOnlySpan<PlannedQuad> span)
+    /// <summary>
+    /// Where each group ends (exclusive) and how many there are; past <paramref name="ends"/>'s length it
+    /// stops looking and answers one more than that.
+    /// </summary>
+    private static int GroupEnds(ReadOnlySpan<PlannedQuad> span, Span<int> ends)
     {
-        var groups = 1;
+        var groups = 0;
         var groupStart = 0;
         for (var i = 1; i < span.Length; i++)
         {
             if (StartsGroup(span, groupStart, i))
             {
-                groups++;
+                if (groups == ends.Length - 1)
+                {
+                    return ends.Length + 1;
+                }
+
+                ends[groups++] = i;
                 groupStart = i;
             }
         }
 
+        ends[groups++] = span.Length;
         return groups;
     }
 
