@@ -181,14 +181,7 @@ public class GameController : Component
         leaving = true;
         SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
         Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
-        if (Managers.LoadingController is { } loading)
-        {
-            loading.Load("puzzle v1");
-        }
-        else
-        {
-            Engine.Scenes.Load("puzzle v1");
-        }
+        Managers.Load(Engine, "puzzle v1");
     }
 
     /// <summary>Bound to the button shown on a finished picture: on to the next level, or back to the menu after the last.</summary>

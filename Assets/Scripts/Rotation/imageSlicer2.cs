@@ -242,14 +242,7 @@ public class imageSlicer2 : Component
 
         SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
         Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
-        if (Managers.LoadingController is { } loading)
-        {
-            loading.Load("puzzle v2");
-        }
-        else
-        {
-            Engine.Scenes.Load("puzzle v2");
-        }
+        Managers.Load(Engine, "puzzle v2");
     }
 
     protected override void OnStart()
@@ -434,15 +427,7 @@ public class imageSlicer2 : Component
     private IEnumerator nextDelay()
     {
         yield return Wait.ForSeconds(2f);
-        var next = LevelRoute.Next("puzzle v2");
-        if (Managers.LoadingController is { } loading)
-        {
-            loading.Load(next);
-        }
-        else
-        {
-            Engine.Scenes.Load(next);
-        }
+        Managers.Load(Engine, LevelRoute.Next("puzzle v2"));
     }
 
     private IEnumerator guideEnd()
