@@ -296,21 +296,11 @@ public class imageSlicer2 : Component
     /// <summary>Takes the saved board's angles for the cut, when it was left on this board with this picture.</summary>
     private void BringBackSaved()
     {
-        var key = BoardKey.OfChoices(pieceCount);
-        if (SavedBoards.instance?.Find(key) is not { } saved)
+        if (SavedBoards.instance?.Find(BoardKey.OfChoices(pieceCount), SavedBoard.TurningKind, picture, saved => CheckAngles(saved.Turning?.Angles)) is { } saved)
         {
-            return;
+            savedAngles = saved.Turning!.Angles;
+            welcomeBack?.SetActive(true);
         }
-
-        var problem = SavedBoardCheck.Problem(saved, SavedBoard.TurningKind, picture) ?? CheckAngles(saved.Turning?.Angles);
-        if (problem != null)
-        {
-            SavedBoards.instance.Drop(key, problem);
-            return;
-        }
-
-        savedAngles = saved.Turning!.Angles;
-        welcomeBack?.SetActive(true);
     }
 
     private string? CheckAngles(int[]? angles)
