@@ -104,7 +104,7 @@ public class SavedBoards : Component
             Log($"Saved boards file {path}: {content.Ignored} entries name no board of the game and are left out.");
         }
 
-        boards = new Dictionary<BoardKey, SavedBoard>(content.Boards);
+        boards = content.Boards;
     }
 
     private void Write(BoardKey key, SavedBoard? board)
@@ -119,7 +119,7 @@ public class SavedBoards : Component
         if (failure == null)
         {
             // Boards another game on the same folder left meanwhile show from now on too.
-            boards = new Dictionary<BoardKey, SavedBoard>(onDisk);
+            boards = onDisk;
         }
         else if (!failureTold)
         {
