@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes;
@@ -19,6 +20,23 @@ public sealed class FinishedPicture : Component
     public SpriteRenderer? Board;
     public List<FadeInOutScript> SlotMarkers = [];
 
+    /// <summary>
+    /// The board's picture under the parent, in a holder at the centre: the holder is what the cheer wiggles,
+    /// while the picture in it swells on its own; the markers fade away as it comes.
+    /// </summary>
+    public static SceneObject CreateHeld(GameEngine engine, SceneObject parent, Vector3 centre, float scale, int sortingOrder, SpriteRenderer? board, List<FadeInOutScript> markers)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var holder = engine.CreateObject("Finished Picture Holder", parent);
+        holder.Transform.LocalPosition = centre;
+        var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, Vector3.Zero, scale, sortingOrder, holder);
+        picture.SceneObject.AddComponent<FadeInOutScript>();
+        var finished = picture.SceneObject.AddComponent<FinishedPicture>();
+        finished.Board = board;
+        finished.SlotMarkers = markers;
+        return holder;
+    }
+
     protected override void OnStart()
     {
         var picture = GetComponent<SpriteRenderer>()!;
@@ -35,7 +53,7 @@ public sealed class FinishedPicture : Component
 
     private IEnumerator Swelling()
     {
-        yield return Wait.ForSeconds(1f / FadeInPerSecond);
+        yield return Wait.ForSeconds(FadeSeconds);
         Tweens.ScaleTo(SceneObject, Transform.LocalScale * Swell, SwellSeconds).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
     }
 }

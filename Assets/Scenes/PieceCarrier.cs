@@ -64,7 +64,7 @@ public abstract class PieceCarrier : Component, IFocusProvider
                 carried = null;
                 CarryTo(place);
                 var lands = TryGetLanding(piece, out _, out _, out _);
-                Drop(piece);
+                Drop();
 
                 // A piece that goes back keeps the focus, for another try once it is back.
                 if (!lands)
@@ -76,7 +76,7 @@ public abstract class PieceCarrier : Component, IFocusProvider
             case NavigationCommand.Back:
                 var returning = carried;
                 carried = null;
-                PutBack(returning);
+                PutBack();
                 Engine.Focus.Focus(returning);
                 break;
             case NavigationCommand.TurnBack:
@@ -111,7 +111,7 @@ public abstract class PieceCarrier : Component, IFocusProvider
     /// <summary>Whether a dealt piece can be picked up now.</summary>
     protected abstract bool IsReady(SceneObject piece);
 
-    /// <summary>Adds the places a carried piece moves between, each under the object whose place it is.</summary>
+    /// <summary>Adds the places a carried piece moves between, each under the object whose place it is (<see cref="PlaceAt"/>).</summary>
     protected abstract void AddPlaces(List<FocusTarget> targets);
 
     /// <summary>The piece carried now, by hand or by keys, or null.</summary>
@@ -123,14 +123,17 @@ public abstract class PieceCarrier : Component, IFocusProvider
     /// <summary>Holds the piece the keys carry at a world position.</summary>
     protected abstract void CarryTo(Vector3 position);
 
-    /// <summary>Lets the piece go where it is, as a hand would.</summary>
-    protected abstract void Drop(SceneObject piece);
+    /// <summary>Lets the piece the keys carry go where it is, as a hand would.</summary>
+    protected abstract void Drop();
 
-    /// <summary>Sends the piece back to where it was picked up.</summary>
-    protected abstract void PutBack(SceneObject piece);
+    /// <summary>Sends the piece the keys carry back to where it was picked up.</summary>
+    protected abstract void PutBack();
 
     /// <summary>The right place of a carried piece when a drop now would land it there, with the shape and size to light.</summary>
     protected abstract bool TryGetLanding(SceneObject piece, out Vector3 landing, out Sprite? shape, out Vector2 size);
+
+    /// <summary>A place a carried piece can be taken to: a small target at the position, under the object whose place it is.</summary>
+    protected static FocusTarget PlaceAt(SceneObject owner, Vector3 position) => new(owner, new Vector2(position.X, position.Y), new Vector2(0.5f));
 
     protected override void OnStart() => Engine.Focus.Register(this);
 

@@ -19,6 +19,7 @@ public sealed class PlaceGlow : Component
 
     private static readonly Color Warm = new(1f, 0.96f, 0.62f, 1f);
 
+    private SpriteRenderer? renderer;
     private bool lit;
     private float strength;
 
@@ -34,7 +35,6 @@ public sealed class PlaceGlow : Component
     /// <summary>Lights a place: the piece's shape at its size, or a plain rectangle of that size without one.</summary>
     public void Show(Vector3 place, Sprite? shape, Vector2 size)
     {
-        var renderer = GetComponent<SpriteRenderer>();
         if (renderer == null)
         {
             return;
@@ -53,9 +53,10 @@ public sealed class PlaceGlow : Component
 
     public void Hide() => lit = false;
 
+    protected override void OnCreate() => renderer = GetComponent<SpriteRenderer>();
+
     protected override void OnUpdate()
     {
-        var renderer = GetComponent<SpriteRenderer>();
         if (renderer == null)
         {
             return;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
@@ -12,6 +12,6 @@ public static class ScenePreparations
     {
         ArgumentNullException.ThrowIfNull(engine);
         UiArtLibrary.Get(UiArt.LevelSelectBackground).PaintAhead();
-        engine.Resources.LoadAhead(string.Create(CultureInfo.InvariantCulture, $"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}"));
+        engine.Resources.LoadAhead(PictureLibrary.PicturePath(mainMenu.currentLevelIndex, mainMenu.gameLevel));
     }
 }

@@ -69,11 +69,7 @@ public sealed class WinShow : Component
         Word.Size = size * (WordHeight / size.Y);
         if (Word.GetComponent<SharpArt>() is { } sharp)
         {
-            var (width, height) = WordArtLibrary.PixelSize(WordStyle.Cheer, Chosen);
-            var word = Chosen;
-            sharp.Painter = scale => WordArtLibrary.Get(WordStyle.Cheer, word, scale);
-            sharp.DesignWidth = width;
-            sharp.DesignHeight = height;
+            WindowArt.Word(sharp, WordStyle.Cheer, Chosen);
         }
 
         Word.Transform.LocalScale = Vector3.Zero;

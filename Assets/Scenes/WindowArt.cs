@@ -19,20 +19,26 @@ public static class WindowArt
     {
         ArgumentNullException.ThrowIfNull(target);
         var (width, height) = UiArtLibrary.PixelSize(art);
-        return Sharp(target, scale => UiArtLibrary.Get(art, scale), width, height);
+        return Paints(target.AddComponent<SharpArt>(), scale => UiArtLibrary.Get(art, scale), width, height);
     }
 
     /// <summary>Paints the object's word larger where the window shows it larger than its design size.</summary>
     public static SharpArt Sharp(SceneObject target, WordStyle style, string text)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var (width, height) = WordArtLibrary.PixelSize(style, text);
-        return Sharp(target, scale => WordArtLibrary.Get(style, text, scale), width, height);
+        return Word(target.AddComponent<SharpArt>(), style, text);
     }
 
-    private static SharpArt Sharp(SceneObject target, Func<float, Texture> painter, int width, int height)
+    /// <summary>Gives sharp art the word it shows, for a word chosen only once the scene runs.</summary>
+    public static SharpArt Word(SharpArt sharp, WordStyle style, string text)
     {
-        var sharp = target.AddComponent<SharpArt>();
+        ArgumentNullException.ThrowIfNull(sharp);
+        var (width, height) = WordArtLibrary.PixelSize(style, text);
+        return Paints(sharp, scale => WordArtLibrary.Get(style, text, scale), width, height);
+    }
+
+    private static SharpArt Paints(SharpArt sharp, Func<float, Texture> painter, int width, int height)
+    {
         sharp.Painter = painter;
         sharp.DesignWidth = width;
         sharp.DesignHeight = height;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 
@@ -20,14 +19,7 @@ internal static class JigsawEndEffect
         confetti.SetActive(true);
         confetti.Transform.SetParent(end.Transform);
 
-        // The holder wiggles with the cheer while the picture in it swells on its own.
-        var holder = engine.CreateObject("Finished Picture Holder", end);
-        holder.Transform.LocalPosition = JigsawLayout.BoardCentre;
-        var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, Vector3.Zero, JigsawLayout.BoardScale, 90, holder);
-        picture.SceneObject.AddComponent<FadeInOutScript>();
-        var finished = picture.SceneObject.AddComponent<FinishedPicture>();
-        finished.Board = board;
-        finished.SlotMarkers = slotMarkers;
+        var holder = FinishedPicture.CreateHeld(engine, end, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, 90, board, slotMarkers);
         Celebration.CreateWinShow(engine, end, holder, JigsawLayout.BoardCentre, JigsawLayout.BoardSide, FinishedPicture.FadeSeconds);
 
         // A board started with a count that has no sets shows no pieces and is never finished.

@@ -17,8 +17,6 @@ internal static class JigsawLayout
     /// <summary>Waiting pieces are parked out of sight.</summary>
     public static readonly Vector3 Parking = new(0, -30f, 0);
 
-    public const float SlotScale = 0.55f;
-
     /// <summary>Small, and in the top row beside the back button, above the slots: out of the way of the pieces.</summary>
     public const float StartAgainSide = 0.9f;
 

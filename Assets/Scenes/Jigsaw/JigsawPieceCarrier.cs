@@ -42,8 +42,7 @@ public sealed class JigsawPieceCarrier : PieceCarrier
             var piece = set.GetChild(i).SceneObject;
             if (piece.GetComponent<PuzzlePieceProperties>() is { } properties)
             {
-                var place = properties.placeInThePuzzle;
-                targets.Add(new FocusTarget(piece, new Vector2(place.X, place.Y), new Vector2(0.5f)));
+                targets.Add(PlaceAt(piece, properties.placeInThePuzzle));
             }
         }
     }
@@ -52,9 +51,9 @@ public sealed class JigsawPieceCarrier : PieceCarrier
 
     protected override void CarryTo(Vector3 position) => Hands?.CarryTo(position);
 
-    protected override void Drop(SceneObject piece) => Hands?.DropCurrentObject();
+    protected override void Drop() => Hands?.DropCurrentObject();
 
-    protected override void PutBack(SceneObject piece) => Hands?.PutBackCurrentObject();
+    protected override void PutBack() => Hands?.PutBackCurrentObject();
 
     protected override bool TryGetLanding(SceneObject piece, out Vector3 landing, out Sprite? shape, out Vector2 size)
     {

@@ -90,7 +90,7 @@ public static class JigsawScene
             slots[i] = slot.Transform;
             if (uses)
             {
-                var marker = SceneKit.CreateSprite(engine, "Marker", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, cell * JigsawLayout.SlotScale * 1.25f / GameArt.Size(UiArt.SlotMarker).X, -5, slot);
+                var marker = SceneKit.CreateSprite(engine, "Marker", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, cell * GameController.SlotScale * 1.25f / GameArt.Size(UiArt.SlotMarker).X, -5, slot);
                 marker.Color = new Color(1, 1, 1, 0.8f);
                 markers.Add(marker.SceneObject.AddComponent<FadeInOutScript>());
             }

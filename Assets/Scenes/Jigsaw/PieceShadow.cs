@@ -19,9 +19,12 @@ public sealed class PieceShadow : Component
     /// <summary>The piece's picture renderer, whose sorting order tells whether the piece is carried.</summary>
     public SpriteRenderer? Picture;
 
+    private SpriteRenderer? shadow;
+
+    protected override void OnStart() => shadow = GetComponent<SpriteRenderer>();
+
     protected override void OnUpdate()
     {
-        var shadow = GetComponent<SpriteRenderer>();
         var piece = Transform.Parent;
         if (shadow == null || piece == null || Picture == null)
         {

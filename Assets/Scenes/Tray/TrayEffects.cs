@@ -30,12 +30,7 @@ internal static class TrayEffects
         confetti.Transform.SetParent(win.Transform);
         confetti.AddComponent<OneShotEffect>();
 
-        var holder = engine.CreateObject("Finished Picture Holder", win);
-        var picture = SceneKit.CreateSprite(engine, "Finished Picture", null, Vector3.Zero, 1f, TrayLayout.FinishedPictureOrder, holder);
-        picture.SceneObject.AddComponent<FadeInOutScript>();
-        var finished = picture.SceneObject.AddComponent<FinishedPicture>();
-        finished.Board = stage.Board.GetComponent<SpriteRenderer>();
-        finished.SlotMarkers = stage.Marks;
+        var holder = FinishedPicture.CreateHeld(engine, win, Vector3.Zero, 1f, TrayLayout.FinishedPictureOrder, stage.Board.GetComponent<SpriteRenderer>(), stage.Marks);
         Celebration.CreateWinShow(engine, win, holder, Vector3.Zero, TrayLayout.PictureUnits, FinishedPicture.FadeSeconds, TrayLayout.ViewScale);
         return win;
     }

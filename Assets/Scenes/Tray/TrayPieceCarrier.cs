@@ -45,8 +45,7 @@ public sealed class TrayPieceCarrier : PieceCarrier
         {
             if (spot != null)
             {
-                var position = spot.Transform.Position;
-                targets.Add(new FocusTarget(spot, new Vector2(position.X, position.Y), new Vector2(0.5f)));
+                targets.Add(PlaceAt(spot, spot.Transform.Position));
             }
         }
     }
@@ -55,9 +54,9 @@ public sealed class TrayPieceCarrier : PieceCarrier
 
     protected override void CarryTo(Vector3 position) => Hands?.CarryByKeys(position);
 
-    protected override void Drop(SceneObject piece) => Hands?.Drop();
+    protected override void Drop() => Hands?.Drop();
 
-    protected override void PutBack(SceneObject piece) => Hands?.PutBack();
+    protected override void PutBack() => Hands?.PutBack();
 
     protected override bool TryGetLanding(SceneObject piece, out Vector3 landing, out Sprite? shape, out Vector2 size)
     {

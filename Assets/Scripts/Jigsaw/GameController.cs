@@ -181,14 +181,7 @@ public class GameController : Component
         leaving = true;
         SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
         Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
-        if (Managers.LoadingController is { } loading)
-        {
-            loading.Load("puzzle v1");
-        }
-        else
-        {
-            Engine.Scenes.Load("puzzle v1");
-        }
+        Managers.Load(Engine, "puzzle v1");
     }
 
     /// <summary>Bound to the button shown on a finished picture: on to the next level, or back to the menu after the last.</summary>
@@ -294,23 +287,10 @@ public class GameController : Component
     /// The saved arrangement of the board, when there is one that fits this picture, these sets and slots;
     /// one that does not is dropped, before anything is drawn, so that the board deals as a new one would.
     /// </summary>
-    private JigsawArrangement? CheckedSave(BoardKey key, string picture)
-    {
-        if (SavedBoards.instance?.Find(key) is not { } saved)
-        {
-            return null;
-        }
-
-        var problem = SavedBoardCheck.Problem(saved, SavedBoard.JigsawKind, picture)
-            ?? (SizeOf(pieceCount) is (var sets, var slots) ? JigsawRecord.Problem(saved.Jigsaw, sets, slots.Length) : "the board has no pieces of its size");
-        if (problem == null)
-        {
-            return saved.Jigsaw;
-        }
-
-        SavedBoards.instance.Drop(key, problem);
-        return null;
-    }
+    private JigsawArrangement? CheckedSave(BoardKey key, string picture) =>
+        SavedBoards.instance?.Find(key, SavedBoard.JigsawKind, picture, saved => SizeOf(pieceCount) is (var sets, var slots)
+            ? JigsawRecord.Problem(saved.Jigsaw, sets, slots.Length)
+            : "the board has no pieces of its size")?.Jigsaw;
 
     // Only a board with a piece on its place is worth coming back to.
     private void Save()

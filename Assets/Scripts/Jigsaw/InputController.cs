@@ -190,7 +190,7 @@ public class InputController : Component
     {
     }
 
-    protected static void SetColliderEnabled(SceneObject target, bool enabled)
+    public static void SetColliderEnabled(SceneObject target, bool enabled)
     {
         ArgumentNullException.ThrowIfNull(target);
         var collider = target.GetComponent<BoxCollider2D>();

@@ -173,7 +173,7 @@ public sealed class JigsawRecord
             piece.GetComponent<PuzzlePieceProperties>()?.SetPieceToSlot(slots[entry.Slot]);
             piece.Transform.LocalScale = new Vector3(GameController.SlotScale);
             piece.Transform.EulerAngles = new Vector3(0, 0, angle);
-            SetCollider(piece, true);
+            InputController.SetColliderEnabled(piece, true);
             slotPieces[entry.Slot] = entry.Piece;
             slotAngles[entry.Slot] = angle;
         }
@@ -192,16 +192,8 @@ public sealed class JigsawRecord
 
             piece.Transform.LocalScale = Vector3.One;
             piece.Transform.EulerAngles = Vector3.Zero;
-            SetCollider(piece, false);
+            InputController.SetColliderEnabled(piece, false);
             placed.Add(index);
-        }
-    }
-
-    private static void SetCollider(SceneObject piece, bool enabled)
-    {
-        if (piece.GetComponent<BoxCollider2D>() is { } collider)
-        {
-            collider.Enabled = enabled;
         }
     }
 

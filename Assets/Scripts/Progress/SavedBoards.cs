@@ -16,11 +16,30 @@ public class SavedBoards : Component
 
     public IReadOnlyDictionary<BoardKey, SavedBoard> Boards => boards;
 
-    /// <summary>The board's saved arrangement, as the file holds it now: another game on the same folder may have left it since.</summary>
-    public SavedBoard? Find(BoardKey key)
+    /// <summary>
+    /// The board's saved arrangement, as the file holds it now (another game on the same folder may have left it
+    /// since), when it was left on a board of the kind showing the picture and the board's own check of the
+    /// arrangement (why it cannot be laid out, or null) finds nothing wrong. One that fails is taken out with one
+    /// line saying why, before the board draws anything at random, so that the board deals as a new one would.
+    /// </summary>
+    public SavedBoard? Find(BoardKey key, string kind, string picture, Func<SavedBoard, string?> arrangementProblem)
     {
+        ArgumentNullException.ThrowIfNull(arrangementProblem);
         Load();
-        return boards.GetValueOrDefault(key);
+        if (!boards.TryGetValue(key, out var saved))
+        {
+            return null;
+        }
+
+        var problem = SavedBoardCheck.Problem(saved, kind, picture) ?? arrangementProblem(saved);
+        if (problem == null)
+        {
+            return saved;
+        }
+
+        Log($"Saved board ({key}) dropped: {problem}; the board starts afresh.");
+        Forget(key);
+        return null;
     }
 
     public bool Has(BoardKey key) => boards.ContainsKey(key);
@@ -40,13 +59,6 @@ public class SavedBoards : Component
         {
             Write(key, null);
         }
-    }
-
-    /// <summary>Takes out a board that cannot be brought back, with one line saying why.</summary>
-    public void Drop(BoardKey key, string reason)
-    {
-        Log($"Saved board ({key}) dropped: {reason}; the board starts afresh.");
-        Forget(key);
     }
 
     protected override void OnCreate()
@@ -92,7 +104,7 @@ public class SavedBoards : Component
             Log($"Saved boards file {path}: {content.Ignored} entries name no board of the game and are left out.");
         }
 
-        boards = new Dictionary<BoardKey, SavedBoard>(content.Boards);
+        boards = content.Boards;
     }
 
     private void Write(BoardKey key, SavedBoard? board)
@@ -107,7 +119,7 @@ public class SavedBoards : Component
         if (failure == null)
         {
             // Boards another game on the same folder left meanwhile show from now on too.
-            boards = new Dictionary<BoardKey, SavedBoard>(onDisk);
+            boards = onDisk;
         }
         else if (!failureTold)
         {

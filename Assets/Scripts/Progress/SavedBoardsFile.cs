@@ -91,19 +91,18 @@ public static class SavedBoardsFile
 
     /// <summary>
     /// Puts <paramref name="board"/> into the file under <paramref name="key"/>, or takes the key's board out
-    /// when it is null, keeping every other board the file holds. Returns the boards the file holds now; a
-    /// file that cannot be read is replaced. On failure the file stays as it was and
+    /// when it is null, keeping every other board the file holds. Returns the boards the file holds now, for the
+    /// caller to keep; a file that cannot be read is replaced. On failure the file stays as it was and
     /// <paramref name="failure"/> says why.
     /// </summary>
-    public static IReadOnlyDictionary<BoardKey, SavedBoard> Change(string dataFolder, BoardKey key, SavedBoard? board, out string? failure)
+    public static Dictionary<BoardKey, SavedBoard> Change(string dataFolder, BoardKey key, SavedBoard? board, out string? failure)
     {
         var path = PathIn(dataFolder);
         Dictionary<BoardKey, SavedBoard> boards = [];
         try
         {
             using var held = LockFile.TryTake(path + LockSuffix, LockPatience);
-            var onDisk = Read(path);
-            boards = new Dictionary<BoardKey, SavedBoard>(onDisk.Boards);
+            boards = Read(path).Boards;
             if (board == null)
             {
                 boards.Remove(key);

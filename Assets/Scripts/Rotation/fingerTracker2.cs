@@ -10,6 +10,7 @@ public class fingerTracker2 : Component
 {
     // Set by a right click until its box has touched a tile or found none.
     private bool turnBack;
+    private BoxCollider3D? box;
 
     /// <summary>Starts a quarter turn of a tile, back (clockwise on screen) or on as a tap turns it; a tile already turning goes on unchanged.</summary>
     public void TurnTile(SceneObject piece, bool back)
@@ -30,11 +31,12 @@ public class fingerTracker2 : Component
         }
     }
 
+    protected override void OnStart() => box = GetComponent<BoxCollider3D>();
+
     // The engine makes the first finger down the pointer, so a second finger can neither start a turn nor
     // end the first one's press.
     protected override void OnUpdate()
     {
-        var box = GetComponent<BoxCollider3D>();
         if (turnBack && !Input.SecondaryWentDown)
         {
             // The right click's box has had its frame to touch a tile.
@@ -69,7 +71,6 @@ public class fingerTracker2 : Component
     protected override void OnTriggerContact(BoxCollider3D other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        var box = GetComponent<BoxCollider3D>();
         if (box != null)
         {
             // One press turns one tile, however many it slides over.

@@ -242,14 +242,7 @@ public class imageSlicer2 : Component
 
         SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
         Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
-        if (Managers.LoadingController is { } loading)
-        {
-            loading.Load("puzzle v2");
-        }
-        else
-        {
-            Engine.Scenes.Load("puzzle v2");
-        }
+        Managers.Load(Engine, "puzzle v2");
     }
 
     protected override void OnStart()
@@ -303,21 +296,11 @@ public class imageSlicer2 : Component
     /// <summary>Takes the saved board's angles for the cut, when it was left on this board with this picture.</summary>
     private void BringBackSaved()
     {
-        var key = BoardKey.OfChoices(pieceCount);
-        if (SavedBoards.instance?.Find(key) is not { } saved)
+        if (SavedBoards.instance?.Find(BoardKey.OfChoices(pieceCount), SavedBoard.TurningKind, picture, saved => CheckAngles(saved.Turning?.Angles)) is { } saved)
         {
-            return;
+            savedAngles = saved.Turning!.Angles;
+            welcomeBack?.SetActive(true);
         }
-
-        var problem = SavedBoardCheck.Problem(saved, SavedBoard.TurningKind, picture) ?? CheckAngles(saved.Turning?.Angles);
-        if (problem != null)
-        {
-            SavedBoards.instance.Drop(key, problem);
-            return;
-        }
-
-        savedAngles = saved.Turning!.Angles;
-        welcomeBack?.SetActive(true);
     }
 
     private string? CheckAngles(int[]? angles)
@@ -434,15 +417,7 @@ public class imageSlicer2 : Component
     private IEnumerator nextDelay()
     {
         yield return Wait.ForSeconds(2f);
-        var next = LevelRoute.Next("puzzle v2");
-        if (Managers.LoadingController is { } loading)
-        {
-            loading.Load(next);
-        }
-        else
-        {
-            Engine.Scenes.Load(next);
-        }
+        Managers.Load(Engine, LevelRoute.Next("puzzle v2"));
     }
 
     private IEnumerator guideEnd()

@@ -89,7 +89,7 @@ public class SavedBoardsFileTests
 
         oneBoards.Keep(JigsawBoard());
         Assert.False(otherBoards.Has(Jigsaw));
-        Assert.NotNull(otherBoards.Find(Jigsaw));
+        Assert.NotNull(otherBoards.Find(Jigsaw, SavedBoard.JigsawKind, "painted", _ => null));
         otherBoards.Keep(TurningBoard());
         oneBoards.Keep(JigsawBoard());
 
