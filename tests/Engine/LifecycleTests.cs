@@ -72,19 +72,49 @@ public class LifecycleTests
         Assert.Equal(2, fixture.Engine.Find("Piece")!.GetComponent<Probe>()!.Updates);
     }
 
-    [Fact]
-    public void Inactive_objects_start_only_once_they_are_activated()
+    [Theory]
+    [InlineData("object shown")]
+    [InlineData("parent shown")]
+    [InlineData("component enabled")]
+    [InlineData("moved out of a hidden parent")]
+    public void A_waiting_component_starts_only_once_it_is_active_and_in_the_next_frame_whatever_made_it_so(string how)
     {
         using var fixture = new EngineFixture(engine =>
         {
-            var hidden = engine.CreateObject("Hidden");
-            hidden.SetActive(false);
-            hidden.AddComponent<Probe>();
+            var parent = engine.CreateObject("Parent");
+            var hidden = engine.CreateObject("Hidden", how is "parent shown" or "moved out of a hidden parent" ? parent : null);
+            if (how is "parent shown" or "moved out of a hidden parent")
+            {
+                parent.SetActive(false);
+            }
+            else if (how == "object shown")
+            {
+                hidden.SetActive(false);
+            }
+
+            hidden.AddComponent<Probe>().Enabled = how != "component enabled";
         });
         fixture.Host.Step(3);
         Assert.Equal(["Hidden:create"], fixture.Journal);
 
-        fixture.Engine.Roots.Single(o => o.Name == "Hidden").SetActive(true);
+        var parent = fixture.Engine.Roots.Single(o => o.Name == "Parent");
+        var hidden = parent.Transform.Find("Hidden")?.SceneObject ?? fixture.Engine.Roots.Single(o => o.Name == "Hidden");
+        switch (how)
+        {
+            case "object shown":
+                hidden.SetActive(true);
+                break;
+            case "parent shown":
+                parent.SetActive(true);
+                break;
+            case "component enabled":
+                hidden.GetComponent<Probe>()!.Enabled = true;
+                break;
+            default:
+                hidden.Transform.SetParent(null);
+                break;
+        }
+
         fixture.Host.Step();
         Assert.Equal(["Hidden:create", "Hidden:start", "Hidden:update"], fixture.Journal);
     }

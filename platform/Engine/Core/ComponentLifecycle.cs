@@ -11,6 +11,11 @@ namespace PicturePuzzle.Engine;
 /// once when asked. Every hook goes through <see cref="HookCaller"/>, so one that throws is logged and
 /// the others still run.
 /// </summary>
+/// <remarks>
+/// A component waiting on an inactive object is looked at again only after something may have made it
+/// active (a component added, an object shown, a component enabled, an object moved to another parent),
+/// so a menu full of hidden panels costs nothing in the frames between.
+/// </remarks>
 internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, RoutineRunner routines, Tweener tweens)
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdatesByKind = new();
@@ -23,6 +28,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
     private readonly List<Component> pendingDestroyComponents = [];
     private Component[] frameBuffer = new Component[64];
     private int creationHeld;
+    private bool startsMayBeDue;
 
     /// <summary>Defers creation hooks until the matching <see cref="ReleaseCreation"/>; holds nest.</summary>
     public void HoldCreation() => creationHeld++;
@@ -73,8 +79,19 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
         Create(component);
     }
 
+    /// <summary>Something may have made a waiting component active; the next start step looks at them all again.</summary>
+    public void StartsMayBeDue() => startsMayBeDue = true;
+
     public void RunStarts()
     {
+        if (!startsMayBeDue)
+        {
+            return;
+        }
+
+        startsMayBeDue = false;
+        var taken = false;
+
         // Components added by a start hook start in the same pass.
         for (var i = 0; i < pendingStart.Count; i++)
         {
@@ -82,6 +99,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
             if (component.State != ComponentState.Created)
             {
                 pendingStart[i] = null!;
+                taken = true;
                 continue;
             }
 
@@ -91,6 +109,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
             }
 
             pendingStart[i] = null!;
+            taken = true;
             component.State = ComponentState.Started;
             if (Updates(component.GetType()))
             {
@@ -100,7 +119,10 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
             hooks.Call(component, ComponentHook.Start);
         }
 
-        pendingStart.RemoveAll(static c => c == null);
+        if (taken)
+        {
+            pendingStart.RemoveAll(static c => c == null);
+        }
     }
 
     public void RunUpdates()
@@ -208,6 +230,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
 
         component.State = ComponentState.Created;
         pendingStart.Add(component);
+        startsMayBeDue = true;
         hooks.Call(component, ComponentHook.Creation);
     }
 
