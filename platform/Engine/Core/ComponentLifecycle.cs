@@ -29,6 +29,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
     private Component[] frameBuffer = new Component[64];
     private int creationHeld;
     private bool startsMayBeDue;
+    private bool componentsEnded;
 
     /// <summary>Defers creation hooks until the matching <see cref="ReleaseCreation"/>; holds nest.</summary>
     public void HoldCreation() => creationHeld++;
@@ -199,8 +200,9 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
         }
 
         pendingDestroyObjects.Clear();
-        if (updatable.Count > 0)
+        if (componentsEnded)
         {
+            componentsEnded = false;
             updatable.RemoveAll(static c => c.State == ComponentState.Destroyed);
         }
     }
@@ -260,6 +262,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
 
         var wasCreated = component.State != ComponentState.New;
         component.State = ComponentState.Destroyed;
+        componentsEnded = true;
         routines.StopAll(component);
         if (wasCreated)
         {
