@@ -16,11 +16,10 @@ namespace PicturePuzzle.Engine;
 /// active (a component added, an object shown, a component enabled, an object moved to another parent),
 /// so a menu full of hidden panels costs nothing in the frames between.
 /// </remarks>
-internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, RoutineRunner routines, Tweener tweens)
+internal sealed class ComponentLifecycle(ObjectRegistry objects, HookCaller hooks, RoutineRunner routines, Tweener tweens)
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdatesByKind = new();
 
-    private readonly HookCaller hooks = new(log);
     private readonly List<Component> pendingCreate = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> updatable = [];
