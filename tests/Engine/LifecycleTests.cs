@@ -82,36 +82,38 @@ public class LifecycleTests
         using var fixture = new EngineFixture(engine =>
         {
             var parent = engine.CreateObject("Parent");
-            var hidden = engine.CreateObject("Hidden", how is "parent shown" or "moved out of a hidden parent" ? parent : null);
-            if (how is "parent shown" or "moved out of a hidden parent")
+            var waiting = engine.CreateObject("Hidden", parent).AddComponent<Probe>();
+            switch (how)
             {
-                parent.SetActive(false);
+                case "object shown":
+                    waiting.SceneObject.SetActive(false);
+                    break;
+                case "component enabled":
+                    waiting.Enabled = false;
+                    break;
+                default:
+                    parent.SetActive(false);
+                    break;
             }
-            else if (how == "object shown")
-            {
-                hidden.SetActive(false);
-            }
-
-            hidden.AddComponent<Probe>().Enabled = how != "component enabled";
         });
         fixture.Host.Step(3);
         Assert.Equal(["Hidden:create"], fixture.Journal);
 
         var parent = fixture.Engine.Roots.Single(o => o.Name == "Parent");
-        var hidden = parent.Transform.Find("Hidden")?.SceneObject ?? fixture.Engine.Roots.Single(o => o.Name == "Hidden");
+        var probe = parent.Transform.Find("Hidden")!.SceneObject.GetComponent<Probe>()!;
         switch (how)
         {
             case "object shown":
-                hidden.SetActive(true);
+                probe.SceneObject.SetActive(true);
+                break;
+            case "component enabled":
+                probe.Enabled = true;
                 break;
             case "parent shown":
                 parent.SetActive(true);
                 break;
-            case "component enabled":
-                hidden.GetComponent<Probe>()!.Enabled = true;
-                break;
             default:
-                hidden.Transform.SetParent(null);
+                probe.Transform.SetParent(null);
                 break;
         }
 
