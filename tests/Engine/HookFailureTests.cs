@@ -1,3 +1,4 @@
+using System.Numerics;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Engine.Tests;
@@ -48,5 +49,34 @@ public class HookFailureTests
         Assert.Equal(EveryHook, fixture.Journal.Where(line => !failures.Contains(line)));
         Assert.True(faulty.IsDestroyed);
         Assert.Equal(2, fixture.Engine.Find("Other")!.GetComponent<Probe>()!.Updates);
+    }
+
+    [Fact]
+    public void A_throwing_trigger_contact_is_logged_and_the_other_components_and_the_frame_go_on()
+    {
+        using var fixture = new EngineFixture(engine =>
+        {
+            var tracker = engine.CreateObject("Tracker");
+            tracker.AddComponent<BoxCollider3D>().IsTrigger = true;
+            var thrower = tracker.AddComponent<Probe>();
+            thrower.Tag = "faulty";
+            thrower.FailingHook = "contact:Piece";
+            tracker.AddComponent<Probe>().Tag = "neighbour";
+            var piece = engine.CreateObject("Piece");
+            piece.Transform.LocalPosition = new Vector3(5, 0, 0);
+            piece.AddComponent<BoxCollider3D>();
+            piece.AddComponent<Probe>();
+        });
+        fixture.Engine.Find("Tracker")!.Transform.LocalPosition = new Vector3(5, 0, 0);
+        fixture.Journal.Clear();
+
+        fixture.Host.Step();
+
+        Assert.Equal(4, fixture.Journal.Count);
+        Assert.Equal("faulty:contact:Piece", fixture.Journal[0]);
+        Assert.StartsWith("trigger contact of Probe on 'Tracker' failed: ", fixture.Journal[1], StringComparison.Ordinal);
+        Assert.Contains("contact:Piece went wrong", fixture.Journal[1], StringComparison.Ordinal);
+        Assert.Equal(["neighbour:contact:Piece", "Piece:contact:Tracker"], fixture.Journal[2..]);
+        Assert.Equal(2, fixture.Engine.Find("Piece")!.GetComponent<Probe>()!.Updates);
     }
 }

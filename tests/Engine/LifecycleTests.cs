@@ -72,19 +72,51 @@ public class LifecycleTests
         Assert.Equal(2, fixture.Engine.Find("Piece")!.GetComponent<Probe>()!.Updates);
     }
 
-    [Fact]
-    public void Inactive_objects_start_only_once_they_are_activated()
+    [Theory]
+    [InlineData("object shown")]
+    [InlineData("parent shown")]
+    [InlineData("component enabled")]
+    [InlineData("moved out of a hidden parent")]
+    public void A_waiting_component_starts_only_once_it_is_active_and_in_the_next_frame_whatever_made_it_so(string how)
     {
         using var fixture = new EngineFixture(engine =>
         {
-            var hidden = engine.CreateObject("Hidden");
-            hidden.SetActive(false);
-            hidden.AddComponent<Probe>();
+            var parent = engine.CreateObject("Parent");
+            var waiting = engine.CreateObject("Hidden", parent).AddComponent<Probe>();
+            switch (how)
+            {
+                case "object shown":
+                    waiting.SceneObject.SetActive(false);
+                    break;
+                case "component enabled":
+                    waiting.Enabled = false;
+                    break;
+                default:
+                    parent.SetActive(false);
+                    break;
+            }
         });
         fixture.Host.Step(3);
         Assert.Equal(["Hidden:create"], fixture.Journal);
 
-        fixture.Engine.Roots.Single(o => o.Name == "Hidden").SetActive(true);
+        var parent = fixture.Engine.Roots.Single(o => o.Name == "Parent");
+        var probe = parent.Transform.Find("Hidden")!.SceneObject.GetComponent<Probe>()!;
+        switch (how)
+        {
+            case "object shown":
+                probe.SceneObject.SetActive(true);
+                break;
+            case "component enabled":
+                probe.Enabled = true;
+                break;
+            case "parent shown":
+                parent.SetActive(true);
+                break;
+            default:
+                probe.Transform.SetParent(null);
+                break;
+        }
+
         fixture.Host.Step();
         Assert.Equal(["Hidden:create", "Hidden:start", "Hidden:update"], fixture.Journal);
     }

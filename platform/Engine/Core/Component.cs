@@ -36,7 +36,15 @@ public abstract class Component
     public bool Enabled
     {
         get => enabled;
-        set => enabled = value;
+        set
+        {
+            if (value && !enabled)
+            {
+                Engine.Lifecycle.StartsMayBeDue();
+            }
+
+            enabled = value;
+        }
     }
 
     /// <summary>True while the component is enabled, not destroyed, and its object is active in the hierarchy.</summary>

@@ -6,5 +6,6 @@ internal enum ComponentHook
     Creation,
     Start,
     FrameUpdate,
+    TriggerContact,
     Destruction,
 }

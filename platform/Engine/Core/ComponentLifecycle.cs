@@ -11,11 +11,15 @@ namespace PicturePuzzle.Engine;
 /// once when asked. Every hook goes through <see cref="HookCaller"/>, so one that throws is logged and
 /// the others still run.
 /// </summary>
-internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, RoutineRunner routines, Tweener tweens)
+/// <remarks>
+/// A component waiting on an inactive object is looked at again only after something may have made it
+/// active (a component added, an object shown, a component enabled, an object moved to another parent),
+/// so a menu full of hidden panels costs nothing in the frames between.
+/// </remarks>
+internal sealed class ComponentLifecycle(ObjectRegistry objects, HookCaller hooks, RoutineRunner routines, Tweener tweens)
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdatesByKind = new();
 
-    private readonly HookCaller hooks = new(log);
     private readonly List<Component> pendingCreate = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> updatable = [];
@@ -23,6 +27,8 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
     private readonly List<Component> pendingDestroyComponents = [];
     private Component[] frameBuffer = new Component[64];
     private int creationHeld;
+    private bool startsMayBeDue;
+    private bool componentsEnded;
 
     /// <summary>Defers creation hooks until the matching <see cref="ReleaseCreation"/>; holds nest.</summary>
     public void HoldCreation() => creationHeld++;
@@ -73,8 +79,19 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
         Create(component);
     }
 
+    /// <summary>Something may have made a waiting component active; the next start step looks at them all again.</summary>
+    public void StartsMayBeDue() => startsMayBeDue = true;
+
     public void RunStarts()
     {
+        if (!startsMayBeDue)
+        {
+            return;
+        }
+
+        startsMayBeDue = false;
+        var taken = false;
+
         // Components added by a start hook start in the same pass.
         for (var i = 0; i < pendingStart.Count; i++)
         {
@@ -82,6 +99,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
             if (component.State != ComponentState.Created)
             {
                 pendingStart[i] = null!;
+                taken = true;
                 continue;
             }
 
@@ -91,6 +109,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
             }
 
             pendingStart[i] = null!;
+            taken = true;
             component.State = ComponentState.Started;
             if (Updates(component.GetType()))
             {
@@ -100,7 +119,10 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
             hooks.Call(component, ComponentHook.Start);
         }
 
-        pendingStart.RemoveAll(static c => c == null);
+        if (taken)
+        {
+            pendingStart.RemoveAll(static c => c == null);
+        }
     }
 
     public void RunUpdates()
@@ -177,8 +199,9 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
         }
 
         pendingDestroyObjects.Clear();
-        if (updatable.Count > 0)
+        if (componentsEnded)
         {
+            componentsEnded = false;
             updatable.RemoveAll(static c => c.State == ComponentState.Destroyed);
         }
     }
@@ -208,6 +231,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
 
         component.State = ComponentState.Created;
         pendingStart.Add(component);
+        startsMayBeDue = true;
         hooks.Call(component, ComponentHook.Creation);
     }
 
@@ -237,6 +261,7 @@ internal sealed class ComponentLifecycle(ObjectRegistry objects, DebugLog log, R
 
         var wasCreated = component.State != ComponentState.New;
         component.State = ComponentState.Destroyed;
+        componentsEnded = true;
         routines.StopAll(component);
         if (wasCreated)
         {

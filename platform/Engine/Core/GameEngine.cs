@@ -34,8 +34,10 @@ public sealed class GameEngine : IDisposable
         Focus = new UiFocus(this);
         Routines = new RoutineRunner(Time);
         Tweens = new Tweener(Time);
+        var hooks = new HookCaller(Log);
+        Physics3D = new Physics3D(hooks);
         Objects = new ObjectRegistry(this);
-        Lifecycle = new ComponentLifecycle(Objects, Log, Routines, Tweens);
+        Lifecycle = new ComponentLifecycle(Objects, hooks, Routines, Tweens);
         Scenes = new SceneManager(this);
         drawListBuilder = new DrawListBuilder(this);
     }
@@ -68,7 +70,7 @@ public sealed class GameEngine : IDisposable
     public Physics2D Physics2D { get; } = new();
 
     /// <summary>Trigger contacts between the 3D box colliders, reported each frame.</summary>
-    public Physics3D Physics3D { get; } = new();
+    public Physics3D Physics3D { get; }
 
     /// <summary>Routes presses and clicks to the user-interface images.</summary>
     public UiEvents Ui { get; } = new();

@@ -7,7 +7,12 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 internal sealed class HookCaller(DebugLog log)
 {
-    public void Call(Component component, ComponentHook hook)
+    public void Call(Component component, ComponentHook hook) => Call(component, hook, null);
+
+    /// <summary>Reports a trigger contact with the other collider to the component.</summary>
+    public void CallContact(Component component, BoxCollider3D other) => Call(component, ComponentHook.TriggerContact, other);
+
+    private void Call(Component component, ComponentHook hook, BoxCollider3D? other)
     {
         try
         {
@@ -21,6 +26,9 @@ internal sealed class HookCaller(DebugLog log)
                     break;
                 case ComponentHook.FrameUpdate:
                     component.OnUpdate();
+                    break;
+                case ComponentHook.TriggerContact:
+                    component.OnTriggerContact(other!);
                     break;
                 case ComponentHook.Destruction:
                     component.OnDestroyed();
@@ -38,6 +46,7 @@ internal sealed class HookCaller(DebugLog log)
         ComponentHook.Creation => "creation",
         ComponentHook.Start => "start",
         ComponentHook.FrameUpdate => "frame update",
+        ComponentHook.TriggerContact => "trigger contact",
         _ => "destruction",
     };
 }

@@ -69,7 +69,15 @@ public sealed class SceneObject
     internal bool DestroyRequested { get; set; }
 
     /// <summary>Shows or hides the object and everything under it: inactive objects get no updates, presses or drawing.</summary>
-    public void SetActive(bool active) => activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (active && !activeSelf)
+        {
+            Engine.Lifecycle.StartsMayBeDue();
+        }
+
+        activeSelf = active;
+    }
 
     /// <summary>The component at the index, in the order they were added.</summary>
     public Component GetComponentAt(int index) => components[index];

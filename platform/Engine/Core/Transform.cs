@@ -239,6 +239,7 @@ public sealed class Transform
         var worldScale = LossyScale;
 
         SceneObject.Engine.Objects.OnReparent(SceneObject, Parent == null, parent == null);
+        SceneObject.Engine.Lifecycle.StartsMayBeDue();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);

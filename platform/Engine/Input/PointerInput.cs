@@ -87,15 +87,6 @@ public sealed class PointerInput
     /// <summary>Whether the key (or any of the keys) was pressed this frame.</summary>
     public bool KeyPressed(Key key) => (keys & key) != 0;
 
-    /// <summary>Whether the key (or any of the keys) is down.</summary>
-    public bool KeyHeld(Key key) => (keysHeld & key) != 0;
-
-    /// <summary>Whether the gamepad button (or any of the buttons) was pressed this frame.</summary>
-    public bool GamepadPressed(GamepadButton button) => (padPressed & button) != 0;
-
-    /// <summary>Whether the gamepad button (or any of the buttons) is down.</summary>
-    public bool GamepadHeld(GamepadButton button) => (padHeld & button) != 0;
-
     /// <summary>Marks commands as taken, so that nothing else acts on them this frame.</summary>
     public void Use(NavigationCommand commands) => Navigation &= ~commands;
 

@@ -8,6 +8,7 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public sealed class Physics3D
 {
+    private readonly HookCaller hooks;
     private readonly List<BoxCollider3D> colliders = [];
     private HashSet<(BoxCollider3D, BoxCollider3D)> touching = [];
     private HashSet<(BoxCollider3D, BoxCollider3D)> touchingNext = [];
@@ -15,6 +16,11 @@ public sealed class Physics3D
     private BoxCollider3D[] snapshot = new BoxCollider3D[16];
     private readonly Vector2[] cornersA = new Vector2[4];
     private readonly Vector2[] cornersB = new Vector2[4];
+
+    internal Physics3D(HookCaller hooks)
+    {
+        this.hooks = hooks;
+    }
 
     /// <summary>Whether two boxes overlap now, whatever their flags.</summary>
     public bool Overlap(BoxCollider3D a, BoxCollider3D b)
@@ -79,7 +85,7 @@ public sealed class Physics3D
         }
     }
 
-    private static void Report(BoxCollider3D self, BoxCollider3D other)
+    private void Report(BoxCollider3D self, BoxCollider3D other)
     {
         if (self.State == ComponentState.Destroyed || other.State == ComponentState.Destroyed)
         {
@@ -92,7 +98,7 @@ public sealed class Physics3D
             var component = target.GetComponentAt(i);
             if (component.IsActiveAndEnabled)
             {
-                component.OnTriggerContact(other);
+                hooks.CallContact(component, other);
             }
         }
     }

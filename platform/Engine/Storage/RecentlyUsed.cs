@@ -24,18 +24,6 @@ public sealed class RecentlyUsed<TKey, TValue>
     /// <summary>How many entries it keeps at most.</summary>
     public int Capacity { get; }
 
-    /// <summary>How many entries it keeps now.</summary>
-    public int Count
-    {
-        get
-        {
-            lock (order)
-            {
-                return entries.Count;
-            }
-        }
-    }
-
     /// <summary>The entry under the key, which counts as its use; or the one <paramref name="make"/> makes, added as the most recent.</summary>
     public TValue GetOrAdd(TKey key, Func<TKey, TValue> make)
     {
