@@ -22,11 +22,11 @@ internal static class ArtSheetCommand
             CustomParser = OptionValues.Path("art-sheet", "a file name"),
         };
         var command = new Command("art-sheet", "Render all of the game's art on one sheet, for review") { file };
-        command.SetAction(parse => Render(parse.GetValue(file)!));
+        command.SetAction(parse => Render(parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
         return command;
     }
 
-    private static int Render(string path)
+    private static int Render(string path, TextWriter output, TextWriter error)
     {
         var picturesHeight = Width * PictureSheet.Size.Height / PictureSheet.Size.Width;
         const float PiecesHeight = Width * 0.55f;
@@ -50,13 +50,13 @@ internal static class ArtSheetCommand
             using var stream = File.Create(path);
             bitmap.Encode(stream, SKEncodedImageFormat.Png, 90);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"cannot write {path}: {error.Message}");
+            error.WriteLine($"cannot write {path}: {problem.Message}");
             return 1;
         }
 
-        Console.WriteLine($"wrote {path} ({Width} x {height})");
+        output.WriteLine($"wrote {path} ({Width} x {height})");
         return 0;
     }
 }

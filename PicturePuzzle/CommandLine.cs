@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Numerics;
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Scenes;
 
 namespace PicturePuzzle;
@@ -63,15 +64,15 @@ public static class CommandLine
         };
         var character = new Option<int?>("--character")
         {
-            Description = "Character 0 to 9 for the board",
-            HelpName = "0-9",
-            CustomParser = OptionValues.WholeNumber("--character", 0, 9),
+            Description = $"Character 0 to {PictureLibrary.CharacterCount - 1} for the board",
+            HelpName = $"0-{PictureLibrary.CharacterCount - 1}",
+            CustomParser = OptionValues.Character("--character"),
         };
         var level = new Option<int?>("--level")
         {
-            Description = "Level 1 to 5 for the board",
-            HelpName = "1-5",
-            CustomParser = OptionValues.WholeNumber("--level", 1, 5),
+            Description = $"Level 1 to {PictureLibrary.LevelCount} for the board",
+            HelpName = $"1-{PictureLibrary.LevelCount}",
+            CustomParser = OptionValues.Level("--level"),
         };
         var pieces = new Option<int?>("--pieces")
         {
@@ -151,7 +152,7 @@ public static class CommandLine
     }
 
     /// <summary>The --data-dir option as every command spells it: a folder name that is not empty.</summary>
-    public static Option<string?> DataDirOption(string description) => new("--data-dir")
+    public static Option<string?> DataDirOption(string description = "The data folder to use instead of the usual one.") => new("--data-dir")
     {
         Description = description,
         HelpName = "DIR",

@@ -68,13 +68,14 @@ public sealed class GameSession : IDisposable
             }
         }
 
-        if (Engine.Scenes.LoadCount != loadsSeen)
+        var sceneLoaded = Engine.Scenes.LoadCount != loadsSeen;
+        if (sceneLoaded)
         {
             loadsSeen = Engine.Scenes.LoadCount;
             paintAheadDue = true;
         }
 
-        collector?.AfterFrame();
+        collector?.AfterFrame(sceneLoaded);
 
         if (started)
         {

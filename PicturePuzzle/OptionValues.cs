@@ -1,6 +1,7 @@
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
+using PicturePuzzle.Art.Pictures;
 
 namespace PicturePuzzle;
 
@@ -27,6 +28,12 @@ internal static class OptionValues
             return null;
         };
     }
+
+    /// <summary>A character's number, counted from 0, as every command takes it.</summary>
+    public static Func<ArgumentResult, int?> Character(string option) => WholeNumber(option, 0, PictureLibrary.CharacterCount - 1);
+
+    /// <summary>A level's number, counted from 1, as every command takes it.</summary>
+    public static Func<ArgumentResult, int?> Level(string option) => WholeNumber(option, 1, PictureLibrary.LevelCount);
 
     /// <summary>One of the given numbers.</summary>
     public static Func<ArgumentResult, int?> OneOf(string option, IReadOnlyList<int> allowed)

@@ -27,7 +27,7 @@ internal static class ProgressCommand
     private static Command CreateShow()
     {
         var json = new Option<bool>("--json") { Description = "Print the record as JSON." };
-        var dataDir = DataDirOption();
+        var dataDir = CommandLine.DataDirOption();
         var show = new Command("show", "Print the completion marks of both game versions.") { json, dataDir };
         show.SetAction(parseResult => Show(
             DataFolder.Resolve(parseResult.GetValue(dataDir)),
@@ -39,7 +39,7 @@ internal static class ProgressCommand
 
     private static Command CreateReset()
     {
-        var dataDir = DataDirOption();
+        var dataDir = CommandLine.DataDirOption();
         var reset = new Command("reset", "Replace the saved progress with an empty table, keeping the old file as a backup.") { dataDir };
         reset.SetAction(parseResult => Reset(
             DataFolder.Resolve(parseResult.GetValue(dataDir)),
@@ -47,8 +47,6 @@ internal static class ProgressCommand
             parseResult.InvocationConfiguration.Error));
         return reset;
     }
-
-    private static Option<string?> DataDirOption() => CommandLine.DataDirOption("The data folder to use instead of the usual one.");
 
     private static int Show(string dataFolder, bool asJson, TextWriter output, TextWriter error)
     {

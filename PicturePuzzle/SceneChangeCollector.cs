@@ -12,14 +12,13 @@ internal sealed class SceneChangeCollector(GameEngine engine, string? startScene
 {
     private const float ClosedFromAlpha = 0.8f;
 
-    private int loadsSeen;
     private int framesSinceLoad = -1;
 
-    public void AfterFrame()
+    /// <param name="sceneLoaded">Whether a scene was loaded since the frame before.</param>
+    public void AfterFrame(bool sceneLoaded)
     {
-        if (engine.Scenes.LoadCount != loadsSeen)
+        if (sceneLoaded)
         {
-            loadsSeen = engine.Scenes.LoadCount;
             framesSinceLoad = 0;
             CollectIfHidden();
         }

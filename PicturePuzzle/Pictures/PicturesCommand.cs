@@ -25,7 +25,7 @@ internal static class PicturesCommand
 
     private static Command CreateList()
     {
-        var dataDir = DataDirOption();
+        var dataDir = CommandLine.DataDirOption();
         var list = new Command("list", "Print every character and level that plays an own picture.") { dataDir };
         list.SetAction(parse => List(Store(parse, dataDir), parse.InvocationConfiguration.Output));
         return list;
@@ -40,7 +40,7 @@ internal static class PicturesCommand
             Description = "A PNG or JPEG picture; the game keeps its own copy",
             CustomParser = OptionValues.Path("FILE", "a file name"),
         };
-        var dataDir = DataDirOption();
+        var dataDir = CommandLine.DataDirOption();
         var add = new Command("add", "Make a level play your picture.") { character, level, file, dataDir };
         add.SetAction(parse => Add(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
         return add;
@@ -50,7 +50,7 @@ internal static class PicturesCommand
     {
         var character = CharacterArgument();
         var level = LevelArgument();
-        var dataDir = DataDirOption();
+        var dataDir = CommandLine.DataDirOption();
         var remove = new Command("remove", "Give a level its painted picture back.") { character, level, dataDir };
         remove.SetAction(parse => Remove(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
         return remove;
@@ -59,16 +59,14 @@ internal static class PicturesCommand
     private static Argument<int> CharacterArgument() => new("CHARACTER")
     {
         Description = $"The character, 0 to {PictureLibrary.CharacterCount - 1}",
-        CustomParser = result => OptionValues.WholeNumber("CHARACTER", 0, PictureLibrary.CharacterCount - 1)(result) ?? 0,
+        CustomParser = result => OptionValues.Character("CHARACTER")(result) ?? 0,
     };
 
     private static Argument<int> LevelArgument() => new("LEVEL")
     {
         Description = $"The level, 1 to {PictureLibrary.LevelCount}",
-        CustomParser = result => OptionValues.WholeNumber("LEVEL", 1, PictureLibrary.LevelCount)(result) ?? 0,
+        CustomParser = result => OptionValues.Level("LEVEL")(result) ?? 0,
     };
-
-    private static Option<string?> DataDirOption() => CommandLine.DataDirOption("The data folder to use instead of the usual one.");
 
     private static OwnPictures Store(ParseResult parse, Option<string?> dataDir) => new(DataFolder.Resolve(parse.GetValue(dataDir)));
 
@@ -90,12 +88,6 @@ internal static class PicturesCommand
 
     private static int Add(OwnPictures store, int character, int level, string file, TextWriter output, TextWriter error)
     {
-        if (OutOfRange(character, level) is { } range)
-        {
-            error.WriteLine(range + " Nothing was stored.");
-            return CommandLine.UsageError;
-        }
-
         try
         {
             var stored = store.Add(character, level, file);
@@ -116,12 +108,6 @@ internal static class PicturesCommand
 
     private static int Remove(OwnPictures store, int character, int level, TextWriter output, TextWriter error)
     {
-        if (OutOfRange(character, level) is { } range)
-        {
-            error.WriteLine(range);
-            return CommandLine.UsageError;
-        }
-
         try
         {
             output.WriteLine(store.Remove(character, level)
@@ -134,17 +120,5 @@ internal static class PicturesCommand
             error.WriteLine($"the own picture of character {character} level {level} could not be removed: {problem.Message}");
             return ExitWriteFailed;
         }
-    }
-
-    private static string? OutOfRange(int character, int level)
-    {
-        if (character < 0 || character >= PictureLibrary.CharacterCount)
-        {
-            return $"character {character} is out of range: characters count from 0 to {PictureLibrary.CharacterCount - 1}.";
-        }
-
-        return level < 1 || level > PictureLibrary.LevelCount
-            ? $"level {level} is out of range: levels count from 1 to {PictureLibrary.LevelCount}."
-            : null;
     }
 }

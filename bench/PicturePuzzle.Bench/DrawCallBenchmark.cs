@@ -17,7 +17,7 @@ internal static class DrawCallBenchmark
 
     public static void Run()
     {
-        foreach (var scene in new[] { "main", "puzzle v1", "puzzle v2", "puzzle tray", "puzzle tray cut" })
+        foreach (var scene in PlayedScenes.All)
         {
             using var game = HeadlessGame.Start(scene, seed: 7, choices: new PlayerChoiceOptions(Pieces: 25));
             game.Host.StepSeconds(4);

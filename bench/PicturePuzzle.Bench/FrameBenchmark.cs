@@ -17,7 +17,7 @@ internal static class FrameBenchmark
     public static void Run()
     {
         Measure("200 sprites", StartSprites());
-        foreach (var scene in new[] { "main", "puzzle v1", "puzzle v2", "puzzle tray", "puzzle tray cut" })
+        foreach (var scene in PlayedScenes.All)
         {
             using (var game = HeadlessGame.Start(scene, seed: 3))
             {

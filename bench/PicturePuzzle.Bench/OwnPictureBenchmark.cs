@@ -35,7 +35,8 @@ internal static class OwnPictureBenchmark
                     provider.LoadTexture("Images/0/1");
                     board.Add(one.Elapsed.TotalMilliseconds);
                     one.Restart();
-                    provider.GetThumbnail(0, 1);
+                    // The button's picture is decoded when it is first shown, so its pixels are asked for here.
+                    _ = provider.GetThumbnail(0, 1).Pixels;
                     button.Add(one.Elapsed.TotalMilliseconds);
                 }
 

@@ -13,9 +13,6 @@ public sealed class OwnPictures
     /// <summary>Bigger files are refused before they are read: no photo a family takes comes near it.</summary>
     public const int MaxFileBytes = 100 * 1024 * 1024;
 
-    // The names the game reads, in the order it prefers them; a new picture replaces all of them.
-    private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
-
     private readonly string dataFolder;
 
     public OwnPictures(string dataFolder)
@@ -32,7 +29,7 @@ public sealed class OwnPictures
         {
             for (var level = 1; level <= PictureLibrary.LevelCount; level++)
             {
-                if (Stored(character, level).FirstOrDefault() is { } file)
+                if (OwnPictureFiles.Of(dataFolder, character, level).FirstOrDefault() is { } file)
                 {
                     found.Add(new OwnPicture(character, level, file));
                 }
@@ -49,11 +46,11 @@ public sealed class OwnPictures
     /// <exception cref="UnauthorizedAccessException">The file may not be read or the copy may not be written.</exception>
     public string Add(int character, int level, string file)
     {
-        CheckLevel(character, level);
+        PictureLibrary.CheckLevel(character, level);
         ArgumentException.ThrowIfNullOrEmpty(file);
         var bytes = ReadBounded(file);
         var extension = ExtensionOf(bytes) ?? throw new InvalidDataException("not a PNG or JPEG picture");
-        var folder = FolderOf(character);
+        var folder = OwnPictureFiles.Folder(dataFolder, character);
         Directory.CreateDirectory(folder);
         var target = Path.Combine(folder, Name(level) + extension);
         var temporary = Path.Combine(folder, $".{Name(level)}{extension}.{Environment.ProcessId}.tmp");
@@ -77,7 +74,8 @@ public sealed class OwnPictures
             File.Delete(temporary);
         }
 
-        foreach (var other in Stored(character, level))
+        // A new picture replaces the level's files of every other name.
+        foreach (var other in OwnPictureFiles.Of(dataFolder, character, level))
         {
             if (!string.Equals(other, target, StringComparison.Ordinal))
             {
@@ -94,8 +92,8 @@ public sealed class OwnPictures
     /// <exception cref="UnauthorizedAccessException">A file may not be removed.</exception>
     public bool Remove(int character, int level)
     {
-        CheckLevel(character, level);
-        var files = Stored(character, level);
+        PictureLibrary.CheckLevel(character, level);
+        var files = OwnPictureFiles.Of(dataFolder, character, level);
         foreach (var file in files)
         {
             File.Delete(file);
@@ -104,44 +102,7 @@ public sealed class OwnPictures
         return files.Count > 0;
     }
 
-    /// <summary>Throws unless the character (from 0) and level (from 1) name one of the game's levels.</summary>
-    public static void CheckLevel(int character, int level)
-    {
-        if (character < 0 || character >= PictureLibrary.CharacterCount)
-        {
-            throw new ArgumentOutOfRangeException(nameof(character), character, $"characters count from 0 to {PictureLibrary.CharacterCount - 1}");
-        }
-
-        if (level < 1 || level > PictureLibrary.LevelCount)
-        {
-            throw new ArgumentOutOfRangeException(nameof(level), level, $"levels count from 1 to {PictureLibrary.LevelCount}");
-        }
-    }
-
     private static string Name(int level) => level.ToString(CultureInfo.InvariantCulture);
-
-    private string FolderOf(int character) =>
-        Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>The level's files the game would read, the one it reads first.</summary>
-    private List<string> Stored(int character, int level)
-    {
-        var folder = FolderOf(character);
-        if (!Directory.Exists(folder))
-        {
-            return [];
-        }
-
-        var files = Directory.GetFiles(folder);
-        Array.Sort(files, StringComparer.Ordinal);
-        var stored = new List<string>();
-        foreach (var extension in Extensions)
-        {
-            stored.AddRange(files.Where(file => string.Equals(Path.GetFileName(file), Name(level) + extension, StringComparison.OrdinalIgnoreCase)));
-        }
-
-        return stored;
-    }
 
     /// <summary>The file's bytes; a folder, a device, a pipe, an empty file and a huge one are no picture.</summary>
     private static byte[] ReadBounded(string file)

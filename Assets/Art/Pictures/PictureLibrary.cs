@@ -82,14 +82,19 @@ public sealed class PictureLibrary
     private Texture Painted(int character, int level, int size, string name) =>
         SkiaTextures.Painted(size, size, name, () => PicturePainter.Render(character, level, size, Seed));
 
-    private static int LevelIndex(int character, int level)
+    /// <summary>Throws unless the character (from 0) and level (from 1) name one of the game's levels.</summary>
+    internal static void CheckLevel(int character, int level)
     {
         CheckCharacter(character);
         if (level < 1 || level > LevelCount)
         {
             throw new ArgumentOutOfRangeException(nameof(level), level, $"levels count from 1 to {LevelCount}");
         }
+    }
 
+    private static int LevelIndex(int character, int level)
+    {
+        CheckLevel(character, level);
         return (character * LevelCount) + level - 1;
     }
 

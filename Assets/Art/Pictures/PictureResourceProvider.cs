@@ -13,8 +13,6 @@ namespace PicturePuzzle.Art.Pictures;
 /// </summary>
 public sealed class PictureResourceProvider : IResourceProvider
 {
-    private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
-
     private readonly string dataFolder;
     private readonly PictureLibrary library;
     private readonly Action<string> log;
@@ -52,8 +50,7 @@ public sealed class PictureResourceProvider : IResourceProvider
             return null;
         }
 
-        var file = FindFile(Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture)), level.ToString(CultureInfo.InvariantCulture));
-        if (file == null)
+        if (OwnFile(character, level) is not { } file)
         {
             return "painted";
         }
@@ -91,7 +88,11 @@ public sealed class PictureResourceProvider : IResourceProvider
             }
 
             thumbnail = new Texture(PictureLibrary.ThumbnailSize, PictureLibrary.ThumbnailSize, painted.Name, () =>
-                ReadOwn(file, stamp, PictureLibrary.ThumbnailSize, PictureLibrary.PicturePath(character, level))?.Pixels.ToArray() ?? painted.Pixels.ToArray());
+                Read(file, stamp, () =>
+                {
+                    using var bitmap = PictureFile.Load(file, PictureLibrary.ThumbnailSize);
+                    return SkiaTextures.ToPixels(bitmap);
+                }) ?? painted.Pixels.ToArray());
             thumbnails.Add(stamp, thumbnail);
         }
 
@@ -113,49 +114,50 @@ public sealed class PictureResourceProvider : IResourceProvider
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value)
         && value.ToString(CultureInfo.InvariantCulture) == text;
 
-    private Texture? LoadOwn(int character, int level, int size) =>
-        OwnFile(character, level) is { } file ? ReadOwn(file, FileStamp.Of(file), size, PictureLibrary.PicturePath(character, level)) : null;
+    private Texture? LoadOwn(int character, int level, int size)
+    {
+        if (OwnFile(character, level) is not { } file)
+        {
+            return null;
+        }
+
+        return Read(file, FileStamp.Of(file), () =>
+        {
+            using var bitmap = PictureFile.Load(file, size);
+            return SkiaTextures.ToTexture(bitmap, PictureLibrary.PicturePath(character, level));
+        });
+    }
 
     // The file name is built from the parsed numbers only, so no part of the asked path reaches the disk.
-    private string? OwnFile(int character, int level) =>
-        FindFile(Path.Combine(dataFolder, "Images", character.ToString(CultureInfo.InvariantCulture)), level.ToString(CultureInfo.InvariantCulture));
-
-    // Only the file's header is read here; the picture itself is decoded when its thumbnail is first shown.
-    private bool Decodable(string file, FileStamp stamp)
+    private string? OwnFile(int character, int level)
     {
-        lock (refused)
-        {
-            if (refused.Contains(stamp))
-            {
-                return false;
-            }
-        }
-
         try
         {
-            if (stamp.Kind != FileKind.Regular)
-            {
-                throw new InvalidDataException("it is not a regular file");
-            }
-
-            using var stream = File.OpenRead(file);
-            using var codec = SKCodec.Create(stream, out var opened) ?? throw new InvalidDataException($"not a readable PNG or JPEG image ({opened})");
-            return true;
+            return OwnPictureFiles.Of(dataFolder, character, level).FirstOrDefault();
         }
-        catch (Exception problem) when (problem is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Refuse(file, stamp, problem);
-            return false;
+            log($"Own pictures folder '{OwnPictureFiles.Folder(dataFolder, character)}' cannot be read: {problem.Message}; showing the built-in pictures instead.");
+            return null;
         }
     }
 
-    private Texture? ReadOwn(string file, FileStamp stamp, int size, string name)
+    // Only the file's header is read here; the picture itself is decoded when its thumbnail is first shown.
+    private bool Decodable(string file, FileStamp stamp) => Read(file, stamp, () =>
+    {
+        using var stream = File.OpenRead(file);
+        using var codec = SKCodec.Create(stream, out var opened) ?? throw new InvalidDataException($"not a readable PNG or JPEG image ({opened})");
+        return true;
+    });
+
+    /// <summary>What <paramref name="read"/> makes of the own picture file; nothing when it is refused, now (and told once) or before.</summary>
+    private T? Read<T>(string file, FileStamp stamp, Func<T> read)
     {
         lock (refused)
         {
             if (refused.Contains(stamp))
             {
-                return null;
+                return default;
             }
         }
 
@@ -167,13 +169,12 @@ public sealed class PictureResourceProvider : IResourceProvider
                 throw new InvalidDataException("it is not a regular file");
             }
 
-            using var bitmap = PictureFile.Load(file, size);
-            return SkiaTextures.ToTexture(bitmap, name);
+            return read();
         }
         catch (Exception problem) when (problem is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Refuse(file, stamp, problem);
-            return null;
+            return default;
         }
     }
 
@@ -188,37 +189,5 @@ public sealed class PictureResourceProvider : IResourceProvider
         }
 
         log($"Own picture '{file}' not used: {problem.Message}; showing the built-in picture instead.");
-    }
-
-    /// <summary>The first of name.png, name.jpg, name.jpeg in the folder, whatever the case of its letters.</summary>
-    private string? FindFile(string folder, string name)
-    {
-        if (!Directory.Exists(folder))
-        {
-            return null;
-        }
-
-        string[] files;
-        try
-        {
-            files = Directory.GetFiles(folder);
-        }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
-        {
-            log($"Own pictures folder '{folder}' cannot be read: {problem.Message}; showing the built-in pictures instead.");
-            return null;
-        }
-
-        Array.Sort(files, StringComparer.Ordinal);
-        foreach (var extension in Extensions)
-        {
-            var match = files.FirstOrDefault(file => string.Equals(Path.GetFileName(file), name + extension, StringComparison.OrdinalIgnoreCase));
-            if (match != null)
-            {
-                return match;
-            }
-        }
-
-        return null;
     }
 }

@@ -1,12 +1,11 @@
 using SkiaSharp;
+using static PicturePuzzle.Art.Ui.VectorGlyphs;
 
 namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The capitals, 1.45 x-heights tall: straight strokes, round bowls and wide ovals.</summary>
 internal static class CapitalGlyphs
 {
-    private const float Top = -VectorFont.AscenderHeight;
-
     public static Action<SKPath>? Drawing(char c) => c switch
     {
         'A' => A,
@@ -37,14 +36,6 @@ internal static class CapitalGlyphs
         'Z' => Z,
         _ => null,
     };
-
-    private static SKRect Circle(float cx, float cy, float r) => VectorGlyphs.Circle(cx, cy, r);
-
-    private static void Line(SKPath p, float x0, float y0, float x1, float y1)
-    {
-        p.MoveTo(x0, y0);
-        p.LineTo(x1, y1);
-    }
 
     /// <summary>A bowl on the stem at x = 0, from <paramref name="top"/> down to <paramref name="bottom"/>.</summary>
     private static void Bowl(SKPath p, float top, float bottom, float straight)
@@ -168,8 +159,8 @@ internal static class CapitalGlyphs
     private static void P(SKPath p)
     {
         p.MoveTo(0, 0);
-        p.LineTo(0, -1.45f);
-        p.LineTo(0.36f, -1.45f);
+        p.LineTo(0, Top);
+        p.LineTo(0.36f, Top);
         p.ArcTo(Circle(0.36f, -1.03f, 0.42f), 270, 180, false);
         p.LineTo(0, -0.61f);
     }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static PicturePuzzle.Art.Ui.VectorGlyphs;
 
 namespace PicturePuzzle.Art.Ui;
 
@@ -20,17 +21,15 @@ internal static class DigitGlyphs
         _ => null,
     };
 
-    private static SKRect Circle(float cx, float cy, float r) => VectorGlyphs.Circle(cx, cy, r);
-
     private static void Zero(SKPath p)
     {
-        p.AddOval(new SKRect(0, -1.45f, 0.9f, 0));
+        p.AddOval(new SKRect(0, Top, 0.9f, 0));
     }
 
     private static void One(SKPath p)
     {
         p.MoveTo(0.02f, -1.1f);
-        p.LineTo(0.4f, -1.45f);
+        p.LineTo(0.4f, Top);
         p.LineTo(0.4f, 0);
     }
 
@@ -50,15 +49,15 @@ internal static class DigitGlyphs
     private static void Four(SKPath p)
     {
         p.MoveTo(0.66f, 0);
-        p.LineTo(0.66f, -1.45f);
+        p.LineTo(0.66f, Top);
         p.LineTo(0, -0.42f);
         p.LineTo(0.94f, -0.42f);
     }
 
     private static void Five(SKPath p)
     {
-        p.MoveTo(0.84f, -1.45f);
-        p.LineTo(0.14f, -1.45f);
+        p.MoveTo(0.84f, Top);
+        p.LineTo(0.14f, Top);
         p.LineTo(0.08f, -0.8f);
         p.ArcTo(Circle(0.46f, -0.46f, 0.46f), 228, 270, false);
     }
@@ -72,8 +71,8 @@ internal static class DigitGlyphs
 
     private static void Seven(SKPath p)
     {
-        p.MoveTo(0, -1.45f);
-        p.LineTo(0.9f, -1.45f);
+        p.MoveTo(0, Top);
+        p.LineTo(0.9f, Top);
         p.LineTo(0.3f, 0);
     }
 

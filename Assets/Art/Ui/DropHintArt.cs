@@ -16,7 +16,7 @@ internal static class DropHintArt
     private const float WordGap = 0.55f;
 
     /// <summary>Whether the lettering has every letter of the hint's words.</summary>
-    public static bool CanWriteText => Text.Replace(" ", string.Empty, StringComparison.Ordinal).All(VectorGlyphs.Characters.Contains);
+    public static bool CanWriteText => Text.Split(' ').All(WordArtLibrary.CanWrite);
 
     public static void NotAPicture(SKCanvas canvas, SKSize size)
     {

@@ -1,11 +1,11 @@
 using SkiaSharp;
+using static PicturePuzzle.Art.Ui.VectorGlyphs;
 
 namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The small letters: round bowls one x-height tall, stems up to the ascender line or down to the descender line.</summary>
 internal static class LowerCaseGlyphs
 {
-    private const float Ascender = -VectorFont.AscenderHeight;
     private const float Descender = VectorFont.DescenderDepth;
 
     public static Action<SKPath>? Drawing(char c) => c switch
@@ -39,16 +39,10 @@ internal static class LowerCaseGlyphs
         _ => null,
     };
 
-    private static SKRect Circle(float cx, float cy, float r) => VectorGlyphs.Circle(cx, cy, r);
-
     /// <summary>The round bowl of a, b, d, g, p and q, 0.92 wide.</summary>
     private static void Bowl(SKPath p) => p.AddOval(Circle(0.46f, -0.5f, 0.46f));
 
-    private static void Stem(SKPath p, float x, float top, float bottom)
-    {
-        p.MoveTo(x, top);
-        p.LineTo(x, bottom);
-    }
+    private static void Stem(SKPath p, float x, float top, float bottom) => Line(p, x, top, x, bottom);
 
     private static void A(SKPath p)
     {
@@ -58,7 +52,7 @@ internal static class LowerCaseGlyphs
 
     private static void B(SKPath p)
     {
-        Stem(p, 0, Ascender, 0);
+        Stem(p, 0, Top, 0);
         Bowl(p);
     }
 
@@ -70,7 +64,7 @@ internal static class LowerCaseGlyphs
     private static void D(SKPath p)
     {
         Bowl(p);
-        Stem(p, 0.92f, Ascender, 0);
+        Stem(p, 0.92f, Top, 0);
     }
 
     private static void E(SKPath p)
@@ -84,9 +78,8 @@ internal static class LowerCaseGlyphs
     {
         p.MoveTo(0.22f, 0);
         p.LineTo(0.22f, -1.05f);
-        p.QuadTo(0.22f, -1.45f, 0.66f, -1.42f);
-        p.MoveTo(0, -0.98f);
-        p.LineTo(0.6f, -0.98f);
+        p.QuadTo(0.22f, Top, 0.66f, -1.42f);
+        Line(p, 0, -0.98f, 0.6f, -0.98f);
     }
 
     private static void G(SKPath p)
@@ -100,14 +93,14 @@ internal static class LowerCaseGlyphs
 
     private static void H(SKPath p)
     {
-        Stem(p, 0, Ascender, 0);
+        Stem(p, 0, Top, 0);
         Arch(p, 0.88f);
     }
 
     private static void I(SKPath p)
     {
         Stem(p, 0, -1, 0);
-        VectorGlyphs.Dot(p, 0, Ascender);
+        Dot(p, 0, Top);
     }
 
     private static void J(SKPath p)
@@ -115,22 +108,19 @@ internal static class LowerCaseGlyphs
         p.MoveTo(0.36f, -1);
         p.LineTo(0.36f, 0.12f);
         p.QuadTo(0.34f, Descender, 0, 0.42f);
-        VectorGlyphs.Dot(p, 0.36f, Ascender);
+        Dot(p, 0.36f, Top);
     }
 
     private static void K(SKPath p)
     {
-        Stem(p, 0, Ascender, 0);
-        p.MoveTo(0.74f, -1);
-        p.LineTo(0.04f, -0.42f);
-        p.MoveTo(0.26f, -0.6f);
-        p.LineTo(0.8f, 0);
+        Stem(p, 0, Top, 0);
+        Line(p, 0.74f, -1, 0.04f, -0.42f);
+        Line(p, 0.26f, -0.6f, 0.8f, 0);
     }
 
     private static void L(SKPath p)
     {
-        p.MoveTo(0, -1.45f);
-        p.LineTo(0, 0);
+        Stem(p, 0, Top, 0);
     }
 
     private static void M(SKPath p)
@@ -178,8 +168,7 @@ internal static class LowerCaseGlyphs
 
     private static void R(SKPath p)
     {
-        p.MoveTo(0, 0);
-        p.LineTo(0, -1);
+        Line(p, 0, 0, 0, -1);
         p.MoveTo(0, -0.5f);
         p.CubicTo(0, -0.85f, 0.25f, -1.02f, 0.62f, -0.98f);
     }
@@ -197,8 +186,7 @@ internal static class LowerCaseGlyphs
         p.MoveTo(0.2f, -1.42f);
         p.LineTo(0.2f, -0.3f);
         p.QuadTo(0.2f, 0, 0.56f, 0);
-        p.MoveTo(0, -1);
-        p.LineTo(0.6f, -1);
+        Line(p, 0, -1, 0.6f, -1);
     }
 
     private static void U(SKPath p)
@@ -206,8 +194,7 @@ internal static class LowerCaseGlyphs
         p.MoveTo(0, -1);
         p.LineTo(0, -0.46f);
         p.ArcTo(Circle(0.46f, -0.46f, 0.46f), 180, -180, false);
-        p.MoveTo(0.92f, -1);
-        p.LineTo(0.92f, 0);
+        Stem(p, 0.92f, -1, 0);
     }
 
     private static void V(SKPath p)
@@ -228,16 +215,13 @@ internal static class LowerCaseGlyphs
 
     private static void X(SKPath p)
     {
-        p.MoveTo(0.02f, -1);
-        p.LineTo(0.84f, 0);
-        p.MoveTo(0.84f, -1);
-        p.LineTo(0.02f, 0);
+        Line(p, 0.02f, -1, 0.84f, 0);
+        Line(p, 0.84f, -1, 0.02f, 0);
     }
 
     private static void Y(SKPath p)
     {
-        p.MoveTo(0, -1);
-        p.LineTo(0.46f, -0.04f);
+        Line(p, 0, -1, 0.46f, -0.04f);
 
         // Straight strokes only: the bounds that lay glyphs out lose the ends of some contours in a curved glyph.
         p.MoveTo(0.9f, -1);

@@ -1,12 +1,11 @@
 using SkiaSharp;
+using static PicturePuzzle.Art.Ui.VectorGlyphs;
 
 namespace PicturePuzzle.Art.Ui;
 
 /// <summary>The punctuation the game's words need: ! ? . , ' and -.</summary>
 internal static class MarkGlyphs
 {
-    private const float Top = -VectorFont.AscenderHeight;
-
     public static Action<SKPath>? Drawing(char c) => c switch
     {
         '!' => Exclamation,
@@ -20,19 +19,18 @@ internal static class MarkGlyphs
 
     private static void Exclamation(SKPath p)
     {
-        p.MoveTo(0, Top);
-        p.LineTo(0, -0.5f);
-        VectorGlyphs.Dot(p, 0, 0);
+        Line(p, 0, Top, 0, -0.5f);
+        Dot(p, 0, 0);
     }
 
     private static void Question(SKPath p)
     {
-        p.ArcTo(VectorGlyphs.Circle(0.4f, -1.06f, 0.38f), 195, 240, true);
+        p.ArcTo(Circle(0.4f, -1.06f, 0.38f), 195, 240, true);
         p.QuadTo(0.4f, -0.64f, 0.4f, -0.5f);
-        VectorGlyphs.Dot(p, 0.4f, 0);
+        Dot(p, 0.4f, 0);
     }
 
-    private static void FullStop(SKPath p) => VectorGlyphs.Dot(p, 0, 0);
+    private static void FullStop(SKPath p) => Dot(p, 0, 0);
 
     private static void Comma(SKPath p)
     {
@@ -42,13 +40,11 @@ internal static class MarkGlyphs
 
     private static void Apostrophe(SKPath p)
     {
-        p.MoveTo(0.06f, Top);
-        p.LineTo(0, -1.08f);
+        Line(p, 0.06f, Top, 0, -1.08f);
     }
 
     private static void Hyphen(SKPath p)
     {
-        p.MoveTo(0, -0.5f);
-        p.LineTo(0.56f, -0.5f);
+        Line(p, 0, -0.5f, 0.56f, -0.5f);
     }
 }

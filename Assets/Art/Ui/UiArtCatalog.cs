@@ -79,27 +79,8 @@ internal static class UiArtCatalog
     /// <summary>Paints one sprite into a new bitmap of its own size.</summary>
     public static SKBitmap Render(UiArt id) => Render(id, 1f);
 
-    /// <summary>
-    /// Paints one sprite <paramref name="scale"/> times as large as its own size. The recipe still paints at its
-    /// own size, through a scaled canvas, so the larger sprite shows the same picture with finer pixels.
-    /// </summary>
-    public static SKBitmap Render(UiArt id, float scale)
-    {
-        var recipe = Recipe(id);
-        var width = Math.Max(1, (int)MathF.Round(recipe.Width * scale));
-        var height = Math.Max(1, (int)MathF.Round(recipe.Height * scale));
-        var bitmap = SkiaTextures.CreateBitmap(width, height);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        if (width != recipe.Width || height != recipe.Height)
-        {
-            canvas.Scale(width / (float)recipe.Width, height / (float)recipe.Height);
-        }
-
-        recipe.Paint(canvas, recipe.Size);
-        canvas.Flush();
-        return bitmap;
-    }
+    /// <summary>Paints one sprite <paramref name="scale"/> times as large as its own size (see <see cref="UiArtRecipe.Render"/>).</summary>
+    public static SKBitmap Render(UiArt id, float scale) => Recipe(id).Render(scale);
 
     private static UiArtRecipe Screen(Action<SKCanvas, SKSize> paint) => new(ScreenWidth, ScreenHeight, paint);
 

@@ -15,8 +15,7 @@ public static class UiArtLibrary
     // its text), and the splash should pay only for its own two.
     private static readonly Texture?[] Textures = new Texture?[Enum.GetValues<UiArt>().Length];
 
-    private static readonly (float Scale, Lazy<Texture> Texture)?[] Larger = new (float, Lazy<Texture>)?[Textures.Length];
-    private static readonly Lock LargerGate = new();
+    private static readonly LargerPaintings<UiArt> Larger = new(Paint);
 
     public static IReadOnlyList<UiArt> All { get; } = Enum.GetValues<UiArt>();
 
@@ -49,25 +48,7 @@ public static class UiArtLibrary
     {
         var recipe = UiArtCatalog.Recipe(id);
         var scale = PaintScale.For(shownScale, recipe.Width, recipe.Height);
-        if (scale <= 1f)
-        {
-            return Get(id);
-        }
-
-        var index = Index(id);
-        Lazy<Texture> larger;
-        lock (LargerGate)
-        {
-            if (Larger[index] is not { } kept || kept.Scale != scale)
-            {
-                kept = (scale, new Lazy<Texture>(() => Paint(id, scale), LazyThreadSafetyMode.ExecutionAndPublication));
-                Larger[index] = kept;
-            }
-
-            larger = kept.Texture;
-        }
-
-        return larger.Value;
+        return scale <= 1f ? Get(id) : Larger.Get(id, scale);
     }
 
     /// <summary>The sprite's painted size in pixels at its own size, known without painting it.</summary>

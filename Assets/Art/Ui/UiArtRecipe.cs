@@ -6,4 +6,25 @@ namespace PicturePuzzle.Art.Ui;
 internal sealed record UiArtRecipe(int Width, int Height, Action<SKCanvas, SKSize> Paint)
 {
     public SKSize Size => new(Width, Height);
+
+    /// <summary>
+    /// Paints into a new bitmap <paramref name="scale"/> times as large as the recipe's size. The recipe still
+    /// paints at its own size, through a scaled canvas, so the larger art shows the same picture with finer pixels.
+    /// </summary>
+    public SKBitmap Render(float scale)
+    {
+        var width = Math.Max(1, (int)MathF.Round(Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(Height * scale));
+        var bitmap = SkiaTextures.CreateBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        if (width != Width || height != Height)
+        {
+            canvas.Scale(width / (float)Width, height / (float)Height);
+        }
+
+        Paint(canvas, Size);
+        canvas.Flush();
+        return bitmap;
+    }
 }

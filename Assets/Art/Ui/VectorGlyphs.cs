@@ -31,7 +31,17 @@ internal static class VectorGlyphs
         return path;
     }
 
+    /// <summary>The top of capitals, ascenders and digits.</summary>
+    public const float Top = -VectorFont.AscenderHeight;
+
     public static SKRect Circle(float cx, float cy, float r) => new(cx - r, cy - r, cx + r, cy + r);
+
+    /// <summary>One straight stroke of its own.</summary>
+    public static void Line(SKPath p, float x0, float y0, float x1, float y1)
+    {
+        p.MoveTo(x0, y0);
+        p.LineTo(x1, y1);
+    }
 
     /// <summary>A very short stroke, so the round pen leaves a dot.</summary>
     public static void Dot(SKPath p, float x, float y)

@@ -12,8 +12,7 @@ namespace PicturePuzzle.Art.Ui;
 public static class WordArtLibrary
 {
     private static readonly ConcurrentDictionary<(WordStyle, string), Lazy<Texture>> Painted = [];
-    private static readonly Dictionary<(WordStyle, string), (float Scale, Lazy<Texture> Texture)> Larger = [];
-    private static readonly Lock LargerGate = new();
+    private static readonly LargerPaintings<(WordStyle Style, string Text)> Larger = new((word, scale) => Paint(word.Style, word.Text, scale));
 
     /// <summary>Whether every character of the text has a glyph.</summary>
     public static bool CanWrite(string text)
@@ -47,36 +46,13 @@ public static class WordArtLibrary
     {
         var (width, height) = PixelSize(style, text);
         var scale = PaintScale.For(shownScale, width, height);
-        if (scale <= 1f)
-        {
-            return Get(style, text);
-        }
-
-        Lazy<Texture> larger;
-        lock (LargerGate)
-        {
-            if (!Larger.TryGetValue((style, text), out var kept) || kept.Scale != scale)
-            {
-                kept = (scale, new Lazy<Texture>(() => Paint(style, text, scale), LazyThreadSafetyMode.ExecutionAndPublication));
-                Larger[(style, text)] = kept;
-            }
-
-            larger = kept.Texture;
-        }
-
-        return larger.Value;
+        return scale <= 1f ? Get(style, text) : Larger.Get((style, text), scale);
     }
 
     private static Texture Paint(WordStyle style, string text, float scale)
     {
         var (width, height) = WordArt.Size(style, text);
-        using var bitmap = SkiaTextures.CreateBitmap(Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
-        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
-        {
-            canvas.Clear(SkiaSharp.SKColors.Transparent);
-            canvas.Scale(bitmap.Width / (float)width, bitmap.Height / (float)height);
-            WordArt.Paint(canvas, style, text);
-        }
+        using var bitmap = new UiArtRecipe(width, height, (canvas, _) => WordArt.Paint(canvas, style, text)).Render(scale);
 
         var name = scale > 1f ? string.Create(CultureInfo.InvariantCulture, $"word/{style}/{text}@{scale}x") : $"word/{style}/{text}";
         return SkiaTextures.ToTexture(bitmap, name);

@@ -9,7 +9,6 @@ namespace PicturePuzzle.Art.Tests.Pictures;
 /// </summary>
 public sealed class LargePictures : IDisposable
 {
-
     public static readonly (float Until, SKColor Colour)[] Bands = [(0.25f, SKColors.Red), (0.5f, SKColors.Yellow), (0.75f, SKColors.Lime), (1f, SKColors.Blue)];
 
     private readonly string folder = Directory.CreateTempSubdirectory("picture-puzzle-large-").FullName;
@@ -40,15 +39,7 @@ public sealed class LargePictures : IDisposable
     private static SKBitmap Banded(int width, int height)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        using var canvas = new SKCanvas(bitmap);
-        var top = 0f;
-        foreach (var (until, colour) in Bands)
-        {
-            using var paint = new SKPaint { Color = colour };
-            canvas.DrawRect(0, top * height, width, (until - top) * height, paint);
-            top = until;
-        }
-
+        OwnPictureFolder.PaintBands(bitmap, Bands);
         return bitmap;
     }
 }

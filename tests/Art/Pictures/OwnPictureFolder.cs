@@ -27,20 +27,23 @@ internal sealed class OwnPictureFolder : IDisposable
     public static byte[] Encode(int width, int height, SKEncodedImageFormat format, params (float Until, SKColor Colour)[] bands)
     {
         using var bitmap = new SKBitmap(width, height);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            var top = 0f;
-            foreach (var (until, colour) in bands)
-            {
-                using var paint = new SKPaint { Color = colour };
-                canvas.DrawRect(0, top * height, width, (until - top) * height, paint);
-                top = until;
-            }
-        }
-
+        PaintBands(bitmap, bands);
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(format, 95);
         return data.ToArray();
+    }
+
+    /// <summary>Paints the bitmap in horizontal bands, top band first, each down to its fraction of the height.</summary>
+    public static void PaintBands(SKBitmap bitmap, IEnumerable<(float Until, SKColor Colour)> bands)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        var top = 0f;
+        foreach (var (until, colour) in bands)
+        {
+            using var paint = new SKPaint { Color = colour };
+            canvas.DrawRect(0, top * bitmap.Height, bitmap.Width, (until - top) * bitmap.Height, paint);
+            top = until;
+        }
     }
 
     /// <summary>Adds an EXIF orientation tag to a JPEG, as cameras do when they store a photo turned.</summary>
