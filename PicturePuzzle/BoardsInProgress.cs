@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
 

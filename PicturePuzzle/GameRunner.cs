@@ -1,6 +1,7 @@
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes.App;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
 

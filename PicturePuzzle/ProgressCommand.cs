@@ -1,5 +1,6 @@
 using System.CommandLine;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
 

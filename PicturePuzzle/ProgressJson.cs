@@ -1,5 +1,6 @@
 using System.Text;
 using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
 

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
+namespace PicturePuzzle.Scripts;
+
 /// <summary>
 /// Puts every static field of the game's components back to its value at process start, so that one
 /// process can run several games one after the other (tests do).

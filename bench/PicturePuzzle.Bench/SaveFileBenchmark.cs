@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Bench;
 

@@ -1,6 +1,7 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes.Loading;
 using PicturePuzzle.Scenes.Sound;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.App;
 

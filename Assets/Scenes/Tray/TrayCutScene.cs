@@ -1,4 +1,5 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Scenes.Tray;
 

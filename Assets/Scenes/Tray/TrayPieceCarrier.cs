@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Scenes.Tray;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Scenes.Tray;
 

@@ -1,6 +1,8 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>Publishes the loading screen's controller (its first child) to every scene.</summary>
+[PinnedName(PinnedBy.Design)]
 public class Managers : Component
 {
     private static LoadingController? loadingController;

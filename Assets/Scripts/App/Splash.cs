@@ -1,7 +1,9 @@
 using System.Collections;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>Plays the splash animation and moves on to the menu 2.3 seconds after it starts.</summary>
+[PinnedName(PinnedBy.Design)]
 public class Splash : Component
 {
     protected override void OnStart()

@@ -1,11 +1,16 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Jigsaw;
+using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Progress;
+using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// The jigsaw board: shows the chosen picture, deals a random piece set of the chosen size from a shuffled
 /// waiting line into the slots, counts the pieces that land and records the finished puzzle.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class GameController : Component
 {
     /// <summary>The size of a piece waiting in its slot, against its size on its place.</summary>
@@ -209,6 +214,7 @@ public class GameController : Component
         Managers.LoadingController?.Load("main");
     }
 
+    [PinnedName(PinnedBy.Design)]
     public void Test()
     {
         mainMenu.difficultyLevel = 16;

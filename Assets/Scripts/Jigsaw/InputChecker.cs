@@ -1,7 +1,9 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>The jigsaw board's rules for picking up and dropping pieces.</summary>
+[PinnedName(PinnedBy.Design)]
 public class InputChecker : InputController
 {
     /// <summary>The largest distance in world units between a dropped piece and its place at which it is accepted.</summary>

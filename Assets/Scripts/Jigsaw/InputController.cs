@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// Turns presses of the primary pointer into picking up, dragging and releasing one piece at a time.
@@ -7,6 +8,7 @@ using PicturePuzzle.Engine;
 /// above itself; a mouse keeps the point it pressed under the cursor. The keys carry a piece through the
 /// same points: <see cref="PickUpByKeys"/>, <see cref="DropCurrentObject"/> and <see cref="PutBackCurrentObject"/>.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class InputController : Component
 {
     public static bool disableInput;
@@ -181,6 +183,7 @@ public class InputController : Component
     {
     }
 
+    [PinnedName(PinnedBy.Design)]
     public virtual void CurrentObjectMatched()
     {
     }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
+
+namespace PicturePuzzle.Scripts.Jigsaw;
 
 /// <summary>
 /// What the jigsaw board has to remember to be brought back as it was: which piece lies in which slot at

@@ -1,10 +1,12 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// A jigsaw piece: where it belongs in the finished picture, which slot it was dealt into, and the drawing
 /// layers its mask and picture go back to after it has been carried.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class PuzzlePieceProperties : Component
 {
     public Vector3 placedSlotPosition;

@@ -1,11 +1,13 @@
 using System.Collections;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// The curtain in front of scene changes. <see cref="Load"/> closes it and loads the scene 1.7 seconds
 /// later; the arriving scene calls <see cref="PostLoad"/> to open it again. Both sequences run on this
 /// persistent object, so they outlive the scene that started them.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class LoadingController : Component
 {
     private const float LogoScale = 0.2678115f;

@@ -1,20 +1,19 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Progress;
 
 /// <summary>
 /// Shows the done and not-done marks of one character's level buttons for a game version, and the marks of
 /// the boards left unfinished where the buttons have a place for those (child 2 of their marks).
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class SubLevelChecker : Component
 {
     public int index;
 
     /// <summary>The small mark of a board left unfinished; its local position is its offset from the done mark it goes beside.</summary>
     public SceneObject? inProgressMark;
-
-    private bool cachedBool;
-
-    public bool CachedBool => cachedBool;
 
     public void SetPropertiesForGameVersion(int gameVersion)
     {
@@ -31,7 +30,6 @@ public class SubLevelChecker : Component
             for (var k = 0; k < 4; k++)
             {
                 var done = DataManager.instance?.GetData(index, i, k, gameVersion) ?? false;
-                cachedBool = done;
                 SetMark(marks.GetChild(1), k, done);
                 SetMark(marks.GetChild(0), k, !done);
                 var pieces = (k + 2) * (k + 2);

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// The menu: five steps (play screen, version, character, level, difficulty), their panel animations,
 /// the music and sound switches, the character pages and level groups, and the player choices that the
 /// puzzle scenes read.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class mainMenu : Component
 {
     // The player choices live for the whole process and are never saved.
@@ -17,7 +19,10 @@ public class mainMenu : Component
     public static bool backFromGame;
     public static int menuIndex;
     public static int panelIndex;
+    [PinnedName(PinnedBy.Design)]
     public static int menuState;
+
+    [PinnedName(PinnedBy.Design)]
     public static float scrollX;
 
     public SceneObject? musicMuteImage;

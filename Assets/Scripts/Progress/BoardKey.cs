@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>Which board a saved arrangement belongs to: game version (0 jigsaw, 1 turning tiles), character, level from 1, piece count.</summary>
 public readonly record struct BoardKey(int Version, int Character, int Level, int Pieces)
 {

@@ -1,4 +1,6 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Progress;
 
 /// <summary>
 /// The progress store: one completion flag per game version, character, level and piece count, read from
@@ -6,6 +8,7 @@ using PicturePuzzle.Engine;
 /// written at once, so that a crash or a killed game loses no finished puzzle, and every save keeps the
 /// puzzles that another game on the same data folder has finished.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class DataManager : Component
 {
     public static DataManager? instance;

@@ -1,3 +1,5 @@
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// The all-false record of a first run: 10 characters × 5 levels × 4 difficulties per game
 /// version. Built by appending, so list capacities and change counters are those of a list

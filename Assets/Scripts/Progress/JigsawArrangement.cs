@@ -1,3 +1,5 @@
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// A jigsaw board as the player left it. Pieces are numbered by their order in the piece set; every piece
 /// is in exactly one of the three lists: on its place, in a slot, or in the waiting line.

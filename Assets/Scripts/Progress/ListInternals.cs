@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// The fields of a list that reach the save file but have no public access: the backing array
 /// (its length is the capacity, and empty lists share one) and the change counter.

@@ -1,6 +1,8 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// The save file "GamePrefs.dat" in the data folder. A file that cannot be read is moved aside
 /// rather than overwritten by the next save, so a damaged file is never lost; something that is

@@ -1,3 +1,5 @@
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>The outcome of reading the save file.</summary>
 /// <param name="State">What was found.</param>
 /// <param name="Data">The record read, the default table when there was no file, no lists when unreadable.</param>

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using PicturePuzzle.Engine.Nrbf;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// The save file's content: one MS-NRBF stream whose root is a boxed <see cref="Data"/>, with the
 /// records the runtime's standard serializer writes for it.

@@ -1,3 +1,5 @@
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>What was found at the save file's path.</summary>
 public enum ProgressFileState
 {

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using PicturePuzzle.Engine.Nrbf;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// Turns a read object graph into a progress record, matching classes and fields by name. Lists
 /// keep the capacity, entry count and change counter the file held; what the file shares stays

@@ -1,5 +1,7 @@
 using PicturePuzzle.Engine.Nrbf;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// Turns a progress record into the object graph the serializer sees: every list with its real
 /// backing array and change counter, and each object or array once however often it is shared.

@@ -1,3 +1,5 @@
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// Queries and marks on a progress record. Game version 0 is the first list, every other value
 /// the second. A record may lack a list or be smaller than the default table (a failed read, an

@@ -1,5 +1,7 @@
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// The save file as one game uses it: read once at start, written after every mark and at the end.
 /// A save that fails is told once a run, not at every attempt; when the data folder cannot be

@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// One board left unfinished, as "boards.json" holds it: which board, what kind, the picture it showed and
 /// its arrangement (the jigsaw's or the turning board's, whichever the kind says).

@@ -1,3 +1,5 @@
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>What every board checks before it brings a saved board back.</summary>
 public static class SavedBoardCheck
 {

@@ -1,5 +1,7 @@
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// The boards left unfinished, kept for the whole run and in "boards.json": a board puts its arrangement
 /// here after every change, finds it here when it is opened again, and takes it out when it is finished or

@@ -1,3 +1,5 @@
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>The whole of "boards.json": its layout number and the boards in it.</summary>
 public sealed class SavedBoardsDocument
 {

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>
 /// "boards.json" in the data folder: the boards left unfinished, one entry per board. It is read whole, but
 /// never more than <see cref="MaxFileBytes"/> and never a folder, device or pipe. A change re-reads the file

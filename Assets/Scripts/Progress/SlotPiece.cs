@@ -1,3 +1,5 @@
+namespace PicturePuzzle.Scripts.Progress;
+
 /// <summary>A piece waiting in a slot, turned as it lies there.</summary>
 public sealed class SlotPiece
 {

@@ -1,5 +1,7 @@
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Rotation;
+
 /// <summary>
 /// The square block of pixels that the rotation board cuts. A picture at least <see cref="Side"/> pixels
 /// wide and high gives its bottom-left block; a smaller one is scaled up evenly first, and a missing one

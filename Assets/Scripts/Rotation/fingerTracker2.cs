@@ -1,11 +1,13 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// Follows the pointer with a small trigger box while the button is down; the first tile the box touches
 /// in a press gets a quarter turn. A right click turns the tile under it back. Every turn, whatever asked
 /// for it, starts in <see cref="TurnTile"/>.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class fingerTracker2 : Component
 {
     // Set by a right click until its box has touched a tile or found none.

@@ -1,12 +1,17 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Progress;
+using PicturePuzzle.Scripts.Rotation;
+using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// The rotation board: cuts the chosen picture into an n × n grid of tiles that start turned, counts the
 /// upright tiles after every turn, fills the progress bar, records a finished picture and celebrates it.
 /// A guide hand points once at a turned tile when the player has not touched the screen for a while.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class imageSlicer2 : Component
 {
     /// <summary>Seconds without a press before the guide hand comes.</summary>

@@ -1,10 +1,12 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// One quarter turn of a tile: it grows, turns 90 degrees (on, or back), shrinks back, asks the board to
 /// count and removes itself. A tile has at most one at a time.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class pieceMover2 : Component
 {
     private const float GrownScale = 1.3f;

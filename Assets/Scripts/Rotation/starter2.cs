@@ -1,10 +1,12 @@
 using System.Collections;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// The rotation scene's controller: opens the loading screen, builds the board from its template,
 /// hands it the scene's objects and offers the ways back to the menu.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class starter2 : Component
 {
     public SceneObject? gameManagerTemplate;

@@ -1,9 +1,11 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// A board's own sounds, played by id on one source, and its sound switch button, which is tinted while
 /// sounds are off. The jigsaw board plays its sounds here; the turning board has only the switch.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class SoundManager : Component
 {
     public AudioSource main = null!;

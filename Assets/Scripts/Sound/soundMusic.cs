@@ -1,9 +1,11 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// The persistent music and effect player on the object "S&amp;M": child 0 ("Sound") plays the effects,
 /// child 1 ("Music") the music. The player's switches are the stored keys "Sound" and "Music" (1 = on).
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class soundMusic : Component
 {
     public AudioClip? click;

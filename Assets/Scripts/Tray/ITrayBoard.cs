@@ -1,6 +1,8 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Tray;
+
 /// <summary>What the tray's drag component needs of a tray board, whichever way the board made its pieces.</summary>
 public interface ITrayBoard
 {

@@ -1,5 +1,7 @@
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Tray;
+
 /// <summary>Removes an effect's object once none of its particle systems has anything left to show.</summary>
 public class OneShotEffect : Component
 {

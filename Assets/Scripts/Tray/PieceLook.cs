@@ -1,6 +1,8 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Tray;
+
 /// <summary>
 /// The look of a jigsaw piece on a tray place. The piece shows the whole picture through its mask; every
 /// piece has a sorting range of its own so that no mask shows another piece's picture. The range sits in

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
 
+namespace PicturePuzzle.Scripts.Tray;
+
 /// <summary>
 /// What both tray boards share: the player's picture on the board, twelve tray places on two sides of
 /// three rows, the pieces shuffled and dealt onto them (the rest wait), the win check and the way back.

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Tray;
 
 /// <summary>
 /// Turns the pointer into drags of tray pieces. Its object follows the pointer with a trigger box that is
@@ -9,6 +11,7 @@ using PicturePuzzle.Engine;
 /// also refills the tray row it came from with the next waiting piece. The keys carry a piece through the
 /// same points: <see cref="PickUpByKeys"/>, <see cref="Drop"/> and <see cref="PutBack"/>.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class fingerTracker : Component
 {
     // A row sits 0.4 from the centre line, so its places lie at ±6.7 and ±9.8 in the row, ±7.1 and ±10.2 in the world.

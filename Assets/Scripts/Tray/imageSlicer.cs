@@ -1,10 +1,13 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Tray;
 
 /// <summary>
 /// The tray board with ready-made jigsaw pieces: a random 4-piece set from the starter, or the set the
 /// board template holds for the other sizes. Each piece object rides on the tray place it is dealt to.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class imageSlicer : TrayBoard<SceneObject>
 {
     public SceneObject? puzzleSet;

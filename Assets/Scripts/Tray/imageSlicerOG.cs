@@ -1,11 +1,14 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Tray;
 
 /// <summary>
 /// The tray board that cuts the picture itself into an n × n grid of square sprites and shows each on a
 /// tray place. A player who has not pressed for five seconds gets one hint: a hand glides from an
 /// unsolved piece to its spot and fades.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class imageSlicerOG : TrayBoard<Sprite>
 {
     public const int CutSize = 1024;

@@ -1,10 +1,12 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// Carries a tray piece after a drop: home to the tray (1), onto its destination spot (2), or along its
 /// tray row (4); state 3 is the last frame of the first two. It removes itself when it is done.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class pieceMover : Component
 {
     public const int Homing = 1;

@@ -1,5 +1,6 @@
 using System.Collections;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// Starts the tray puzzle: one frame after the scene opens it makes the board from its template, hands it
@@ -7,6 +8,7 @@ using PicturePuzzle.Engine;
 /// </summary>
 // The game keeps this component's all-lower-case name.
 #pragma warning disable CS8981
+[PinnedName(PinnedBy.Design)]
 public class starter : Component
 #pragma warning restore CS8981
 {

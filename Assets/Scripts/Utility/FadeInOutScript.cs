@@ -1,9 +1,11 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
 /// Fades the alpha of its object's image (or, without one, its sprite renderer) towards a target at a
 /// fixed rate per second; red, green and blue stay as they are.
 /// </summary>
+[PinnedName(PinnedBy.Design)]
 public class FadeInOutScript : Component
 {
     private bool startFading;

@@ -1,6 +1,8 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Naming;
 
 /// <summary>A text field whose background turns fully opaque at the first press.</summary>
+[PinnedName(PinnedBy.Design)]
 public class InputHandle : TextInputField
 {
     public bool firstClick;

@@ -1,3 +1,7 @@
+using PicturePuzzle.Scripts.Progress;
+
+namespace PicturePuzzle.Scripts.Utility;
+
 /// <summary>
 /// Where "next" on a finished picture leads: the character's next level on the same board, or the menu after
 /// its last level. Decided by the level on the board alone, so it works however the board was reached.

@@ -84,9 +84,6 @@ public sealed class PointerInput
         WentDown || IsHeld || SecondaryWentDown || keys != 0 || keysHeld != 0 || padPressed != 0 || padHeld != 0
         || MathF.Abs(Stick.X) >= StickThreshold || MathF.Abs(Stick.Y) >= StickThreshold;
 
-    /// <summary>Whether the key (or any of the keys) was pressed this frame.</summary>
-    public bool KeyPressed(Key key) => (keys & key) != 0;
-
     /// <summary>Marks commands as taken, so that nothing else acts on them this frame.</summary>
     public void Use(NavigationCommand commands) => Navigation &= ~commands;
 

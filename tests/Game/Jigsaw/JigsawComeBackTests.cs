@@ -1,6 +1,7 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Game.Tests.Progress;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Jigsaw;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PicturePuzzle.Game.Tests.Jigsaw;
 using PicturePuzzle.Game.Tests.Rotation;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Progress;
 

@@ -1,4 +1,5 @@
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Progress;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Progress;
 

@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Progress;
 

@@ -1,3 +1,5 @@
+using PicturePuzzle.Scripts.Progress;
+
 namespace PicturePuzzle.Game.Tests.Progress;
 
 /// <summary>Progress records of several shapes, each with what makes it hard for the codec.</summary>

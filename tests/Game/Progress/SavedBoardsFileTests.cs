@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Progress;
 

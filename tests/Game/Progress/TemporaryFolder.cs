@@ -1,3 +1,5 @@
+using PicturePuzzle.Scripts.Progress;
+
 namespace PicturePuzzle.Game.Tests.Progress;
 
 /// <summary>A fresh data folder for one test, removed afterwards.</summary>

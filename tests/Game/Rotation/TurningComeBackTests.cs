@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Game.Tests.Progress;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Rotation;
 

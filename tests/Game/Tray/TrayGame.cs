@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
