@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
 
@@ -15,11 +17,12 @@ public static class CommandLine
     {
         ArgumentNullException.ThrowIfNull(runGame);
         var dataDir = DataDirOption("Folder for progress, settings, log and your own pictures");
+        var sceneNames = GameScene.All.Select(known => known.Name).ToArray();
         var scene = new Option<string?>("--scene")
         {
-            Description = $"Open this scene right after start-up: {string.Join(", ", GameBuildList.Names.Select(name => $"\"{name}\""))}",
+            Description = $"Open this scene right after start-up: {string.Join(", ", sceneNames.Select(name => $"\"{name}\""))}",
             HelpName = "NAME",
-            CustomParser = OptionValues.Word("--scene", GameBuildList.Names),
+            CustomParser = OptionValues.Word("--scene", sceneNames),
         };
         var window = new Option<Vector2?>("--window")
         {
@@ -64,21 +67,21 @@ public static class CommandLine
         };
         var character = new Option<int?>("--character")
         {
-            Description = $"Character 0 to {PictureLibrary.CharacterCount - 1} for the board",
-            HelpName = $"0-{PictureLibrary.CharacterCount - 1}",
+            Description = $"Character 0 to {PuzzleTable.CharacterCount - 1} for the board",
+            HelpName = $"0-{PuzzleTable.CharacterCount - 1}",
             CustomParser = OptionValues.Character("--character"),
         };
         var level = new Option<int?>("--level")
         {
-            Description = $"Level 1 to {PictureLibrary.LevelCount} for the board",
-            HelpName = $"1-{PictureLibrary.LevelCount}",
+            Description = $"Level 1 to {PuzzleTable.LevelCount} for the board",
+            HelpName = $"1-{PuzzleTable.LevelCount}",
             CustomParser = OptionValues.Level("--level"),
         };
         var pieces = new Option<int?>("--pieces")
         {
             Description = "Piece count for the board",
             HelpName = "4|9|16|25",
-            CustomParser = OptionValues.OneOf("--pieces", PlayerChoiceOptions.PieceCounts),
+            CustomParser = OptionValues.OneOf("--pieces", PuzzleTable.PieceCounts),
         };
         var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
         var root = new RootCommand("PicturePuzzle: jigsaw and turning-tile picture puzzles.")
@@ -95,7 +98,8 @@ public static class CommandLine
         root.SetAction(parse =>
         {
             var choices = Choices(parse.GetValue(game), parse.GetValue);
-            if (choices.Problem(parse.GetValue(scene)) is { } problem)
+            var startScene = parse.GetValue(scene) is { } name ? GameScene.Named(name) : null;
+            if (choices.Problem(startScene) is { } problem)
             {
                 parse.InvocationConfiguration.Error.WriteLine(UsageMessage(problem));
                 return UsageError;
@@ -104,7 +108,7 @@ public static class CommandLine
             return runGame(new GameOptions
             {
                 DataDir = parse.GetValue(dataDir),
-                Scene = parse.GetValue(scene) ?? choices.BoardToOpen,
+                Scene = startScene ?? choices.BoardToOpen,
                 WindowSize = parse.GetValue(window) ?? new GameOptions().WindowSize,
                 FullScreen = parse.GetValue(fullScreen),
                 Seed = parse.GetValue(seed),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle;
 
@@ -8,7 +9,7 @@ public sealed record GameOptions
     public string? DataDir { get; init; }
 
     /// <summary>The scene to open right after start-up, or null for the normal start.</summary>
-    public string? Scene { get; init; }
+    public GameScene? Scene { get; init; }
 
     public Vector2 WindowSize { get; init; } = new(1280, 720);
 

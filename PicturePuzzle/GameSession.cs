@@ -1,6 +1,7 @@
 using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle;
 
@@ -10,14 +11,14 @@ namespace PicturePuzzle;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private readonly string? startScene;
+    private readonly GameScene? startScene;
     private readonly PlayerChoiceOptions choices;
     private bool started;
     private int loadsSeen;
     private bool paintAheadDue;
     private SceneChangeCollector? collector;
 
-    public GameSession(GameEngine engine, string? startScene, PlayerChoiceOptions? choices = null)
+    public GameSession(GameEngine engine, GameScene? startScene, PlayerChoiceOptions? choices = null)
     {
         this.choices = choices ?? new PlayerChoiceOptions();
         ArgumentNullException.ThrowIfNull(engine);
@@ -25,12 +26,7 @@ public sealed class GameSession : IDisposable
         this.startScene = startScene;
         GameBuildList.Register(engine.Scenes);
         GameContent.Register(engine);
-        if (startScene != null && engine.Scenes.IndexOf(startScene) < 0)
-        {
-            throw new ArgumentException($"unknown scene '{startScene}'; the scenes are: {SceneList(engine)}");
-        }
-
-        engine.Scenes.Load(0);
+        SceneLoads.LoadNow(engine, GameScene.Splash);
     }
 
     public GameEngine Engine { get; }
@@ -40,13 +36,6 @@ public sealed class GameSession : IDisposable
     {
         get => collector != null;
         init => collector = value ? new SceneChangeCollector(Engine, startScene) : null;
-    }
-
-    /// <summary>The scenes a run can open, for messages.</summary>
-    public static string SceneList(GameEngine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        return string.Join(", ", engine.Scenes.BuildList.Select(scene => $"\"{scene.Name}\""));
     }
 
     /// <summary>
@@ -61,10 +50,10 @@ public sealed class GameSession : IDisposable
             paintAheadDue = false;
             SceneArt.PaintAhead(Engine);
             SoundLibrary.PrepareAll();
-            if (Engine.Scenes.Current?.Name == SceneNames.Splash && (startScene ?? SceneNames.Splash) == SceneNames.Splash)
+            if (Engine.Scenes.Current?.Name == GameScene.Splash.Name && (startScene ?? GameScene.Splash) == GameScene.Splash)
             {
                 // The splash hands over to the menu without a curtain: what the menu shows first must be ready by then.
-                Engine.Scenes.Prepare(SceneNames.Menu);
+                SceneLoads.Prepare(Engine, GameScene.Menu);
             }
         }
 
@@ -83,10 +72,10 @@ public sealed class GameSession : IDisposable
         }
 
         started = true;
-        if (startScene != null && startScene != SceneNames.Splash)
+        if (startScene is { } scene && scene != GameScene.Splash)
         {
-            choices.Apply(startScene);
-            Engine.Scenes.Load(startScene);
+            choices.Apply(scene);
+            SceneLoads.LoadNow(Engine, scene);
         }
     }
 

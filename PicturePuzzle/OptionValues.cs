@@ -2,6 +2,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
 using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
 
@@ -30,10 +31,10 @@ internal static class OptionValues
     }
 
     /// <summary>A character's number, counted from 0, as every command takes it.</summary>
-    public static Func<ArgumentResult, int?> Character(string option) => WholeNumber(option, 0, PictureLibrary.CharacterCount - 1);
+    public static Func<ArgumentResult, int?> Character(string option) => WholeNumber(option, 0, PuzzleTable.CharacterCount - 1);
 
     /// <summary>A level's number, counted from 1, as every command takes it.</summary>
-    public static Func<ArgumentResult, int?> Level(string option) => WholeNumber(option, 1, PictureLibrary.LevelCount);
+    public static Func<ArgumentResult, int?> Level(string option) => WholeNumber(option, 1, PuzzleTable.LevelCount);
 
     /// <summary>One of the given numbers.</summary>
     public static Func<ArgumentResult, int?> OneOf(string option, IReadOnlyList<int> allowed)

@@ -1,4 +1,4 @@
-using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle;
 
@@ -10,26 +10,22 @@ namespace PicturePuzzle;
 /// </summary>
 public sealed record PlayerChoiceOptions(int? Version = null, int? Character = null, int? Level = null, int? Pieces = null)
 {
-    public static readonly int[] PieceCounts = [4, 9, 16, 25];
-
     /// <summary>The names --game takes, indexed by game version.</summary>
     public static readonly string[] GameNames = ["jigsaw", "tiles"];
 
     public bool Any => Version != null || Character != null || Level != null || Pieces != null;
 
     /// <summary>The board that a start without --scene opens: that of the version, once any choice is given.</summary>
-    public string? BoardToOpen => !Any ? null : Version == 1 ? SceneNames.Rotation : SceneNames.Jigsaw;
+    public GameScene? BoardToOpen => !Any ? null : Version == 1 ? GameScene.Rotation : GameScene.Jigsaw;
 
     /// <summary>The game version a board plays, or null for a scene that is not a board.</summary>
-    public static int? BoardVersion(string? scene) => scene switch
-    {
-        SceneNames.Jigsaw or SceneNames.Tray or SceneNames.TrayCut => 0,
-        SceneNames.Rotation => 1,
-        _ => null,
-    };
+    public static int? BoardVersion(GameScene? scene) =>
+        scene == GameScene.Jigsaw || scene == GameScene.Tray || scene == GameScene.TrayCut ? 0
+        : scene == GameScene.Rotation ? 1
+        : null;
 
     /// <summary>Writes the choices into the menu's static player choices for a start on the given scene.</summary>
-    public void Apply(string? scene)
+    public void Apply(GameScene? scene)
     {
         mainMenu.gameVersion = Version ?? BoardVersion(scene) ?? 0;
         mainMenu.currentLevelIndex = Character ?? 0;
@@ -37,30 +33,30 @@ public sealed record PlayerChoiceOptions(int? Version = null, int? Character = n
         mainMenu.difficultyLevel = Pieces ?? 9;
 
         // The menu's way back from a board opens its level page; a version or character given asks for that page.
-        mainMenu.backFromGame = scene == SceneNames.Menu && Any;
+        mainMenu.backFromGame = scene == GameScene.Menu && Any;
     }
 
     /// <summary>A message when the choices do not fit the start scene, or null when they do.</summary>
-    public string? Problem(string? scene)
+    public string? Problem(GameScene? scene)
     {
         if (!Any || scene == null)
         {
             return null;
         }
 
-        if (scene == SceneNames.Splash)
+        if (scene == GameScene.Splash)
         {
             return "--game, --character, --level and --pieces need a board or the menu; --scene splash is the normal start";
         }
 
-        if (scene == SceneNames.Menu && (Level != null || Pieces != null))
+        if (scene == GameScene.Menu && (Level != null || Pieces != null))
         {
             return "--level and --pieces choose a board's puzzle; on the menu the player picks them";
         }
 
         if (Version is { } version && BoardVersion(scene) is { } board && board != version)
         {
-            return $"--game {GameNames[version]} does not play on \"{scene}\", a {GameNames[board]} board";
+            return $"--game {GameNames[version]} does not play on \"{scene.Value.Name}\", a {GameNames[board]} board";
         }
 
         return null;

@@ -1,5 +1,6 @@
 using System.Text;
 using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
 
@@ -58,7 +59,7 @@ internal static class ProgressTableText
 
     /// <summary>The character's number and, for the game's own characters, its name: "2 Cat".</summary>
     private static string Label(int index) =>
-        index < PictureLibrary.CharacterCount ? $"{index,2} {PictureLibrary.GetCharacterName(index)}" : $"{index,2}";
+        index < PuzzleTable.CharacterCount ? $"{index,2} {PictureLibrary.GetCharacterName(index)}" : $"{index,2}";
 
     private static string Marks(List<bool>? flags) =>
         flags is null ? NoEntry : string.Concat(flags.Select(flag => flag ? Done : NotDone));

@@ -1,5 +1,6 @@
 using System.Runtime;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle;
 
@@ -8,7 +9,7 @@ namespace PicturePuzzle;
 /// at a scene opened straight from the command line. Twice: in the frame the new scene is built, and two
 /// frames later, once its first frames have uploaded their pictures and let go of their pixels.
 /// </summary>
-internal sealed class SceneChangeCollector(GameEngine engine, string? startScene)
+internal sealed class SceneChangeCollector(GameEngine engine, GameScene? startScene)
 {
     private const float ClosedFromAlpha = 0.8f;
 
@@ -43,5 +44,5 @@ internal sealed class SceneChangeCollector(GameEngine engine, string? startScene
 
     // The splash is loaded first, the scene asked for next.
     private bool OpenedFromTheCommandLine() =>
-        startScene != null && engine.Scenes.LoadCount == 2 && engine.Scenes.Current?.Name == startScene;
+        startScene is { } scene && engine.Scenes.LoadCount == 2 && engine.Scenes.Current?.Name == scene.Name;
 }

@@ -4,24 +4,22 @@ using PicturePuzzle.Scenes.Jigsaw;
 using PicturePuzzle.Scenes.Menu;
 using PicturePuzzle.Scenes.Rotation;
 using PicturePuzzle.Scenes.Tray;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>The game's scenes, in build order: the splash at 0, the menu at 1, then the boards.</summary>
+/// <summary>How each of the game's scenes is built, in build order: the order of <see cref="GameScene"/>.</summary>
 public static class GameBuildList
 {
     private static readonly SceneDefinition[] Scenes =
     [
-        new(SceneNames.Splash, SplashScene.Build),
-        new(SceneNames.Menu, MenuScene.Build, MenuScene.PaintAhead),
-        new(SceneNames.Jigsaw, JigsawScene.Build, ScenePreparations.Board),
-        new(SceneNames.Rotation, RotationScene.Build, ScenePreparations.Board),
-        new(SceneNames.Tray, TrayScene.Build, ScenePreparations.Board),
-        new(SceneNames.TrayCut, TrayCutScene.Build, ScenePreparations.Board),
+        new(GameScene.Splash.Name, SplashScene.Build),
+        new(GameScene.Menu.Name, MenuScene.Build, MenuScene.PaintAhead),
+        new(GameScene.Jigsaw.Name, JigsawScene.Build, ScenePreparations.Board),
+        new(GameScene.Rotation.Name, RotationScene.Build, ScenePreparations.Board),
+        new(GameScene.Tray.Name, TrayScene.Build, ScenePreparations.Board),
+        new(GameScene.TrayCut.Name, TrayCutScene.Build, ScenePreparations.Board),
     ];
-
-    /// <summary>The scene names in build order, for the command line to check before any engine exists.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. Scenes.Select(scene => scene.Name)];
 
     public static void Register(SceneManager scenes)
     {

@@ -19,7 +19,7 @@ public static class NextButton
         var next = SceneKit.CreateButton(engine, "Next Button", GameArt.Ui(UiArt.NextPageButton), position, GameArt.Size(UiArt.NextPageButton) * Enlargement, onClick, parent, sortingOrder);
         var popIn = next.SceneObject.AddComponent<PopIn>();
         next.OnClick.AddListener(popIn.Dismiss);
-        next.OnClick.AddListener(() => engine.Find("S&M")?.GetComponent<soundMusic>()?.clickSound());
+        next.OnClick.AddListener(() => soundMusic.Find(engine)?.clickSound());
         WindowArt.Sharp(next.SceneObject, UiArt.NextPageButton);
 
         // The way on from a finished picture is where the keys and the gamepad start.

@@ -1,6 +1,7 @@
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes;
 
@@ -12,6 +13,6 @@ public static class ScenePreparations
     {
         ArgumentNullException.ThrowIfNull(engine);
         UiArtLibrary.Get(UiArt.LevelSelectBackground).PaintAhead();
-        engine.Resources.LoadAhead(PictureLibrary.PicturePath(mainMenu.currentLevelIndex, mainMenu.gameLevel));
+        engine.Resources.LoadAhead(PuzzleTable.PicturePath(mainMenu.currentLevelIndex, mainMenu.gameLevel));
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Sound;
 
 namespace PicturePuzzle.Scenes;
 
@@ -109,7 +110,7 @@ public sealed class WinShow : Component
         yield return Wait.ForSeconds(WordDelay);
 
         // The jingle follows the player's sound switch, as every effect does.
-        if (jingle != null && Engine.Store.GetInt("Sound", 1) == 1 && GetComponent<AudioSource>() is { } source)
+        if (jingle != null && SoundSwitches.SoundOn(Engine.Store) && GetComponent<AudioSource>() is { } source)
         {
             source.Clip = jingle;
             source.Play();

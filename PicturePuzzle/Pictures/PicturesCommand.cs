@@ -1,6 +1,7 @@
 using System.CommandLine;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Pictures;
 
@@ -58,13 +59,13 @@ internal static class PicturesCommand
 
     private static Argument<int> CharacterArgument() => new("CHARACTER")
     {
-        Description = $"The character, 0 to {PictureLibrary.CharacterCount - 1}",
+        Description = $"The character, 0 to {PuzzleTable.CharacterCount - 1}",
         CustomParser = result => OptionValues.Character("CHARACTER")(result) ?? 0,
     };
 
     private static Argument<int> LevelArgument() => new("LEVEL")
     {
-        Description = $"The level, 1 to {PictureLibrary.LevelCount}",
+        Description = $"The level, 1 to {PuzzleTable.LevelCount}",
         CustomParser = result => OptionValues.Level("LEVEL")(result) ?? 0,
     };
 

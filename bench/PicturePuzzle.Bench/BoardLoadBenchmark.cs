@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Bench;
 
@@ -15,11 +16,11 @@ internal static class BoardLoadBenchmark
     private const int ReportEvery = 25;
     private const int ReleaseFromPixels = 512 * 512;
     private static readonly int[] PieceCounts = [4, 9, 16, 25];
-    private static readonly string[] Boards = [SceneNames.Jigsaw, SceneNames.Rotation];
+    private static readonly GameScene[] Boards = [GameScene.Jigsaw, GameScene.Rotation];
 
     public static void Run()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu, seed: 5);
+        using var game = HeadlessGame.Start(GameScene.Menu, seed: 5);
         var slowest = 0.0;
         for (var load = 1; load <= Loads; load++)
         {
@@ -29,7 +30,7 @@ internal static class BoardLoadBenchmark
             mainMenu.gameVersion = load % Boards.Length;
             slowest = Math.Max(slowest, Visit(game, Boards[mainMenu.gameVersion]));
             mainMenu.backFromGame = true;
-            slowest = Math.Max(slowest, Visit(game, SceneNames.Menu));
+            slowest = Math.Max(slowest, Visit(game, GameScene.Menu));
             if (load % ReportEvery == 0)
             {
                 Console.WriteLine($"board loads {load,4}: live managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1048576.0:F1} MiB, slowest load frame so far {slowest:F0} ms");
@@ -38,9 +39,9 @@ internal static class BoardLoadBenchmark
     }
 
     /// <summary>Loads the scene and runs a second of it; returns the longest of those frames.</summary>
-    private static double Visit(HeadlessGame game, string scene)
+    private static double Visit(HeadlessGame game, GameScene scene)
     {
-        game.Engine.Scenes.Load(scene);
+        SceneLoads.LoadNow(game.Engine, scene);
         var longest = 0.0;
         for (var frame = 0; frame < 60; frame++)
         {

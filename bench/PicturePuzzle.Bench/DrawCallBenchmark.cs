@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Bench;
 
@@ -25,7 +26,7 @@ internal static class DrawCallBenchmark
         }
     }
 
-    private static void Measure(string scene, HeadlessHost host, DrawList list)
+    private static void Measure(GameScene scene, HeadlessHost host, DrawList list)
     {
         var opacity = new Dictionary<Texture, bool>();
         var plan = new FramePlan((texture, _) => opacity.TryGetValue(texture, out var opaque) ? opaque : opacity[texture] = TextureOpacity.IsOpaque(texture.Pixels));
@@ -45,7 +46,7 @@ internal static class DrawCallBenchmark
         var (batches, drawCalls) = BatchSplitter.Count(plan.Quads);
         var clears = plan.ClearsView ? "view cleared" : "no clear";
         Console.WriteLine(
-            $"draw {scene,-16} {list.Commands.Count,3} commands: {plan.Quads.Count,3} quads, {batches,2} batches, {drawCalls,3} draw calls, {clears}; " +
+            $"draw {scene.Name,-16} {list.Commands.Count,3} commands: {plan.Quads.Count,3} quads, {batches,2} batches, {drawCalls,3} draw calls, {clears}; " +
             $"planning {planning.TotalMilliseconds / MeasuredFrames:F4} ms, {allocated / (double)MeasuredFrames:F1} bytes a frame");
     }
 

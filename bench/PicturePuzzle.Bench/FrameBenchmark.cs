@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Bench;
 
@@ -21,13 +22,13 @@ internal static class FrameBenchmark
         {
             using (var game = HeadlessGame.Start(scene, seed: 3))
             {
-                Measure(scene, game.Host);
+                Measure(scene.Name, game.Host);
             }
 
             using var steered = HeadlessGame.Start(scene, seed: 3);
             steered.Host.Step(WarmUpFrames / 2);
             steered.Host.PressKey(Key.Tab);
-            Measure(scene + " keys", steered.Host);
+            Measure(scene.Name + " keys", steered.Host);
         }
     }
 
@@ -47,7 +48,9 @@ internal static class FrameBenchmark
                 target.AddComponent<Spinner>();
             }
         }));
+#pragma warning disable RS0030 // a scene of the benchmark's own, outside the game's scenes
         engine.Scenes.Load(0);
+#pragma warning restore RS0030
         return new HeadlessHost(engine);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Bench;
 
@@ -15,9 +16,9 @@ internal static class PictureBenchmark
 
         var library = new PictureLibrary();
         var times = new List<double>();
-        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
-            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
                 var one = Stopwatch.StartNew();
                 library.GetPicture(character, level);
@@ -30,15 +31,15 @@ internal static class PictureBenchmark
 
         var small = new PictureLibrary();
         var all = Stopwatch.StartNew();
-        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             small.GetPortrait(character);
-            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
                 small.GetThumbnail(character, level);
             }
         }
 
-        Console.WriteLine($"pictures: {PictureLibrary.CharacterCount} portraits and {PictureLibrary.CharacterCount * PictureLibrary.LevelCount} thumbnails together {all.Elapsed.TotalMilliseconds:F0} ms");
+        Console.WriteLine($"pictures: {PuzzleTable.CharacterCount} portraits and {PuzzleTable.CharacterCount * PuzzleTable.LevelCount} thumbnails together {all.Elapsed.TotalMilliseconds:F0} ms");
     }
 }

@@ -1,5 +1,6 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Bench;
 
@@ -16,13 +17,13 @@ internal static class SoakBenchmark
 
     public static void Run(int frames)
     {
-        foreach (var scene in GameBuildList.Names)
+        foreach (var scene in GameScene.All)
         {
             Soak(scene, frames);
         }
     }
 
-    private static void Soak(string scene, int frames)
+    private static void Soak(GameScene scene, int frames)
     {
         using var game = HeadlessGame.Start(scene, seed: Seed);
         var failures = new List<string>();
@@ -47,12 +48,12 @@ internal static class SoakBenchmark
         player.LetGo();
         Step(game, failures);
         new PlayerChoiceOptions().Apply(scene);
-        game.Engine.Scenes.Load(scene);
+        SceneLoads.LoadNow(game.Engine, scene);
         Step(game, failures);
         var objectsAfter = CountObjects(game.Engine);
         var heapAfter = HeapMiB();
 
-        Console.WriteLine($"soak {scene}: {frames} frames, {failures.Count} failures, objects {objectsBefore} -> {objectsAfter}, managed heap {heapBefore:F1} MiB -> {heapAfter:F1} MiB");
+        Console.WriteLine($"soak {scene.Name}: {frames} frames, {failures.Count} failures, objects {objectsBefore} -> {objectsAfter}, managed heap {heapBefore:F1} MiB -> {heapAfter:F1} MiB");
         foreach (var failure in failures.Distinct().Take(ShownFailures))
         {
             Console.Error.WriteLine($"  {failure}");

@@ -3,6 +3,7 @@ using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Game.Tests.Jigsaw;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests;
 
@@ -38,12 +39,12 @@ public class ArtOnScreenTests
     ];
 
     public static TheoryData<string> Stops() =>
-        new([SceneNames.Splash, .. MenuSteps, SceneNames.Jigsaw, FinishedJigsaw, SceneNames.Rotation, SceneNames.Tray, SceneNames.TrayCut, ClosedCurtain]);
+        new([nameof(GameScene.Splash), .. MenuSteps, nameof(GameScene.Jigsaw), FinishedJigsaw, nameof(GameScene.Rotation), nameof(GameScene.Tray), nameof(GameScene.TrayCut), ClosedCurtain]);
 
     public static TheoryData<string, int, int> StopsInWindows()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var stop in (IEnumerable<string>)[SceneNames.Splash, "menu: play screen", "menu: levels", SceneNames.Jigsaw, SceneNames.Rotation, SceneNames.Tray, ClosedCurtain])
+        foreach (var stop in (IEnumerable<string>)[nameof(GameScene.Splash), "menu: play screen", "menu: levels", nameof(GameScene.Jigsaw), nameof(GameScene.Rotation), nameof(GameScene.Tray), ClosedCurtain])
         {
             foreach (var (width, height) in new[] { (800, 600), (1080, 1080), (2560, 1080), (3840, 1080) })
             {
@@ -78,9 +79,9 @@ public class ArtOnScreenTests
     [Theory]
     [InlineData("menu: play screen")]
     [InlineData("menu: versions")]
-    [InlineData(SceneNames.Splash)]
+    [InlineData(nameof(GameScene.Splash))]
     [InlineData(FinishedJigsaw)]
-    [InlineData(SceneNames.Rotation)]
+    [InlineData(nameof(GameScene.Rotation))]
     [InlineData(ClosedCurtain)]
     public void Art_shown_full_screen_is_painted_at_the_size_a_large_window_shows_it(string stop)
     {
@@ -133,11 +134,12 @@ public class ArtOnScreenTests
     {
         if (stop == FinishedJigsaw)
         {
-            return HeadlessGame.Start(SceneNames.Jigsaw, Seed, choices: new PlayerChoiceOptions(Pieces: 4));
+            return HeadlessGame.Start(GameScene.Jigsaw, Seed, choices: new PlayerChoiceOptions(Pieces: 4));
         }
 
-        var board = Array.IndexOf(MenuSteps, stop) < 0 && stop != SceneNames.Splash && stop != ClosedCurtain;
-        return HeadlessGame.Start(board ? stop : null, Seed);
+        // A board's stop is named after its scene.
+        var board = Enum.TryParse<GameScene>(stop, out var scene) && scene != GameScene.Splash;
+        return HeadlessGame.Start(board ? scene : null, Seed);
     }
 
     private static void Reach(HeadlessGame game, string stop)
@@ -150,7 +152,7 @@ public class ArtOnScreenTests
             return;
         }
 
-        if (stop == SceneNames.Splash)
+        if (stop == nameof(GameScene.Splash))
         {
             game.Host.StepSeconds(1f);
             return;
@@ -162,11 +164,11 @@ public class ArtOnScreenTests
             return;
         }
 
-        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name);
         game.Host.StepSeconds(1f);
         if (stop == ClosedCurtain)
         {
-            Managers.LoadingController!.Load(SceneNames.Jigsaw);
+            Managers.LoadingController!.Load(GameScene.Jigsaw);
             game.Host.StepSeconds(1.5f);
             return;
         }

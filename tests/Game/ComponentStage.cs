@@ -1,4 +1,5 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests;
 
@@ -17,7 +18,9 @@ internal sealed class ComponentStage : IDisposable
             engine.CreateObject("Main Camera").AddComponent<Camera>();
             build(engine);
         }));
+#pragma warning disable RS0030 // a stage of the tests' own, outside the game's scenes
         Engine.Scenes.Load("stage");
+#pragma warning restore RS0030
         Host = new HeadlessHost(Engine, frameSeconds);
         Host.Step();
     }

@@ -5,6 +5,7 @@ using PicturePuzzle.Game.Tests.Jigsaw;
 using PicturePuzzle.Game.Tests.Rotation;
 using PicturePuzzle.Game.Tests.Tray;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests;
 
@@ -19,11 +20,11 @@ public class WinShowTests
         ["Great!"] = SoundLibrary.CheerGreat.Name,
     };
 
-    public static TheoryData<string> Boards() => [SceneNames.Jigsaw, SceneNames.Rotation, SceneNames.Tray, SceneNames.TrayCut];
+    public static TheoryData<GameScene> Boards() => [GameScene.Jigsaw, GameScene.Rotation, GameScene.Tray, GameScene.TrayCut];
 
     [Theory]
     [MemberData(nameof(Boards))]
-    public void A_finished_picture_wiggles_bursts_with_stars_and_cheers_with_a_word_and_its_jingle(string board)
+    public void A_finished_picture_wiggles_bursts_with_stars_and_cheers_with_a_word_and_its_jingle(GameScene board)
     {
         using var won = Won.Finish(board, seed: 3);
         var host = won.Game.Host;
@@ -69,21 +70,21 @@ public class WinShowTests
         var words = new Dictionary<ulong, string>();
         for (var seed = 1ul; seed <= 12; seed++)
         {
-            using var won = Won.Finish(SceneNames.Rotation, seed);
+            using var won = Won.Finish(GameScene.Rotation, seed);
             won.Game.Host.Step();
             words[seed] = won.Show().Chosen!;
         }
 
         Assert.Equal(JingleOf.Keys.Order(), words.Values.Distinct().Order());
-        using var again = Won.Finish(SceneNames.Rotation, 5);
+        using var again = Won.Finish(GameScene.Rotation, 5);
         again.Game.Host.Step();
         Assert.Equal(words[5], again.Show().Chosen);
     }
 
     [Theory]
-    [InlineData(SceneNames.Jigsaw)]
-    [InlineData(SceneNames.Rotation)]
-    public void The_next_button_is_there_as_soon_as_the_picture_is_finished(string board)
+    [InlineData(GameScene.Jigsaw)]
+    [InlineData(GameScene.Rotation)]
+    public void The_next_button_is_there_as_soon_as_the_picture_is_finished(GameScene board)
     {
         using var won = Won.Finish(board, seed: 2);
         var host = won.Game.Host;
@@ -96,7 +97,7 @@ public class WinShowTests
         host.ClickWorld(next.Transform.Position);
         Assert.True(host.StepUntil(() => won.Game.Engine.Scenes.LoadCount > loads, 400));
         host.Step();
-        Assert.Equal((board, 2), (won.Game.Engine.Scenes.Current!.Name, mainMenu.gameLevel));
+        Assert.Equal((board.Name, 2), (won.Game.Engine.Scenes.Current!.Name, mainMenu.gameLevel));
     }
 
     /// <summary>A board of 4 pieces, level 1 of character 0, brought to the frame in which its picture is finished.</summary>
@@ -112,15 +113,15 @@ public class WinShowTests
 
         public HeadlessGame Game { get; }
 
-        public static Won Finish(string board, ulong seed)
+        public static Won Finish(GameScene board, ulong seed)
         {
             switch (board)
             {
-                case SceneNames.Jigsaw:
+                case GameScene.Jigsaw:
                     var jigsaw = new JigsawBoard(4, seed);
                     jigsaw.Solve();
                     return new Won(jigsaw, jigsaw.Game);
-                case SceneNames.Rotation:
+                case GameScene.Rotation:
                     var rotation = new RotationGame(4, seed);
                     rotation.Arrange(270f, 0);
                     rotation.Tap(rotation.Pieces[0]);

@@ -1,5 +1,6 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle;
 
@@ -12,7 +13,7 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly bool ownsDataFolder;
 
-    private HeadlessGame(string? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices)
+    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices)
     {
         ScriptStatics.ResetAll();
         ownsDataFolder = dataFolder == null;
@@ -40,7 +41,7 @@ public sealed class HeadlessGame : IDisposable
     public SilentAudioOutput Audio { get; }
 
     /// <summary>Starts the game; with a scene, that scene is loaded once the splash has made the persistent objects.</summary>
-    public static HeadlessGame Start(string? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null) =>
+    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null) =>
         new(scene, seed, dataFolder, frameSeconds, choices);
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Art.Pictures;
 
@@ -25,9 +26,9 @@ public sealed class OwnPictures
     public IReadOnlyList<OwnPicture> List()
     {
         var found = new List<OwnPicture>();
-        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
-            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
                 if (OwnPictureFiles.Of(dataFolder, character, level).FirstOrDefault() is { } file)
                 {

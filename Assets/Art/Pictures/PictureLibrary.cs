@@ -1,5 +1,6 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Art.Pictures;
 
@@ -12,8 +13,6 @@ namespace PicturePuzzle.Art.Pictures;
 /// </summary>
 public sealed class PictureLibrary
 {
-    public const int CharacterCount = 10;
-    public const int LevelCount = 5;
     public const int PictureSize = 1024;
     public const int PortraitSize = 256;
     public const int ThumbnailSize = 192;
@@ -31,17 +30,17 @@ public sealed class PictureLibrary
     public PictureLibrary(int seed = DefaultSeed)
     {
         Seed = seed;
-        thumbnails = new Texture[CharacterCount * LevelCount];
-        for (var character = 0; character < CharacterCount; character++)
+        thumbnails = new Texture[PuzzleTable.CharacterCount * PuzzleTable.LevelCount];
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
-            for (var level = 1; level <= LevelCount; level++)
+            for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
                 thumbnails[LevelIndex(character, level)] = Painted(character, level, ThumbnailSize, $"Thumbnails/{character}/{level}");
             }
         }
 
-        portraits = new Texture[CharacterCount];
-        for (var character = 0; character < CharacterCount; character++)
+        portraits = new Texture[PuzzleTable.CharacterCount];
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             var index = character;
             portraits[character] = SkiaTextures.Painted(PortraitSize, PortraitSize, string.Create(CultureInfo.InvariantCulture, $"Portraits/{character}"), () => PortraitPainter.Render(index, PortraitSize));
@@ -60,13 +59,9 @@ public sealed class PictureLibrary
         return Names[character];
     }
 
-    /// <summary>The resource path of a level's picture, "Images/character/level".</summary>
-    public static string PicturePath(int character, int level) =>
-        string.Create(CultureInfo.InvariantCulture, $"Images/{character}/{level}");
-
     /// <summary>The 1024 × 1024 picture of a level; <paramref name="level"/> counts from 1.</summary>
     public Texture GetPicture(int character, int level) =>
-        pictures.GetOrAdd(LevelIndex(character, level), _ => Painted(character, level, PictureSize, PicturePath(character, level)));
+        pictures.GetOrAdd(LevelIndex(character, level), _ => Painted(character, level, PictureSize, PuzzleTable.PicturePath(character, level)));
 
     /// <summary>Whether the level's picture is among those kept.</summary>
     public bool KeepsPicture(int character, int level) => pictures.Contains(LevelIndex(character, level));
@@ -86,23 +81,23 @@ public sealed class PictureLibrary
     internal static void CheckLevel(int character, int level)
     {
         CheckCharacter(character);
-        if (level < 1 || level > LevelCount)
+        if (level < 1 || level > PuzzleTable.LevelCount)
         {
-            throw new ArgumentOutOfRangeException(nameof(level), level, $"levels count from 1 to {LevelCount}");
+            throw new ArgumentOutOfRangeException(nameof(level), level, $"levels count from 1 to {PuzzleTable.LevelCount}");
         }
     }
 
     private static int LevelIndex(int character, int level)
     {
         CheckLevel(character, level);
-        return (character * LevelCount) + level - 1;
+        return (character * PuzzleTable.LevelCount) + level - 1;
     }
 
     private static void CheckCharacter(int character)
     {
-        if (character < 0 || character >= CharacterCount)
+        if (character < 0 || character >= PuzzleTable.CharacterCount)
         {
-            throw new ArgumentOutOfRangeException(nameof(character), character, $"characters count from 0 to {CharacterCount - 1}");
+            throw new ArgumentOutOfRangeException(nameof(character), character, $"characters count from 0 to {PuzzleTable.CharacterCount - 1}");
         }
     }
 }

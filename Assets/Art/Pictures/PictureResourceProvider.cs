@@ -1,5 +1,6 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pictures;
@@ -106,8 +107,8 @@ public sealed class PictureResourceProvider : IResourceProvider
         level = 0;
         var parts = path?.Split('/');
         return parts is ["Images", var c, var l]
-            && TryNumber(c, out character) && character < PictureLibrary.CharacterCount
-            && TryNumber(l, out level) && level >= 1 && level <= PictureLibrary.LevelCount;
+            && TryNumber(c, out character) && character < PuzzleTable.CharacterCount
+            && TryNumber(l, out level) && level >= 1 && level <= PuzzleTable.LevelCount;
     }
 
     private static bool TryNumber(string text, out int value) =>
@@ -124,7 +125,7 @@ public sealed class PictureResourceProvider : IResourceProvider
         return Read(file, FileStamp.Of(file), () =>
         {
             using var bitmap = PictureFile.Load(file, size);
-            return SkiaTextures.ToTexture(bitmap, PictureLibrary.PicturePath(character, level));
+            return SkiaTextures.ToTexture(bitmap, PuzzleTable.PicturePath(character, level));
         });
     }
 

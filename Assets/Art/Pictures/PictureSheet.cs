@@ -1,5 +1,6 @@
 using PicturePuzzle.Art.Pictures.Drawing;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pictures;
@@ -16,13 +17,13 @@ public static class PictureSheet
     private const float PictureCell = 256;
     private const float PortraitCell = 192;
     private const float RowHeight = PictureCell + 34;
-    private const float PicturesWidth = PictureLibrary.LevelCount * (PictureCell + Gap);
-    private const float ThumbnailsWidth = PictureLibrary.LevelCount * (PictureLibrary.ThumbnailSize + Gap);
+    private const float PicturesWidth = PuzzleTable.LevelCount * (PictureCell + Gap);
+    private const float ThumbnailsWidth = PuzzleTable.LevelCount * (PictureLibrary.ThumbnailSize + Gap);
 
     /// <summary>The sheet's size at full scale.</summary>
     public static SKSize Size { get; } = new(
         (Margin * 3) + NameColumn + PicturesWidth + ThumbnailsWidth,
-        (Margin * 2) + (PictureLibrary.CharacterCount * RowHeight));
+        (Margin * 2) + (PuzzleTable.CharacterCount * RowHeight));
 
     /// <summary>Draws the sheet of <paramref name="library"/> scaled to fit inside <paramref name="area"/>.</summary>
     public static void Draw(SKCanvas canvas, SKRect area, PictureLibrary library)
@@ -40,13 +41,13 @@ public static class PictureSheet
 
         using var font = new SKFont(SKTypeface.Default, 28);
         using var label = Ink.Fill(new SKColor(0xF0, 0xF0, 0xF4));
-        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             var top = Margin + (character * RowHeight);
             var portraitLeft = Margin + ((NameColumn - PortraitCell) / 2f);
             DrawTexture(canvas, library.GetPortrait(character), SKRect.Create(portraitLeft, top, PortraitCell, PortraitCell));
             canvas.DrawText(PictureLibrary.GetCharacterName(character), Margin + (NameColumn / 2f), top + 236, SKTextAlign.Center, font, label);
-            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
                 var left = Margin + NameColumn + ((level - 1) * (PictureCell + Gap));
                 DrawTexture(canvas, library.GetPicture(character, level), new SKRect(left, top, left + PictureCell, top + PictureCell));

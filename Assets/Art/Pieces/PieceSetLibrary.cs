@@ -1,3 +1,5 @@
+using PicturePuzzle.Scripts.Progress;
+
 namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
@@ -9,10 +11,10 @@ public static class PieceSetLibrary
 {
     public const int SetsPerSize = 3;
 
-    private static readonly int[] Counts = [4, 9, 16, 25];
+    private static readonly IReadOnlyList<int> Counts = PuzzleTable.PieceCounts;
 
     // Indexed by grid size − 2.
-    private static readonly WeakReference<IReadOnlyList<PieceSet>>?[] BySize = new WeakReference<IReadOnlyList<PieceSet>>?[Counts.Length];
+    private static readonly WeakReference<IReadOnlyList<PieceSet>>?[] BySize = new WeakReference<IReadOnlyList<PieceSet>>?[Counts.Count];
 
     public static IReadOnlyList<int> PieceCounts => Counts;
 

@@ -27,7 +27,7 @@ public static class JigsawScene
         var board = SceneKit.CreateSprite(engine, "Board", null, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, -10);
         board.Color = new Color(1f, 1f, 1f, 0.35f);
 
-        var controller = engine.CreateObject("GameManager v1");
+        var controller = engine.CreateObject(GameController.ObjectName);
         var game = controller.AddComponent<GameController>();
         var input = controller.AddComponent<InputChecker>();
         JigsawSound.Build(engine, controller);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -103,7 +104,7 @@ public sealed class LevelPictureDrop : Component
         }
 
         // The board reads the picture through the resource folder, which must not answer with the old one.
-        Engine.Resources.Forget(PictureLibrary.PicturePath(character, level));
+        Engine.Resources.Forget(PuzzleTable.PicturePath(character, level));
         if (thumbnail != null)
         {
             thumbnail.Picture = GameContent.Thumbnail(Engine, character, level);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -19,9 +20,9 @@ internal static class MenuCharacterPages
 
         var pagesParent = engine.CreateObject("Character Pages");
         menu.panelParent = pagesParent;
-        var pageCount = (PictureLibrary.CharacterCount + MenuLayout.CharactersPerPage - 1) / MenuLayout.CharactersPerPage;
+        var pageCount = (PuzzleTable.CharacterCount + MenuLayout.CharactersPerPage - 1) / MenuLayout.CharactersPerPage;
         var pages = new SceneObject[pageCount];
-        var characters = new SceneObject[PictureLibrary.CharacterCount];
+        var characters = new SceneObject[PuzzleTable.CharacterCount];
         for (var p = 0; p < pageCount; p++)
         {
             var page = engine.CreateObject($"Page {p + 1}", pagesParent);
@@ -30,7 +31,7 @@ internal static class MenuCharacterPages
             for (var slot = 0; slot < MenuLayout.CharactersPerPage; slot++)
             {
                 var character = (p * MenuLayout.CharactersPerPage) + slot;
-                if (character >= PictureLibrary.CharacterCount)
+                if (character >= PuzzleTable.CharacterCount)
                 {
                     break;
                 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -19,9 +20,9 @@ internal static class MenuLevelGroups
     {
         var levels = engine.CreateObject("Levels");
         menu.levels = levels;
-        var checkers = new SubLevelChecker[PictureLibrary.CharacterCount];
+        var checkers = new SubLevelChecker[PuzzleTable.CharacterCount];
         var inProgress = InProgressTemplate(engine);
-        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             var group = engine.CreateObject($"Level Group {character}", levels);
             group.SetActive(false);
@@ -32,7 +33,7 @@ internal static class MenuLevelGroups
             checker.index = character;
             checker.inProgressMark = inProgress;
             checkers[character] = checker;
-            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
                 LevelButton(engine, menu, gate, buttons, character, level);
             }
@@ -54,7 +55,7 @@ internal static class MenuLevelGroups
 
     private static void LevelButton(GameEngine engine, mainMenu menu, MenuStepGate gate, SceneObject buttons, int character, int level)
     {
-        var x = (level - 1 - ((PictureLibrary.LevelCount - 1) / 2f)) * MenuLayout.LevelSpacing;
+        var x = (level - 1 - ((PuzzleTable.LevelCount - 1) / 2f)) * MenuLayout.LevelSpacing;
         var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), gate.Guard(MenuStepGate.LevelChoice, () => menu.loadScene(level)), buttons);
         MenuParts.HideByScale(button.SceneObject, 1f);
 

@@ -1,6 +1,7 @@
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -24,14 +25,14 @@ public static class MenuScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         UiArtLibrary.PaintAhead(ShownOnArrival);
-        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             GameArt.Portrait(character).Texture.PaintAhead();
         }
 
         if (mainMenu.backFromGame)
         {
-            for (var level = 1; level <= PictureLibrary.LevelCount; level++)
+            for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
                 GameContent.Thumbnail(engine, mainMenu.currentLevelIndex, level).Texture.PaintAhead();
             }

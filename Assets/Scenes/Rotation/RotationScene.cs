@@ -29,14 +29,14 @@ public static class RotationScene
 
         var hand = SceneKit.CreateSprite(engine, "Guide Hand", GuideHandSprite(), RotationLayout.GuideHandRest, sortingOrder: 30);
 
-        var tracker = engine.CreateObject("fingerTracker");
+        var tracker = engine.CreateObject(fingerTracker.ObjectName);
         var box = tracker.AddComponent<BoxCollider3D>();
         box.SetSize(new Vector3(0.1f, 0.1f, 1f), Vector3.Zero);
         box.Enabled = false;
         tracker.AddComponent<fingerTracker2>();
         tracker.AddComponent<TileKeys>();
 
-        var template = engine.CreateTemplate("GameManager v2");
+        var template = engine.CreateTemplate(imageSlicer2.TemplateName);
         template.AddComponent<imageSlicer2>();
 
         starter.gameManagerTemplate = template;
@@ -49,11 +49,11 @@ public static class RotationScene
         starter.guideHand = hand.SceneObject;
         var back = RotationHud.BuildBackButton(engine, starter.returnMenuButton);
         starter.backButton = back.SceneObject;
-        starter.startAgainButton = RotationHud.BuildStartAgainButton(engine, () => FindBoard(engine)?.StartAgain(), back);
+        starter.startAgainButton = RotationHud.BuildStartAgainButton(engine, () => imageSlicer2.Find(engine)?.StartAgain(), back);
         starter.welcomeBack = WelcomeBackCue.Create(engine, RotationLayout.BoardCentre, RotationLayout.WelcomeBackSide);
         starter.board = board;
         starter.loadingObj = loading.SceneObject;
-        starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, board, () => FindBoard(engine)?.returnMenu(), () => FindBoard(engine)?.NextLevel());
+        starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, board, () => imageSlicer2.Find(engine)?.returnMenu(), () => imageSlicer2.Find(engine)?.NextLevel());
         RotationHud.BuildSoundSwitch(engine);
     }
 
@@ -63,7 +63,4 @@ public static class RotationScene
         var texture = UiArtLibrary.Get(UiArt.GuideHand);
         return new Sprite(texture, new PixelRect(0, 0, texture.Width, texture.Height), new Vector2(0.4f, 0.96f));
     }
-
-    private static imageSlicer2? FindBoard(GameEngine engine) =>
-        engine.Find("GameManager v2(Clone)")?.GetComponent<imageSlicer2>();
 }

@@ -63,7 +63,7 @@ public sealed class TileKeys : Component, IFocusProvider
 
     private SceneObject?[]? Tiles()
     {
-        board ??= Find("GameManager v2(Clone)")?.GetComponent<imageSlicer2>();
+        board ??= imageSlicer2.Find(Engine);
         return board is { State: ComponentState.Started } ? board.GridOf(board.pieceCount) : null;
     }
 }

@@ -11,7 +11,7 @@ internal static class TrackerBuilder
     public static T Build<T>(GameEngine engine)
         where T : fingerTracker, new()
     {
-        var tracker = engine.CreateObject("fingerTracker");
+        var tracker = engine.CreateObject(fingerTracker.ObjectName);
         var box = tracker.AddComponent<BoxCollider3D>();
         box.SetSize(new Vector3(BoxSize, BoxSize, 1), Vector3.Zero);
         box.IsTrigger = true;

@@ -25,7 +25,7 @@ public static class TrayCutScene
         slicer.guideFinger = stage.GuideHand;
         slicer.backButton = TrayHud.BackButton(engine, () =>
         {
-            engine.Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+            soundMusic.Find(engine)?.clickSound();
             slicer.returnMenu();
         });
 

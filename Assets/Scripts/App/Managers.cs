@@ -9,20 +9,6 @@ public class Managers : Component
 
     public static LoadingController? LoadingController => loadingController;
 
-    /// <summary>Loads a scene behind the loading screen, or at once where there is none (a board opened on its own).</summary>
-    public static void Load(GameEngine engine, string scene)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        if (LoadingController is { } loading)
-        {
-            loading.Load(scene);
-        }
-        else
-        {
-            engine.Scenes.Load(scene);
-        }
-    }
-
     protected override void OnStart()
     {
         KeepAcrossScenes(SceneObject);

@@ -1,5 +1,6 @@
 using System.Collections;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Naming;
 
 /// <summary>Plays the splash animation and moves on to the menu 2.3 seconds after it starts.</summary>
@@ -15,6 +16,6 @@ public class Splash : Component
     private IEnumerator Delay()
     {
         yield return Wait.ForSeconds(2.3f);
-        Engine.Scenes.Load(1);
+        SceneLoads.LoadNow(Engine, GameScene.Menu);
     }
 }

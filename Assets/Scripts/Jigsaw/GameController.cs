@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Jigsaw;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Progress;
-using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// The jigsaw board: shows the chosen picture, deals a random piece set of the chosen size from a shuffled
@@ -15,6 +16,9 @@ public class GameController : Component
 {
     /// <summary>The size of a piece waiting in its slot, against its size on its place.</summary>
     public const float SlotScale = 0.55f;
+
+    /// <summary>The name of the board's controller object.</summary>
+    public const string ObjectName = "GameManager v1";
 
     public int pieceCount;
     public Sprite? puzzleSprite;
@@ -48,11 +52,9 @@ public class GameController : Component
     private int? wantedSet;
     private int dealtSet;
     private JigsawRecord? record;
+    private PuzzleInPlay? puzzle;
 
-    // Set by the first way out; further presses of back, Esc or next would load a scene once more.
-    private bool leaving;
-
-    public Sprite? LoadPuzzleSprite() => Engine.Resources.LoadSprite(PicturePath);
+    public Sprite? LoadPuzzleSprite() => Engine.Resources.LoadSprite(Puzzle.PicturePath);
 
     public SceneObject? GetPuzzleSet(int pieceCountOfThePuzzle)
     {
@@ -150,8 +152,7 @@ public class GameController : Component
         record?.Landed(lastPuzzlePieceSlotPosition);
         if (correctPieceCount == pieceCount)
         {
-            DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, DataManager.ProgressIndex(pieceCount), mainMenu.gameVersion);
-            SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
+            Puzzle.RecordWin();
             soundManager?.PlaySound(1);
             endParticle?.SetActive(true);
             nextButton?.SetActive(true);
@@ -176,42 +177,26 @@ public class GameController : Component
     }
 
     /// <summary>Bound to the start-again button, once the player has said yes: forgets the board as it was and deals it afresh.</summary>
-    public void StartAgain()
-    {
-        if (leaving)
-        {
-            return;
-        }
-
-        leaving = true;
-        SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
-        Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
-        Managers.Load(Engine, "puzzle v1");
-    }
+    public void StartAgain() => Puzzle.StartAgain();
 
     /// <summary>Bound to the button shown on a finished picture: on to the next level, or back to the menu after the last.</summary>
     public void NextLevel()
     {
-        if (leaving)
+        if (Puzzle.TryLeave())
         {
-            return;
+            StartRoutine(LoadDelay());
         }
-
-        leaving = true;
-        StartRoutine(LoadDelay());
     }
 
     public void BackToMenu()
     {
-        if (leaving)
+        if (!Puzzle.TryLeave())
         {
             return;
         }
 
-        leaving = true;
         soundManager?.PlaySound(2);
-        mainMenu.backFromGame = true;
-        Managers.LoadingController?.Load("main");
+        Puzzle.LoadMenu();
     }
 
     [PinnedName(PinnedBy.Design)]
@@ -243,8 +228,8 @@ public class GameController : Component
             board.Sprite = puzzleSprite;
         }
 
-        var key = BoardKey.OfChoices(pieceCount);
-        var picture = Engine.Resources.Fingerprint(PicturePath);
+        var key = Puzzle.Key;
+        var picture = Engine.Resources.Fingerprint(Puzzle.PicturePath);
         var saved = CheckedSave(key, picture);
         wantedSet = saved?.Set;
         puzzleSet = GetPuzzleSet(pieceCount);
@@ -277,7 +262,8 @@ public class GameController : Component
         InputController.disableInput = false;
     }
 
-    private static string PicturePath => $"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}";
+    // Made at the first need, once the start has taken the piece count.
+    private PuzzleInPlay Puzzle => puzzle ??= new PuzzleInPlay(Engine, GameScene.Jigsaw, BoardKey.OfChoices(pieceCount));
 
     /// <summary>The sets and the slot row of a piece count; 25 pieces wait in the 16 slots.</summary>
     private (SceneObject[] Sets, Transform[] Slots)? SizeOf(int count) => count switch
@@ -311,6 +297,6 @@ public class GameController : Component
     {
         yield return Wait.ForSeconds(2f);
         Log(mainMenu.gameLevel);
-        Managers.LoadingController?.Load(LevelRoute.Next("puzzle v1"));
+        Puzzle.LoadNext();
     }
 }

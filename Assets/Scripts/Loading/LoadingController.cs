@@ -1,5 +1,6 @@
 using System.Collections;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
@@ -21,13 +22,13 @@ public class LoadingController : Component
     public SceneObject r = null!;
     public SceneObject e = null!;
     public SceneObject l = null!;
-    public string scenename = string.Empty;
+    public GameScene? scenename;
 
-    public void Load(string sceneToLoad)
+    public void Load(GameScene sceneToLoad)
     {
         scenename = sceneToLoad;
         // What the scene shows first is made while the curtain closes, so that its load is short.
-        Engine.Scenes.Prepare(sceneToLoad);
+        SceneLoads.Prepare(Engine, sceneToLoad);
         StartRoutine(LoadDelay());
     }
 
@@ -52,7 +53,10 @@ public class LoadingController : Component
         yield return Wait.ForSeconds(1.5f);
 
         // Read now, not at the call: a later Load changes what every running sequence loads.
-        Engine.Scenes.Load(scenename);
+        if (scenename is { } scene)
+        {
+            SceneLoads.LoadNow(Engine, scene);
+        }
     }
 
     private IEnumerator LoadDelay2()

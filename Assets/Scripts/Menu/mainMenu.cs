@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Sound;
 
 /// <summary>
 /// The menu: five steps (play screen, version, character, level, difficulty), their panel animations,
@@ -139,21 +141,21 @@ public class mainMenu : Component
         {
             if (soundMuteImage?.ActiveSelf == true)
             {
-                Engine.Store.SetInt("Sound", 1);
+                SoundSwitches.SetSound(Engine.Store, true);
                 soundMuteImage.SetActive(false);
             }
             else
             {
-                Engine.Store.SetInt("Sound", 0);
+                SoundSwitches.SetSound(Engine.Store, false);
                 soundMuteImage?.SetActive(true);
             }
         }
         else
         {
-            var music = Find("Music")?.GetComponent<AudioSource>();
+            var music = Find(soundMusic.MusicSourceName)?.GetComponent<AudioSource>();
             if (musicMuteImage?.ActiveSelf == true)
             {
-                Engine.Store.SetInt("Music", 1);
+                SoundSwitches.SetMusic(Engine.Store, true);
                 musicMuteImage.SetActive(false);
                 if (music != null && !music.IsPlaying)
                 {
@@ -162,7 +164,7 @@ public class mainMenu : Component
             }
             else
             {
-                Engine.Store.SetInt("Music", 0);
+                SoundSwitches.SetMusic(Engine.Store, false);
                 musicMuteImage?.SetActive(true);
                 if (music != null && music.IsPlaying)
                 {
@@ -349,13 +351,9 @@ public class mainMenu : Component
     private IEnumerator startDelay()
     {
         yield return Wait.ForSeconds(0.2f);
-        if (gameVersion == 1)
+        if (GameScene.BoardOf(gameVersion) is { } board)
         {
-            Managers.LoadingController?.Load("puzzle v2");
-        }
-        else if (gameVersion == 0)
-        {
-            Managers.LoadingController?.Load("puzzle v1");
+            SceneLoads.Load(Engine, board);
         }
     }
 
@@ -474,9 +472,9 @@ public class mainMenu : Component
     private void ShowSwitchStates()
     {
         // The mute marks show the stored switches when the menu opens.
-        musicMuteImage?.SetActive(Engine.Store.GetInt("Music", 1) != 1);
-        soundMuteImage?.SetActive(Engine.Store.GetInt("Sound", 1) != 1);
+        musicMuteImage?.SetActive(!SoundSwitches.MusicOn(Engine.Store));
+        soundMuteImage?.SetActive(!SoundSwitches.SoundOn(Engine.Store));
     }
 
-    private void ClickSound() => Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+    private void ClickSound() => soundMusic.Find(Engine)?.clickSound();
 }

@@ -11,8 +11,8 @@ public readonly record struct BoardKey(int Version, int Character, int Level, in
     /// <summary>Whether the key names a board the menu can open.</summary>
     public bool IsValid =>
         Version is 0 or 1
-        && Character >= 0 && Character < DefaultProgressTable.CharacterCount
-        && Level >= 1 && Level <= DefaultProgressTable.LevelCount
+        && Character >= 0 && Character < PuzzleTable.CharacterCount
+        && Level >= 1 && Level <= PuzzleTable.LevelCount
         && Pieces is 4 or 9 or 16 or 25;
 
     public override string ToString() => string.Create(

@@ -7,8 +7,7 @@ namespace PicturePuzzle.Scripts.Progress;
 /// </summary>
 public static class DefaultProgressTable
 {
-    public const int CharacterCount = 10;
-    public const int LevelCount = 5;
+    /// <summary>The piece counts the save file keeps a flag for: 4, 9, 16 and 25, whatever else the game offers.</summary>
     public const int DifficultyCount = 4;
 
     public static Data Build()
@@ -23,7 +22,7 @@ public static class DefaultProgressTable
     public static CharacterLevelsProperties NewCharacter()
     {
         var character = new CharacterLevelsProperties { gameLevelProperties = [] };
-        for (var level = 0; level < LevelCount; level++)
+        for (var level = 0; level < PuzzleTable.LevelCount; level++)
         {
             character.gameLevelProperties.Add(NewLevel());
         }
@@ -46,7 +45,7 @@ public static class DefaultProgressTable
     private static List<CharacterLevelsProperties> BuildVersion()
     {
         var characters = new List<CharacterLevelsProperties>();
-        for (var character = 0; character < CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             characters.Add(NewCharacter());
         }

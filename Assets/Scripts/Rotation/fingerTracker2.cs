@@ -26,10 +26,10 @@ public class fingerTracker2 : Component
 
         if (!piece.HasComponent<pieceMover2>())
         {
-            Find("S&M")?.GetComponent<soundMusic>()?.flipSound();
+            soundMusic.Find(Engine)?.flipSound();
             var quarterTurn = back ? -90f : 90f;
             piece.AddComponent<pieceMover2>().quarterTurn = quarterTurn;
-            Find("GameManager v2(Clone)")?.GetComponent<imageSlicer2>()?.TileTurning(piece, quarterTurn);
+            imageSlicer2.Find(Engine)?.TileTurning(piece, quarterTurn);
         }
     }
 

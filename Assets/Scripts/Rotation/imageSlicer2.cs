@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Progress;
 using PicturePuzzle.Scripts.Rotation;
-using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// The rotation board: cuts the chosen picture into an n × n grid of tiles that start turned, counts the
@@ -14,6 +15,11 @@ using PicturePuzzle.Scripts.Utility;
 [PinnedName(PinnedBy.Design)]
 public class imageSlicer2 : Component
 {
+    /// <summary>The board's template; the scene's starter makes the board as a copy of it.</summary>
+    public const string TemplateName = "GameManager v2";
+
+    public const string ObjectName = TemplateName + GameEngine.CloneSuffix;
+
     /// <summary>Seconds without a press before the guide hand comes.</summary>
     public const float IdleSeconds = 5f;
 
@@ -51,6 +57,7 @@ public class imageSlicer2 : Component
     public SceneObject? startAgainButton;
 
     private bool won;
+    private PuzzleInPlay? puzzle;
 
     // Each tile's angle as it is once its turn, if any, has ended; what a saved board keeps.
     private int[] tileAngles = [];
@@ -66,6 +73,13 @@ public class imageSlicer2 : Component
         25 => destinations25,
         _ => null,
     };
+
+    /// <summary>The board on show, found by its name as its tiles find it.</summary>
+    public static imageSlicer2? Find(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.Find(ObjectName)?.GetComponent<imageSlicer2>();
+    }
 
     /// <summary>Whether a tile stands upright: at rest, within 2 degrees above 0.</summary>
     public static bool IsUpright(SceneObject piece)
@@ -166,7 +180,6 @@ public class imageSlicer2 : Component
         sliderValue = upright;
         if (grid != null && upright == pieceCount)
         {
-            DataManager.instance?.SetData(mainMenu.currentLevelIndex, mainMenu.gameLevel - 1, DataManager.ProgressIndex(upright), mainMenu.gameVersion);
             win();
         }
     }
@@ -180,45 +193,33 @@ public class imageSlicer2 : Component
         }
 
         won = true;
-        SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
+        Puzzle.RecordWin();
         startAgainButton?.SetActive(false);
-        Find("S&M")?.GetComponent<soundMusic>()?.winSound();
+        soundMusic.Find(Engine)?.winSound();
         if (particle != null)
         {
             Instantiate(particle.SceneObject, Vector3.Zero, Vector3.Zero);
         }
 
-        Find("fingerTracker")?.SetActive(false);
+        Find(fingerTracker.ObjectName)?.SetActive(false);
         s2?.endParticle?.SetActive(true);
     }
 
     /// <summary>Bound to the "next" button on the finished picture: on to the next level, or back to the menu after the last.</summary>
     public void NextLevel()
     {
-        if (s2?.TryLeave() == false)
+        if (Puzzle.TryLeave())
         {
-            return;
+            StartRoutine(nextDelay());
         }
-
-        StartRoutine(nextDelay());
     }
 
     /// <summary>Bound to the control that leads on from the finished picture.</summary>
     public void returnMenu()
     {
-        if (s2?.TryLeave() == false)
+        if (Puzzle.TryLeave())
         {
-            return;
-        }
-
-        mainMenu.backFromGame = true;
-        if (Managers.LoadingController is { } loading)
-        {
-            loading.Load("main");
-        }
-        else
-        {
-            s2?.returnMenu();
+            Puzzle.LoadMenu();
         }
     }
 
@@ -232,31 +233,21 @@ public class imageSlicer2 : Component
         }
 
         tileAngles[k] = (((tileAngles[k] + (int)MathF.Round(quarterTurn)) % 360) + 360) % 360;
-        var saved = SavedBoard.For(BoardKey.OfChoices(pieceCount), SavedBoard.TurningKind, picture);
+        var saved = SavedBoard.For(Puzzle.Key, SavedBoard.TurningKind, picture);
         saved.Turning = new TurningArrangement { Angles = [.. tileAngles] };
         SavedBoards.instance?.Keep(saved);
     }
 
     /// <summary>Bound to the start-again button, once the player has said yes: forgets the board as it was and deals it afresh.</summary>
-    public void StartAgain()
-    {
-        if (s2?.TryLeave() == false)
-        {
-            return;
-        }
-
-        SavedBoards.instance?.Forget(BoardKey.OfChoices(pieceCount));
-        Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
-        Managers.Load(Engine, "puzzle v2");
-    }
+    public void StartAgain() => Puzzle.StartAgain();
 
     protected override void OnStart()
     {
         pieceCount = mainMenu.difficultyLevel;
+        puzzle = s2?.Puzzle;
         FillGrid();
-        var path = $"Images/{mainMenu.currentLevelIndex}/{mainMenu.gameLevel}";
-        currentImage = LoadPicture(path);
-        picture = Engine.Resources.Fingerprint(path);
+        currentImage = LoadPicture(Puzzle.PicturePath);
+        picture = Engine.Resources.Fingerprint(Puzzle.PicturePath);
         tileAngles = new int[GridOf(pieceCount)?.Length ?? 0];
         BringBackSaved();
 
@@ -301,7 +292,7 @@ public class imageSlicer2 : Component
     /// <summary>Takes the saved board's angles for the cut, when it was left on this board with this picture.</summary>
     private void BringBackSaved()
     {
-        if (SavedBoards.instance?.Find(BoardKey.OfChoices(pieceCount), SavedBoard.TurningKind, picture, saved => CheckAngles(saved.Turning?.Angles)) is { } saved)
+        if (SavedBoards.instance?.Find(Puzzle.Key, SavedBoard.TurningKind, picture, saved => CheckAngles(saved.Turning?.Angles)) is { } saved)
         {
             savedAngles = saved.Turning!.Angles;
             welcomeBack?.SetActive(true);
@@ -418,11 +409,14 @@ public class imageSlicer2 : Component
         }
     }
 
+    // The scene's own, or one of its own on a board made without the scene's starter.
+    private PuzzleInPlay Puzzle => puzzle ??= new PuzzleInPlay(Engine, GameScene.Rotation, BoardKey.OfChoices(pieceCount));
+
     // The same pause as the jigsaw board's before it leads on, so both boards' buttons behave alike.
     private IEnumerator nextDelay()
     {
         yield return Wait.ForSeconds(2f);
-        Managers.Load(Engine, LevelRoute.Next("puzzle v2"));
+        Puzzle.LoadNext();
     }
 
     private IEnumerator guideEnd()

@@ -81,7 +81,7 @@ public class pieceMover2 : Component
             renderer.SortingOrder = 0;
         }
 
-        Find("GameManager v2(Clone)")?.GetComponent<imageSlicer2>()?.victoryCheck();
+        imageSlicer2.Find(Engine)?.victoryCheck();
         Destroy(this);
     }
 

@@ -1,6 +1,9 @@
 using System.Collections;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Progress;
 
 /// <summary>
 /// The rotation scene's controller: opens the loading screen, builds the board from its template,
@@ -28,37 +31,23 @@ public class starter2 : Component
     /// <summary>Handed to the board: the way to deal it afresh.</summary>
     public SceneObject? startAgainButton;
 
-    // A second way back taken while the loading screen closes would close it, and load the menu, once more.
-    private bool leaving;
+    private PuzzleInPlay? puzzle;
 
-    /// <summary>Claims the one way out of the scene; false when the player is already on the way.</summary>
-    public bool TryLeave()
-    {
-        if (leaving)
-        {
-            return false;
-        }
-
-        leaving = true;
-        return true;
-    }
+    /// <summary>The puzzle on the board, shared with the board so that the scene has one way out.</summary>
+    public PuzzleInPlay Puzzle => puzzle ??= new PuzzleInPlay(Engine, GameScene.Rotation, BoardKey.OfChoices(mainMenu.difficultyLevel));
 
     public void returnMenuButton()
     {
-        if (!TryLeave())
+        if (!Puzzle.TryLeave())
         {
             return;
         }
 
-        Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+        soundMusic.Find(Engine)?.clickSound();
         StartRoutine(returnDelay());
     }
 
-    public void returnMenu()
-    {
-        mainMenu.backFromGame = true;
-        Engine.Scenes.Load(1);
-    }
+    public void returnMenu() => Puzzle.LoadMenu();
 
     protected override void OnStart()
     {
@@ -97,16 +86,6 @@ public class starter2 : Component
     private IEnumerator returnDelay()
     {
         yield return Wait.ForSeconds(0.2f);
-        mainMenu.backFromGame = true;
-        var loading = Managers.LoadingController;
-        if (loading == null)
-        {
-            // Opened on its own there is no loading screen to close; go straight back.
-            returnMenu();
-        }
-        else
-        {
-            loading.Load("main");
-        }
+        returnMenu();
     }
 }

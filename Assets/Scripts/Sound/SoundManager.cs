@@ -1,5 +1,6 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Sound;
 
 /// <summary>
 /// A board's own sounds, played by id on one source, and its sound switch button, which is tinted while
@@ -36,13 +37,13 @@ public class SoundManager : Component
     public void ChangeSound()
     {
         isSoundActive = !isSoundActive;
-        Engine.Store.SetInt("Sound", isSoundActive ? 1 : 0);
+        SoundSwitches.SetSound(Engine.Store, isSoundActive);
         ShowState();
     }
 
     protected override void OnCreate()
     {
-        isSoundActive = Engine.Store.GetInt("Sound", 1) == 1;
+        isSoundActive = SoundSwitches.SoundOn(Engine.Store);
         ShowState();
     }
 

@@ -1,5 +1,6 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Sound;
 
 /// <summary>
 /// The persistent music and effect player on the object "S&amp;M": child 0 ("Sound") plays the effects,
@@ -8,12 +9,23 @@ using PicturePuzzle.Scripts.Naming;
 [PinnedName(PinnedBy.Design)]
 public class soundMusic : Component
 {
+    public const string ObjectName = "S&M";
+    public const string EffectSourceName = "Sound";
+    public const string MusicSourceName = "Music";
+
     public AudioClip? click;
     public AudioClip? correct;
     public AudioClip? flip;
     public AudioClip? win;
 
     public static bool isMusic;
+
+    /// <summary>The run's sound player, looked up by its object's name as every caller does at each use.</summary>
+    public static soundMusic? Find(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.Find(ObjectName)?.GetComponent<soundMusic>();
+    }
 
     public void clickSound() => PlayEffect(click);
 
@@ -43,7 +55,7 @@ public class soundMusic : Component
         }
 
         KeepAcrossScenes(SceneObject);
-        if (Engine.Store.GetInt("Music", 1) == 1)
+        if (SoundSwitches.MusicOn(Engine.Store))
         {
             Source(1).Play();
         }
@@ -54,7 +66,7 @@ public class soundMusic : Component
     private void PlayEffect(AudioClip? clip)
     {
         // Read at every effect, so the menu's switch takes effect at once.
-        if (Engine.Store.GetInt("Sound", 1) != 1)
+        if (!SoundSwitches.SoundOn(Engine.Store))
         {
             return;
         }

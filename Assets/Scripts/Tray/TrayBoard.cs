@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scripts.Tray;
 
@@ -85,7 +87,7 @@ public abstract class TrayBoard<TPiece> : Component, ITrayBoard
     public void returnMenu()
     {
         mainMenu.backFromGame = true;
-        Engine.Scenes.Load(1);
+        SceneLoads.LoadNow(Engine, GameScene.Menu);
     }
 
     public abstract void BringInNext(SceneObject arrival);
@@ -102,7 +104,7 @@ public abstract class TrayBoard<TPiece> : Component, ITrayBoard
             spritePlaces[k] = sprites4Parent?.Transform.GetChild(side).GetChild(row).GetChild(placeInRow).SceneObject;
         }
 
-        var path = "Images/" + mainMenu.currentLevelIndex + "/" + mainMenu.gameLevel;
+        var path = PuzzleTable.PicturePath(mainMenu.currentLevelIndex, mainMenu.gameLevel);
         currentImage = Engine.Resources.LoadTexture(path);
         boardSptrite = Engine.Resources.LoadSprite(path);
         pieceStartPos = new Vector2[pieceCount];
@@ -189,7 +191,7 @@ public abstract class TrayBoard<TPiece> : Component, ITrayBoard
 
     private void win()
     {
-        Find("S&M")?.GetComponent<soundMusic>()?.winSound();
+        soundMusic.Find(Engine)?.winSound();
         if (particle != null)
         {
             // The effect may wait in the scene switched off rather than as a template.

@@ -14,6 +14,9 @@ using PicturePuzzle.Scripts.Tray;
 [PinnedName(PinnedBy.Design)]
 public class fingerTracker : Component
 {
+    /// <summary>The name of the object that follows the pointer on the tray boards and the turning board.</summary>
+    public const string ObjectName = "fingerTracker";
+
     // A row sits 0.4 from the centre line, so its places lie at ±6.7 and ±9.8 in the row, ±7.1 and ±10.2 in the world.
     public const float InnerLocalX = 6.7f;
     public const float InnerHomeX = 7.1f;
@@ -51,9 +54,9 @@ public class fingerTracker : Component
     /// <summary>Called when a piece has settled on its spot: the correct-drop sound (unless a sound still plays) and effect.</summary>
     public void correctPieceParticle(Vector3 coordinate)
     {
-        if (Find("Sound")?.GetComponent<AudioSource>() is not { IsPlaying: true })
+        if (Find(soundMusic.EffectSourceName)?.GetComponent<AudioSource>() is not { IsPlaying: true })
         {
-            Find("S&M")?.GetComponent<soundMusic>()?.correctSound();
+            soundMusic.Find(Engine)?.correctSound();
         }
 
         if (particle != null)

@@ -81,7 +81,7 @@ public class pieceMover : Component
             Transform.LocalScale = Vector3.One;
             Transform.Position = spot;
             Transform.EulerAngles = Vector3.Zero;
-            Find("fingerTracker")?.GetComponent<fingerTracker>()?.correctPieceParticle(Transform.Position);
+            Find(fingerTracker.ObjectName)?.GetComponent<fingerTracker>()?.correctPieceParticle(Transform.Position);
             lockPiece = Finishing;
         }
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Naming;
 
 /// <summary>
@@ -33,12 +34,12 @@ public class starter : Component
     private bool loadingEnd;
 
     /// <summary>Loads the menu straight away; the player choices stay as they are.</summary>
-    public void returnMenu() => Engine.Scenes.Load(1);
+    public void returnMenu() => SceneLoads.LoadNow(Engine, GameScene.Menu);
 
     /// <summary>Sounds the click and marks the way back as coming from a game; it loads nothing itself.</summary>
     public void returnMenuButton()
     {
-        Find("S&M")?.GetComponent<soundMusic>()?.clickSound();
+        soundMusic.Find(Engine)?.clickSound();
         mainMenu.backFromGame = true;
         StartRoutine(returnDelay());
     }

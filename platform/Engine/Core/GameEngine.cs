@@ -11,6 +11,9 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
+    /// <summary>What the name of a copy adds to the name of what it copies.</summary>
+    public const string CloneSuffix = "(Clone)";
+
     private readonly List<Camera> cameras = [];
     private readonly DrawListBuilder drawListBuilder;
 
@@ -125,7 +128,7 @@ public sealed class GameEngine : IDisposable
     /// <summary>Creates a template: an object kept outside every scene, to be copied with <see cref="Instantiate(SceneObject)"/>.</summary>
     public SceneObject CreateTemplate(string name) => Objects.CreateTemplate(name);
 
-    /// <summary>Copies a template or a live object tree into the loaded scene, named with the suffix "(Clone)".</summary>
+    /// <summary>Copies a template or a live object tree into the loaded scene, named with the suffix <see cref="CloneSuffix"/>.</summary>
     public SceneObject Instantiate(SceneObject original) => Instantiate(original, null);
 
     /// <summary>Copies an object tree into the scene at a world position and rotation.</summary>

@@ -12,15 +12,13 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 internal static class ObjectCopier
 {
-    public const string CloneSuffix = "(Clone)";
-
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByKind = new();
 
     public static SceneObject Copy(GameEngine engine, SceneObject original, List<Component> copiedComponents)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CloneTree(engine, original, null, map, copiedComponents);
-        root.Name = original.Name + CloneSuffix;
+        root.Name = original.Name + GameEngine.CloneSuffix;
         foreach (var component in copiedComponents)
         {
             Remap(component, map);

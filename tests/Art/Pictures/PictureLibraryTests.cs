@@ -1,5 +1,6 @@
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Art.Tests.Pictures;
 
@@ -105,7 +106,7 @@ public sealed class PictureLibraryTests
     [Fact]
     public void Portraits_of_different_characters_differ()
     {
-        var portraits = Enumerable.Range(0, PictureLibrary.CharacterCount).Select(Library.GetPortrait).ToList();
+        var portraits = Enumerable.Range(0, PuzzleTable.CharacterCount).Select(Library.GetPortrait).ToList();
 
         for (var i = 0; i < portraits.Count; i++)
         {
@@ -161,13 +162,13 @@ public sealed class PictureLibraryTests
     [Fact]
     public void Every_character_has_its_own_name()
     {
-        Assert.Equal(PictureLibrary.CharacterCount, PictureLibrary.CharacterNames.Distinct().Count());
+        Assert.Equal(PuzzleTable.CharacterCount, PictureLibrary.CharacterNames.Distinct().Count());
         Assert.All(PictureLibrary.CharacterNames, name => Assert.False(string.IsNullOrWhiteSpace(name)));
-        Assert.Throws<ArgumentOutOfRangeException>(() => PictureLibrary.GetCharacterName(PictureLibrary.CharacterCount));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PictureLibrary.GetCharacterName(PuzzleTable.CharacterCount));
     }
 
     private static IEnumerable<(int Character, int Level)> Levels() =>
-        from character in Enumerable.Range(0, PictureLibrary.CharacterCount)
-        from level in Enumerable.Range(1, PictureLibrary.LevelCount)
+        from character in Enumerable.Range(0, PuzzleTable.CharacterCount)
+        from level in Enumerable.Range(1, PuzzleTable.LevelCount)
         select (character, level);
 }

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.App;
 
@@ -13,19 +14,19 @@ namespace PicturePuzzle.Game.Tests.App;
 public sealed class BoardReleaseTests
 {
     [Theory]
-    [InlineData(SceneNames.Jigsaw, 25)]
-    [InlineData(SceneNames.Rotation, 25)]
-    [InlineData(SceneNames.Tray, 25)]
-    [InlineData(SceneNames.TrayCut, 16)]
-    [InlineData(SceneNames.Tray, 4)]
-    public void A_closed_board_leaves_nothing_of_its_own_behind(string board, int pieces)
+    [InlineData(GameScene.Jigsaw, 25)]
+    [InlineData(GameScene.Rotation, 25)]
+    [InlineData(GameScene.Tray, 25)]
+    [InlineData(GameScene.TrayCut, 16)]
+    [InlineData(GameScene.Tray, 4)]
+    public void A_closed_board_leaves_nothing_of_its_own_behind(GameScene board, int pieces)
     {
         using var game = HeadlessGame.Start(board, choices: new PlayerChoiceOptions(Pieces: pieces));
         game.Host.StepSeconds(1f);
         var (objects, textures) = WatchBoard(game);
         Assert.NotEmpty(textures);
 
-        game.Engine.Scenes.Load(SceneNames.Menu);
+        SceneLoads.LoadNow(game.Engine, GameScene.Menu);
         game.Host.StepSeconds(1f);
         GC.Collect();
         GC.WaitForPendingFinalizers();

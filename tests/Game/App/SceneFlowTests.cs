@@ -1,5 +1,6 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.App;
 
@@ -13,10 +14,10 @@ public class SceneFlowTests
     {
         using var game = HeadlessGame.Start(frameSeconds: frameSeconds);
         var started = game.Engine.Time.Now;
-        Assert.Equal(SceneNames.Splash, game.Engine.Scenes.Current!.Name);
+        Assert.Equal(GameScene.Splash.Name, game.Engine.Scenes.Current!.Name);
         Assert.Equal("Splash", game.Host.Get("Splash Logo").GetComponent<Animator>()!.PlayingTrigger);
 
-        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name);
 
         // The load is asked for in the frame the 2.3 s are up and takes effect in the next one.
         var loadedAfter = game.Engine.Time.Now - started;
@@ -28,27 +29,27 @@ public class SceneFlowTests
     [Fact]
     public void A_scene_asked_for_on_the_command_line_opens_with_the_persistent_objects_in_place()
     {
-        using var game = HeadlessGame.Start(SceneNames.Rotation);
-        Assert.Equal(SceneNames.Rotation, game.Engine.Scenes.Current!.Name);
+        using var game = HeadlessGame.Start(GameScene.Rotation);
+        Assert.Equal(GameScene.Rotation.Name, game.Engine.Scenes.Current!.Name);
         Assert.NotNull(game.Engine.Find("Managers"));
         game.Host.StepSeconds(3f);
-        Assert.Equal(SceneNames.Rotation, game.Engine.Scenes.Current!.Name);
+        Assert.Equal(GameScene.Rotation.Name, game.Engine.Scenes.Current!.Name);
     }
 
     [Fact]
     public void A_splash_loaded_again_makes_no_second_copy_of_the_objects_that_live_for_the_whole_run()
     {
         using var game = HeadlessGame.Start();
-        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name);
         var loading = Managers.LoadingController;
 
-        game.Engine.Scenes.Load(SceneNames.Splash);
+        SceneLoads.LoadNow(game.Engine, GameScene.Splash);
         game.Host.Step(2);
 
         string[] persistent = ["DataManager", "Managers", "S&M"];
         Assert.All(persistent, name => Assert.Single(game.Engine.Roots, root => root.Name == name));
         Assert.Same(loading, Managers.LoadingController);
-        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu, 300));
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name, 300));
     }
 
     [Theory]
@@ -63,7 +64,7 @@ public class SceneFlowTests
 
         Assert.Same(persistent ? first : second, SingletonObject.instance);
         Assert.Equal(persistent, second.SceneObject.IsDestroyed);
-        game.Engine.Scenes.Load(SceneNames.Menu);
+        SceneLoads.LoadNow(game.Engine, GameScene.Menu);
         game.Host.Step();
         Assert.False(first.SceneObject.IsDestroyed);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using PicturePuzzle.Game.Tests.Progress;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Executable;
 
@@ -14,21 +15,21 @@ public class CommandLineTests
     public static TheoryData<string[], GameOptions> Accepted() => new()
     {
         { [], new GameOptions() },
-        { ["--game", "tiles"], new GameOptions { Scene = SceneNames.Rotation, Choices = new(1) } },
-        { ["--game", "Jigsaw"], new GameOptions { Scene = SceneNames.Jigsaw, Choices = new(0) } },
-        { ["--pieces", "25"], new GameOptions { Scene = SceneNames.Jigsaw, Choices = new(Pieces: 25) } },
+        { ["--game", "tiles"], new GameOptions { Scene = GameScene.Rotation, Choices = new(1) } },
+        { ["--game", "Jigsaw"], new GameOptions { Scene = GameScene.Jigsaw, Choices = new(0) } },
+        { ["--pieces", "25"], new GameOptions { Scene = GameScene.Jigsaw, Choices = new(Pieces: 25) } },
         {
             ["--game", "tiles", "--character", "3", "--level", "2", "--pieces", "16"],
-            new GameOptions { Scene = SceneNames.Rotation, Choices = new(1, 3, 2, 16) }
+            new GameOptions { Scene = GameScene.Rotation, Choices = new(1, 3, 2, 16) }
         },
         {
-            ["--game", "tiles", "--scene", "puzzle v2", "--character", "9", "--level", "5", "--pieces", "4"],
-            new GameOptions { Scene = SceneNames.Rotation, Choices = new(1, 9, 5, 4) }
+            ["--game", "tiles", "--scene", GameScene.Rotation.Name, "--character", "9", "--level", "5", "--pieces", "4"],
+            new GameOptions { Scene = GameScene.Rotation, Choices = new(1, 9, 5, 4) }
         },
-        { ["--scene", "main", "--game", "tiles"], new GameOptions { Scene = SceneNames.Menu, Choices = new(1) } },
-        { ["--scene", "main", "--character", "0"], new GameOptions { Scene = SceneNames.Menu, Choices = new(Character: 0) } },
-        { ["--scene", "puzzle tray cut", "--game", "jigsaw", "--pieces", "9"], new GameOptions { Scene = SceneNames.TrayCut, Choices = new(0, Pieces: 9) } },
-        { ["--scene", "splash"], new GameOptions { Scene = SceneNames.Splash } },
+        { ["--scene", GameScene.Menu.Name, "--game", "tiles"], new GameOptions { Scene = GameScene.Menu, Choices = new(1) } },
+        { ["--scene", GameScene.Menu.Name, "--character", "0"], new GameOptions { Scene = GameScene.Menu, Choices = new(Character: 0) } },
+        { ["--scene", GameScene.TrayCut.Name, "--game", "jigsaw", "--pieces", "9"], new GameOptions { Scene = GameScene.TrayCut, Choices = new(0, Pieces: 9) } },
+        { ["--scene", GameScene.Splash.Name], new GameOptions { Scene = GameScene.Splash } },
         { ["--quit-after", "0"], new GameOptions { QuitAfterSeconds = 0 } },
         { ["--quit-after", "0.2", "--screenshot", "a.png"], new GameOptions { QuitAfterSeconds = 0.2f, ScreenshotPath = "a.png" } },
         { ["--quit-after", ".5"], new GameOptions { QuitAfterSeconds = 0.5f } },
@@ -37,14 +38,14 @@ public class CommandLineTests
         { ["--window", "1920x1080", "--fullscreen"], new GameOptions { WindowSize = new Vector2(1920, 1080), FullScreen = true } },
         { ["--screenshot", "@shot.png"], new GameOptions { ScreenshotPath = "@shot.png" } },
         {
-            ["--benchmark", "--scene", "puzzle v1", "--pieces", "25", "--quit-after", "8"],
-            new GameOptions { Benchmark = true, Scene = SceneNames.Jigsaw, Choices = new(Pieces: 25), QuitAfterSeconds = 8 }
+            ["--benchmark", "--scene", GameScene.Jigsaw.Name, "--pieces", "25", "--quit-after", "8"],
+            new GameOptions { Benchmark = true, Scene = GameScene.Jigsaw, Choices = new(Pieces: 25), QuitAfterSeconds = 8 }
         },
         {
             ["--data-dir", "d", "--game", "tiles", "--seed", "3", "--window", "800x600", "--quit-after", "4", "--screenshot", "s.png"],
             new GameOptions
             {
-                DataDir = "d", Scene = SceneNames.Rotation, Choices = new(1), Seed = 3, WindowSize = new Vector2(800, 600),
+                DataDir = "d", Scene = GameScene.Rotation, Choices = new(1), Seed = 3, WindowSize = new Vector2(800, 600),
                 QuitAfterSeconds = 4, ScreenshotPath = "s.png",
             }
         },
@@ -89,11 +90,11 @@ public class CommandLineTests
         { ["--scene", "nowhere"], "--scene" },
         { ["--window", ""], "--window" },
         { ["--window", "\uFF11\uFF12\uFF18\uFF10x720"], "--window" },
-        { ["--game", "tiles", "--scene", "puzzle v1"], "--game" },
-        { ["--game", "tiles", "--scene", "puzzle tray"], "--game" },
-        { ["--game", "jigsaw", "--scene", "puzzle v2"], "--game" },
-        { ["--scene", "splash", "--level", "2"], "--level" },
-        { ["--scene", "main", "--pieces", "4"], "--pieces" },
+        { ["--game", "tiles", "--scene", GameScene.Jigsaw.Name], "--game" },
+        { ["--game", "tiles", "--scene", GameScene.Tray.Name], "--game" },
+        { ["--game", "jigsaw", "--scene", GameScene.Rotation.Name], "--game" },
+        { ["--scene", GameScene.Splash.Name, "--level", "2"], "--level" },
+        { ["--scene", GameScene.Menu.Name, "--pieces", "4"], "--pieces" },
         { ["--version", "--seed", "1"], "--version" },
         { ["--bogus"], "--bogus" },
         { ["progress", "show", "--data-dir", ""], "--data-dir" },

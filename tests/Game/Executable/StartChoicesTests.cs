@@ -1,5 +1,6 @@
 using PicturePuzzle.Game.Tests.Progress;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Executable;
 
@@ -17,7 +18,7 @@ public class StartChoicesTests
             DataManager.instance!.SetData(character, 3, 2, version);
         }
 
-        using var game = HeadlessGame.Start(SceneNames.Menu, dataFolder: folder.Path, choices: new PlayerChoiceOptions(version, character));
+        using var game = HeadlessGame.Start(GameScene.Menu, dataFolder: folder.Path, choices: new PlayerChoiceOptions(version, character));
         game.Host.StepSeconds(1.2f);
 
         var menu = game.Host.Get("Menu Controller").GetComponent<mainMenu>()!;
@@ -34,7 +35,7 @@ public class StartChoicesTests
     [Fact]
     public void The_menu_without_choices_opens_on_the_play_screen()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         game.Host.StepSeconds(1.2f);
 
         Assert.Equal(0, mainMenu.menuIndex);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Jigsaw;
 
@@ -8,7 +9,7 @@ internal sealed class JigsawBoard : IDisposable
 {
     public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1, string? dataFolder = null)
     {
-        Game = HeadlessGame.Start("puzzle v1", seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level));
+        Game = HeadlessGame.Start(GameScene.Jigsaw, seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level));
     }
 
     private JigsawBoard(HeadlessGame game)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Jigsaw;
 
@@ -160,9 +161,9 @@ public class JigsawBoardTests
     }
 
     [Theory]
-    [InlineData(false, "main")]
-    [InlineData(true, "puzzle v1")]
-    public void Only_the_first_way_out_loads_a_scene(bool nextFirst, string scene)
+    [InlineData(false, GameScene.Menu)]
+    [InlineData(true, GameScene.Jigsaw)]
+    public void Only_the_first_way_out_loads_a_scene(bool nextFirst, GameScene scene)
     {
         using var board = new JigsawBoard(4);
         var host = board.Game.Host;
@@ -182,7 +183,7 @@ public class JigsawBoardTests
         host.PressKey(Key.Escape);
         host.StepSeconds(5f);
         Assert.Equal(loads + 1, board.Game.Engine.Scenes.LoadCount);
-        Assert.Equal(scene, board.Game.Engine.Scenes.Current?.Name);
+        Assert.Equal(scene.Name, board.Game.Engine.Scenes.Current?.Name);
     }
 
     [Theory]
@@ -233,9 +234,9 @@ public class JigsawBoardTests
     [InlineData(7, "puzzleSet is null,check the pieceCount - back to menu")]
     public void A_board_without_a_set_for_its_piece_count_logs_and_stops(int pieces, string line)
     {
-        using var game = HeadlessGame.Start("puzzle v1", choices: new PlayerChoiceOptions(Pieces: 4));
+        using var game = HeadlessGame.Start(GameScene.Jigsaw, choices: new PlayerChoiceOptions(Pieces: 4));
         mainMenu.difficultyLevel = pieces;
-        game.Engine.Scenes.Load("puzzle v1");
+        SceneLoads.LoadNow(game.Engine, GameScene.Jigsaw);
         game.Host.Step(2);
         Assert.Contains(line, game.Engine.Log.Lines);
     }
@@ -243,20 +244,20 @@ public class JigsawBoardTests
     [Fact]
     public void A_level_without_a_picture_logs_and_shows_an_empty_board()
     {
-        using var game = HeadlessGame.Start("puzzle v1", choices: new PlayerChoiceOptions(Pieces: 4));
+        using var game = HeadlessGame.Start(GameScene.Jigsaw, choices: new PlayerChoiceOptions(Pieces: 4));
         mainMenu.gameLevel = 9;
-        game.Engine.Scenes.Load("puzzle v1");
+        SceneLoads.LoadNow(game.Engine, GameScene.Jigsaw);
         game.Host.Step(2);
         Assert.Contains("puzzleSprite is null - back to menu", game.Engine.Log.Lines);
         Assert.Null(game.Host.Get("Board").GetComponent<SpriteRenderer>()!.Sprite);
     }
 
     [Theory]
-    [InlineData(1, 2, false, "puzzle v1")]
-    [InlineData(3, 4, false, "puzzle v1")]
-    [InlineData(4, 5, false, "puzzle v1")]
-    [InlineData(5, 5, true, "main")]
-    public void The_way_on_after_a_finished_picture(int level, int nextLevel, bool backFromGame, string scene)
+    [InlineData(1, 2, false, GameScene.Jigsaw)]
+    [InlineData(3, 4, false, GameScene.Jigsaw)]
+    [InlineData(4, 5, false, GameScene.Jigsaw)]
+    [InlineData(5, 5, true, GameScene.Menu)]
+    public void The_way_on_after_a_finished_picture(int level, int nextLevel, bool backFromGame, GameScene scene)
     {
         using var board = new JigsawBoard(4, level: level);
         board.Controller.NextLevel();
@@ -272,7 +273,7 @@ public class JigsawBoardTests
         var game = board.Game;
         board.Solve();
         board.PressNext();
-        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu, 600));
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name, 600));
 
         // From the level step of character 3 back to the characters, then level 1 of character 6 with 4 pieces.
         game.Host.Step();
@@ -285,7 +286,7 @@ public class JigsawBoardTests
         menu.loadScene(1);
         game.Host.StepSeconds(1.2f);
         menu.SetDifficulty(4);
-        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Jigsaw, 600));
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Jigsaw.Name, 600));
         game.Host.Step();
 
         board.Solve();
@@ -295,7 +296,7 @@ public class JigsawBoardTests
         Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.LoadCount > loads, 600));
         game.Host.Step();
 
-        Assert.Equal(SceneNames.Jigsaw, game.Engine.Scenes.Current!.Name);
+        Assert.Equal(GameScene.Jigsaw.Name, game.Engine.Scenes.Current!.Name);
         Assert.Equal((6, 2, 4), (mainMenu.currentLevelIndex, mainMenu.gameLevel, mainMenu.difficultyLevel));
         Assert.Same(game.Engine.Resources.LoadSprite("Images/6/2"), game.Host.Get("Board").GetComponent<SpriteRenderer>()!.Sprite);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Jigsaw;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Jigsaw;
 
@@ -80,7 +81,7 @@ public class JigsawKeysTests
         Assert.Null(carrier.CarriedByKeys);
         host.StepSeconds(0.6f);
         Assert.Equal(slot, piece.Transform.Position);
-        Assert.Equal(SceneNames.Jigsaw, board.Game.Engine.Scenes.Current?.Name);
+        Assert.Equal(GameScene.Jigsaw.Name, board.Game.Engine.Scenes.Current?.Name);
         Assert.False(mainMenu.backFromGame);
 
         // With nothing carried, Esc is back.

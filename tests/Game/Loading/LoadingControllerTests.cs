@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Loading;
 
@@ -30,26 +31,26 @@ public sealed class LoadingControllerTests
     [InlineData(0.07f)]
     public void Load_closes_the_curtain_and_loads_the_scene_in_the_first_frame_after_1_7_seconds(float frameSeconds)
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu, frameSeconds: frameSeconds);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu, frameSeconds: frameSeconds);
         var curtain = Curtain();
         AssertOpen(curtain);
         var calledAt = game.Engine.Time.Now;
 
-        curtain.Load(SceneNames.Jigsaw);
+        curtain.Load(GameScene.Jigsaw);
         var issuedAt = StepUntilNextLoad(game);
 
-        Assert.Equal(SceneNames.Jigsaw, game.Engine.Scenes.Current!.Name);
+        Assert.Equal(GameScene.Jigsaw.Name, game.Engine.Scenes.Current!.Name);
         Assert.InRange(issuedAt - calledAt, 1.7 - 1e-5, 1.7 + frameSeconds - 1e-5);
     }
 
     [Fact]
     public void The_closed_curtain_shows_the_logo_word_over_the_whole_view()
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         var curtain = Curtain();
         Assert.Empty(VisibleCurtainQuads(game));
 
-        curtain.Load(SceneNames.Jigsaw);
+        curtain.Load(GameScene.Jigsaw);
         game.Host.StepSeconds(1.65f);
 
         AssertClosed(curtain);
@@ -67,9 +68,9 @@ public sealed class LoadingControllerTests
     [Fact]
     public void The_closed_curtain_spells_puzzle()
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         var curtain = Curtain();
-        curtain.Load(SceneNames.Jigsaw);
+        curtain.Load(GameScene.Jigsaw);
         game.Host.StepSeconds(1.65f);
 
         SceneObject[] letters = [curtain.m!, curtain.i!, curtain.t!, curtain.r!, curtain.e!, curtain.l!];
@@ -82,28 +83,28 @@ public sealed class LoadingControllerTests
     [Fact]
     public void The_scene_name_is_read_when_the_load_comes_due()
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         var curtain = Curtain();
 
-        curtain.Load(SceneNames.Jigsaw);
+        curtain.Load(GameScene.Jigsaw);
         game.Host.StepSeconds(0.5f);
-        curtain.Load(SceneNames.Menu);
+        curtain.Load(GameScene.Menu);
 
         StepUntilNextLoad(game);
         var first = game.Engine.Scenes.Current!.Name;
         StepUntilNextLoad(game);
         var second = game.Engine.Scenes.Current!.Name;
 
-        Assert.Equal([SceneNames.Menu, SceneNames.Menu], new[] { first, second });
+        Assert.Equal([GameScene.Menu.Name, GameScene.Menu.Name], new[] { first, second });
     }
 
     [Fact]
     public void A_round_trip_closes_before_the_load_and_opens_after_PostLoad()
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         var curtain = Curtain();
 
-        curtain.Load(SceneNames.Jigsaw);
+        curtain.Load(GameScene.Jigsaw);
         StepUntilNextLoad(game);
         AssertClosed(curtain);
 
@@ -116,7 +117,7 @@ public sealed class LoadingControllerTests
     [Fact]
     public void PostLoad_on_an_open_curtain_leaves_it_open()
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         var curtain = Curtain();
 
         curtain.PostLoad();
@@ -130,7 +131,7 @@ public sealed class LoadingControllerTests
     [InlineData(2)]
     public void Each_PostLoad_logs_the_curtain_before_waiting_a_frame(int calls)
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         var curtain = Curtain();
         var backdrop = curtain.background.GetComponent<UiImage>()!;
         var before = LogLinesNamed(game, curtain);

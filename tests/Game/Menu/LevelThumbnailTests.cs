@@ -1,6 +1,7 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Menu;
+using PicturePuzzle.Scripts.App;
 using SkiaSharp;
 
 namespace PicturePuzzle.Game.Tests.Menu;
@@ -27,7 +28,7 @@ public sealed class LevelThumbnailTests : IDisposable
     [Fact]
     public void A_card_paints_its_picture_once_it_comes_into_view_and_shows_nothing_before()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu, dataFolder: folder);
+        using var game = HeadlessGame.Start(GameScene.Menu, dataFolder: folder);
         var menu = game.Host.Get("Menu Controller").GetComponent<mainMenu>()!;
         var shown = Card(menu, 4, 2);
         var neverShown = Card(menu, 5, 1);
@@ -56,7 +57,7 @@ public sealed class LevelThumbnailTests : IDisposable
     [Fact]
     public void The_chosen_levels_card_shows_the_picture_of_the_level_chosen()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu, dataFolder: folder);
+        using var game = HeadlessGame.Start(GameScene.Menu, dataFolder: folder);
         var menu = game.Host.Get("Menu Controller").GetComponent<mainMenu>()!;
         menu.PlayButtonEvent();
         game.Host.StepSeconds(Settle);

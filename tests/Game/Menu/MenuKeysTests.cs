@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Menu;
 
@@ -16,7 +17,7 @@ public class MenuKeysTests
     [MemberData(nameof(Devices))]
     public void A_player_without_a_pointer_goes_from_the_play_screen_to_a_board_with_the_focus_on_each_step_s_first_button(string device)
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var host = game.Host;
         var menu = host.Get("Menu Controller").GetComponent<mainMenu>()!;
         host.StepSeconds(Settle);
@@ -49,13 +50,13 @@ public class MenuKeysTests
 
         Press(game, device);
         Assert.Equal(4, mainMenu.difficultyLevel);
-        Assert.True(host.StepUntil(() => game.Engine.Scenes.Current?.Name == SceneNames.Rotation, 600));
+        Assert.True(host.StepUntil(() => game.Engine.Scenes.Current?.Name == GameScene.Rotation.Name, 600));
     }
 
     [Fact]
     public void The_arrows_page_the_characters_past_the_first_or_last_character_of_a_page()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var host = game.Host;
         var menu = host.Get("Menu Controller").GetComponent<mainMenu>()!;
         host.StepSeconds(Settle);
@@ -96,7 +97,7 @@ public class MenuKeysTests
     [Fact]
     public void Tab_reaches_the_back_button_and_the_switches_and_the_gamepad_s_B_is_back()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var host = game.Host;
         var menu = host.Get("Menu Controller").GetComponent<mainMenu>()!;
         host.StepSeconds(Settle);

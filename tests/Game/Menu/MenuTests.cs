@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Menu;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Menu;
 
@@ -26,7 +27,7 @@ public class MenuTests
     [MemberData(nameof(Steps))]
     public void Every_step_forward_and_back_shows_its_panels(int from, bool forward, int to)
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         WalkTo(game, menu, from);
         Assert.Equal(from, mainMenu.menuIndex);
@@ -52,7 +53,7 @@ public class MenuTests
     [Fact]
     public void The_first_entry_opens_the_play_screen_with_nine_pieces_chosen()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         game.Host.StepSeconds(Settle);
         Assert.Equal(0, mainMenu.menuIndex);
@@ -66,13 +67,13 @@ public class MenuTests
     public void Returning_from_a_puzzle_opens_the_level_step_of_the_character_with_fresh_marks()
     {
         using var game = HeadlessGame.Start();
-        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name);
         DataManager.instance!.SetData(6, 2, 1, 1);
         mainMenu.gameVersion = 1;
         mainMenu.currentLevelIndex = 6;
         mainMenu.menuIndex = 4;
         mainMenu.backFromGame = true;
-        game.Engine.Scenes.Load(SceneNames.Menu);
+        SceneLoads.LoadNow(game.Engine, GameScene.Menu);
         game.Host.Step();
         var menu = Menu(game);
         game.Host.StepSeconds(Settle);
@@ -92,7 +93,7 @@ public class MenuTests
     [InlineData(1, 1, new[] { false, false, true, false })]
     public void The_marks_show_the_progress_of_the_chosen_version(int markedVersion, int shownVersion, bool[] done)
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         var slot = Array.IndexOf(done, true) < 0 ? (markedVersion == 0 ? 0 : 2) : Array.IndexOf(done, true);
         DataManager.instance!.SetData(4, 0, slot, markedVersion);
@@ -102,12 +103,12 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(0, SceneNames.Jigsaw)]
-    [InlineData(1, SceneNames.Rotation)]
+    [InlineData(0, GameScene.Jigsaw)]
+    [InlineData(1, GameScene.Rotation)]
     [InlineData(2, null)]
-    public void A_difficulty_loads_the_board_of_the_version_and_any_other_version_loads_nothing(int version, string? scene)
+    public void A_difficulty_loads_the_board_of_the_version_and_any_other_version_loads_nothing(int version, GameScene? scene)
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         mainMenu.gameVersion = version;
         var loads = game.Engine.Scenes.LoadCount;
@@ -118,13 +119,13 @@ public class MenuTests
         game.Host.StepSeconds(2.2f);
 
         Assert.Equal(scene == null ? 0 : 2, game.Engine.Scenes.LoadCount - loads);
-        Assert.Equal(scene ?? SceneNames.Menu, game.Engine.Scenes.Current!.Name);
+        Assert.Equal((scene ?? GameScene.Menu).Name, game.Engine.Scenes.Current!.Name);
     }
 
     [Fact]
     public void The_switches_store_their_keys_and_stop_and_start_the_music()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         var music = game.Host.Get("Music").GetComponent<AudioSource>()!;
         Assert.True(music.IsPlaying);
@@ -149,7 +150,7 @@ public class MenuTests
         using var game = HeadlessGame.Start();
         game.Engine.Store.SetInt("Music", 0);
         game.Engine.Store.SetInt("Sound", 7);
-        game.Engine.Scenes.Load(SceneNames.Menu);
+        SceneLoads.LoadNow(game.Engine, GameScene.Menu);
         game.Host.Step(2);
         var menu = Menu(game);
         Assert.True(menu.musicMuteImage!.ActiveSelf);
@@ -159,7 +160,7 @@ public class MenuTests
     [Fact]
     public void Paging_slides_the_pages_and_guards_both_ends()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         WalkTo(game, menu, 2);
         var pages = menu.panels;
@@ -191,7 +192,7 @@ public class MenuTests
     public void Clicking_through_the_menu_with_the_pointer_reaches_the_board()
     {
         using var game = HeadlessGame.Start();
-        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name);
         game.Host.StepSeconds(1f);
         foreach (var target in new[] { "Play Button", "V1 Button", "Character 0", "Level 1", "Difficulty 4" })
         {
@@ -201,7 +202,7 @@ public class MenuTests
 
         Assert.Equal((0, 0, 1, 4), (mainMenu.gameVersion, mainMenu.currentLevelIndex, mainMenu.gameLevel, mainMenu.difficultyLevel));
         game.Host.StepSeconds(2f);
-        Assert.Equal(SceneNames.Jigsaw, game.Engine.Scenes.Current!.Name);
+        Assert.Equal(GameScene.Jigsaw.Name, game.Engine.Scenes.Current!.Name);
     }
 
     [Fact]
@@ -218,7 +219,7 @@ public class MenuTests
                 bitmap.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
             }
 
-            using var game = HeadlessGame.Start(SceneNames.Menu, dataFolder: folder);
+            using var game = HeadlessGame.Start(GameScene.Menu, dataFolder: folder);
             var levels = Menu(game).levels!.Transform.GetChild(2).GetChild(1);
             var own = levels.GetChild(2).Find("Thumbnail")!.SceneObject.GetComponent<LevelThumbnail>()!.Picture!.Texture;
             var painted = levels.GetChild(1).Find("Thumbnail")!.SceneObject.GetComponent<LevelThumbnail>()!.Picture!.Texture;
@@ -236,7 +237,7 @@ public class MenuTests
     [Fact]
     public void Escape_is_the_back_button()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         WalkTo(game, menu, 2);
         game.Host.PressKey(Key.Escape);
@@ -250,7 +251,7 @@ public class MenuTests
     [InlineData(3, "Level 2", 0.4f)]
     public void A_double_tap_takes_one_step_and_chooses_only_what_was_tapped(int step, string button, float gap)
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         WalkTo(game, menu, step);
         var place = game.Host.Get(button).Transform.Position;
@@ -267,10 +268,10 @@ public class MenuTests
     [Fact]
     public void Leaving_a_board_that_was_opened_directly_shows_only_the_level_step()
     {
-        using var game = HeadlessGame.Start(SceneNames.Rotation, choices: new PlayerChoiceOptions(Character: 3));
+        using var game = HeadlessGame.Start(GameScene.Rotation, choices: new PlayerChoiceOptions(Character: 3));
         game.Host.StepSeconds(1f);
         game.Host.ClickWorld(game.Host.Get("Back Button").Transform.Position);
-        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu);
+        game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name);
         game.Host.Step();
         var menu = Menu(game);
         game.Host.StepSeconds(Settle);
@@ -285,7 +286,7 @@ public class MenuTests
     [Fact]
     public void Escape_does_not_step_back_behind_the_closing_curtain()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = Menu(game);
         WalkTo(game, menu, 4);
         menu.SetDifficulty(9);

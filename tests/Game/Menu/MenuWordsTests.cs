@@ -2,6 +2,8 @@ using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Menu;
 
@@ -17,10 +19,10 @@ public class MenuWordsTests
     [Fact]
     public void Every_character_card_and_level_header_carries_the_characters_name_on_its_ribbon()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = game.Host.Get("Menu Controller").GetComponent<mainMenu>()!;
 
-        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             var header = menu.levels!.Transform.GetChild(character).GetChild(0);
             foreach (var card in new[] { menu.chars[character].Transform, header })
@@ -39,7 +41,7 @@ public class MenuWordsTests
     [Fact]
     public void The_play_screen_logo_and_the_version_title_never_show_together()
     {
-        using var game = HeadlessGame.Start(SceneNames.Menu);
+        using var game = HeadlessGame.Start(GameScene.Menu);
         var menu = game.Host.Get("Menu Controller").GetComponent<mainMenu>()!;
         var logo = menu.mainPanelGameLogo!;
         var title = game.Host.Get("Version Title");

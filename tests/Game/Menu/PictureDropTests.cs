@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Menu;
+using PicturePuzzle.Scripts.App;
 using SkiaSharp;
 
 namespace PicturePuzzle.Game.Tests.Menu;
@@ -10,7 +11,7 @@ namespace PicturePuzzle.Game.Tests.Menu;
 public sealed class PictureDropTests : IDisposable
 {
     private readonly string photos = Directory.CreateTempSubdirectory("picture-puzzle-photos-").FullName;
-    private readonly HeadlessGame game = HeadlessGame.Start(SceneNames.Menu);
+    private readonly HeadlessGame game = HeadlessGame.Start(GameScene.Menu);
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Game.Tests.Progress;
@@ -73,7 +74,7 @@ public sealed class DataManagerTests : IDisposable
     {
         using var game = HeadlessGame.Start(dataFolder: folder);
         var store = DataManager.instance!;
-        game.Engine.Scenes.Load(SceneNames.Menu);
+        SceneLoads.LoadNow(game.Engine, GameScene.Menu);
         game.Host.Step(2);
         Assert.False(store.SceneObject.IsDestroyed);
         Assert.Same(store, DataManager.instance);

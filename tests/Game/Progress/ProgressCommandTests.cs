@@ -75,7 +75,7 @@ public class ProgressCommandTests
         Assert.Contains(folder.SaveFile, lines[0], StringComparison.Ordinal);
         Assert.Contains("  character    level 1  level 2  level 3  level 4  level 5", lines);
         Assert.Contains("   2 Cat       ....     ....     ....     .x..     ....", lines);
-        for (var character = 0; character < PictureLibrary.CharacterCount; character++)
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             var label = $"{character,4} {PictureLibrary.GetCharacterName(character)} ";
             Assert.Equal(2, lines.Count(line => line.StartsWith(label, StringComparison.Ordinal)));

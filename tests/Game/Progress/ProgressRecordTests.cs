@@ -10,9 +10,9 @@ public class ProgressRecordTests
         var data = DefaultProgressTable.Build();
         for (var version = 0; version < 2; version++)
         {
-            for (var character = 0; character < DefaultProgressTable.CharacterCount; character++)
+            for (var character = 0; character < PuzzleTable.CharacterCount; character++)
             {
-                for (var level = 0; level < DefaultProgressTable.LevelCount; level++)
+                for (var level = 0; level < PuzzleTable.LevelCount; level++)
                 {
                     for (var slot = 0; slot < DefaultProgressTable.DifficultyCount; slot++)
                     {

@@ -2,6 +2,7 @@ using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Rotation;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Rotation;
 
@@ -69,16 +70,16 @@ public class FlowTests
 
         game.Host.StepUntil(() => mainMenu.backFromGame, 60);
         Assert.Equal(delay, game.Engine.Time.Now - pressed, 1.5 / 60);
-        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == SceneNames.Menu, 200));
+        Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name, 200));
         game.Host.StepSeconds(3f);
         Assert.Equal(loads + 1, game.Engine.Scenes.LoadCount);
     }
 
     [Theory]
-    [InlineData(1, 2, false, SceneNames.Rotation)]
-    [InlineData(4, 5, false, SceneNames.Rotation)]
-    [InlineData(5, 5, true, SceneNames.Menu)]
-    public void Next_on_a_finished_picture_leads_to_the_next_level_and_after_the_last_to_the_menu(int level, int nextLevel, bool backFromGame, string scene)
+    [InlineData(1, 2, false, GameScene.Rotation)]
+    [InlineData(4, 5, false, GameScene.Rotation)]
+    [InlineData(5, 5, true, GameScene.Menu)]
+    public void Next_on_a_finished_picture_leads_to_the_next_level_and_after_the_last_to_the_menu(int level, int nextLevel, bool backFromGame, GameScene scene)
     {
         using var game = new RotationGame(4, level: level);
         game.Arrange(270f, 0);

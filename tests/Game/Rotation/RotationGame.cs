@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Rotation;
 
@@ -9,7 +10,7 @@ internal sealed class RotationGame : IDisposable
 {
     public RotationGame(int pieceCount, ulong seed = 1, float frameSeconds = 1f / 60f, int character = 0, int level = 1, IResourceProvider? pictures = null, string? dataFolder = null)
     {
-        Game = HeadlessGame.Start(SceneNames.Rotation, seed, dataFolder, frameSeconds, new PlayerChoiceOptions(1, character, level, pieceCount));
+        Game = HeadlessGame.Start(GameScene.Rotation, seed, dataFolder, frameSeconds, new PlayerChoiceOptions(1, character, level, pieceCount));
 
         // The board loads its picture at its start, a few frames from now.
         if (pictures != null)

@@ -1,6 +1,7 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Sound;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Sound;
 
@@ -49,22 +50,22 @@ public sealed class SoundMixTests
         {
             var effects = new Dictionary<string, double>();
             double music;
-            using (var menu = HeadlessGame.Start(SceneNames.Menu))
+            using (var menu = HeadlessGame.Start(GameScene.Menu))
             {
-                var player = menu.Host.Get(SoundObjectBuilder.ObjectName).GetComponent<soundMusic>()!;
-                var effectVolume = menu.Host.Get(SoundObjectBuilder.EffectSourceName).GetComponent<AudioSource>()!.Volume;
+                var player = menu.Host.Get(soundMusic.ObjectName).GetComponent<soundMusic>()!;
+                var effectVolume = menu.Host.Get(soundMusic.EffectSourceName).GetComponent<AudioSource>()!.Volume;
                 foreach (var clip in new[] { player.click, player.correct, player.flip, player.win })
                 {
                     effects.Add(clip!.Name, Loudest(clip, effectVolume));
                 }
 
-                var musicSource = menu.Host.Get(SoundObjectBuilder.MusicSourceName).GetComponent<AudioSource>()!;
+                var musicSource = menu.Host.Get(soundMusic.MusicSourceName).GetComponent<AudioSource>()!;
                 var windows = Windows(musicSource.Clip!, musicSource.Volume);
                 Array.Sort(windows);
                 music = windows[(int)(windows.Length * 0.95)];
             }
 
-            using (var board = HeadlessGame.Start(SceneNames.Jigsaw))
+            using (var board = HeadlessGame.Start(GameScene.Jigsaw))
             {
                 var sounds = board.Host.Get("GameManager v1").GetComponent<SoundManager>()!;
                 foreach (var clip in sounds.sounds)

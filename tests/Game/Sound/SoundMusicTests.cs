@@ -1,6 +1,7 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Sound;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Sound;
 
@@ -19,7 +20,7 @@ public sealed class SoundMusicTests
     [InlineData(-1, false)]
     public void Effects_play_only_while_the_stored_switch_is_exactly_1(int? stored, bool heard)
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         if (stored is { } value)
         {
             game.Engine.Store.SetInt("Sound", value);
@@ -40,9 +41,9 @@ public sealed class SoundMusicTests
     [MemberData(nameof(Effects))]
     public void An_effect_takes_over_the_effect_source_from_the_one_still_playing(string effect)
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         var player = Player(game);
-        var source = game.Host.Get(SoundObjectBuilder.EffectSourceName).GetComponent<AudioSource>()!;
+        var source = game.Host.Get(soundMusic.EffectSourceName).GetComponent<AudioSource>()!;
 
         Play(player, effect == "click" ? "win" : "click");
         Play(player, effect);
@@ -68,11 +69,11 @@ public sealed class SoundMusicTests
                 File.WriteAllText(Path.Combine(folder, "settings.cfg"), $"Music={value}\n");
             }
 
-            using var game = HeadlessGame.Start(scene: SceneNames.Menu, dataFolder: folder);
-            var music = game.Host.Get(SoundObjectBuilder.MusicSourceName).GetComponent<AudioSource>()!;
+            using var game = HeadlessGame.Start(scene: GameScene.Menu, dataFolder: folder);
+            var music = game.Host.Get(soundMusic.MusicSourceName).GetComponent<AudioSource>()!;
             Assert.Equal(playing, music.IsPlaying);
             Assert.True(soundMusic.isMusic);
-            Assert.True(game.Host.Get(SoundObjectBuilder.ObjectName).KeepAcrossScenes);
+            Assert.True(game.Host.Get(soundMusic.ObjectName).KeepAcrossScenes);
 
             // The music loops, so it is still on long after the clip's own length.
             game.Host.StepSeconds(music.Clip!.Length + 1f);
@@ -95,7 +96,7 @@ public sealed class SoundMusicTests
     [Fact]
     public void AddListener_reaches_only_the_buttons_there_at_the_call()
     {
-        using var game = HeadlessGame.Start(scene: SceneNames.Menu);
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
         var player = Player(game);
         var early = game.Engine.CreateObject("Early").AddComponent<Button>();
 
@@ -110,7 +111,7 @@ public sealed class SoundMusicTests
         Assert.Equal([player.click!.Name, player.click.Name], game.Audio.Played.Skip(before));
     }
 
-    private static soundMusic Player(HeadlessGame game) => game.Host.Get(SoundObjectBuilder.ObjectName).GetComponent<soundMusic>()!;
+    private static soundMusic Player(HeadlessGame game) => game.Host.Get(soundMusic.ObjectName).GetComponent<soundMusic>()!;
 
     private static AudioClip ClipOf(soundMusic player, string effect) => effect switch
     {

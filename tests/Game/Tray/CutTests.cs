@@ -1,6 +1,7 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Game.Tests.Rotation;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
@@ -14,7 +15,7 @@ public class CutTests
     [InlineData(25, 5, 204, 204.8f)]
     public void Sprite_k_covers_column_k_div_n_and_row_k_mod_n_of_the_bottom_left_1024_pixels(int pieceCount, int n, int size, float step)
     {
-        using var tray = TrayGame.Open(SceneNames.TrayCut, pieceCount, pictures: new TestPictures(1300, 1100), character: TestPictures.Character, level: 1);
+        using var tray = TrayGame.Open(GameScene.TrayCut, pieceCount, pictures: new TestPictures(1300, 1100), character: TestPictures.Character, level: 1);
         foreach (var place in tray.SpritePlaces.Where(place => place!.Name.Length > 3))
         {
             var k = fingerTracker.pieceId(place!);
@@ -36,7 +37,7 @@ public class CutTests
     [InlineData(25, 5)]
     public void Each_cut_spot_lies_at_the_centre_of_its_own_cell(int pieceCount, int n)
     {
-        using var tray = TrayGame.Open(SceneNames.TrayCut, pieceCount);
+        using var tray = TrayGame.Open(GameScene.TrayCut, pieceCount);
         for (var k = 0; k < pieceCount; k++)
         {
             var cell = imageSlicerOG.CellOf(k, n);

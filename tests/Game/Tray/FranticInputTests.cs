@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
@@ -7,10 +8,10 @@ namespace PicturePuzzle.Game.Tests.Tray;
 public class FranticInputTests
 {
     [Theory]
-    [InlineData(SceneNames.Tray, 1)]
-    [InlineData(SceneNames.Tray, 2)]
-    [InlineData(SceneNames.TrayCut, 3)]
-    public void However_wildly_the_player_clicks_and_drags_every_piece_ends_on_its_spot_or_at_its_home(string scene, int seed)
+    [InlineData(GameScene.Tray, 1)]
+    [InlineData(GameScene.Tray, 2)]
+    [InlineData(GameScene.TrayCut, 3)]
+    public void However_wildly_the_player_clicks_and_drags_every_piece_ends_on_its_spot_or_at_its_home(GameScene scene, int seed)
     {
         using var tray = TrayGame.Open(scene, 16, seed: (ulong)seed);
         var random = new Random(seed);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
@@ -12,7 +13,7 @@ public class HintTests
     [InlineData(3f)]
     public void The_hand_appears_on_the_first_unsolved_place_in_the_first_frame_past_five_idle_seconds(float heldFor)
     {
-        using var tray = TrayGame.Open(SceneNames.TrayCut, 9);
+        using var tray = TrayGame.Open(GameScene.TrayCut, 9);
         var hand = tray.Host.Get("Guide Hand");
         var offstage = hand.Transform.Position;
         if (heldFor > 0)
@@ -35,7 +36,7 @@ public class HintTests
     [Fact]
     public void A_player_choosing_pieces_with_the_keys_gets_no_hand_until_five_seconds_after_the_last_key()
     {
-        using var tray = TrayGame.Open(SceneNames.TrayCut, 9);
+        using var tray = TrayGame.Open(GameScene.TrayCut, 9);
         var hand = tray.Host.Get("Guide Hand");
         var offstage = hand.Transform.Position;
         var lastKey = 0f;
@@ -55,7 +56,7 @@ public class HintTests
     [Fact]
     public void The_hand_glides_to_the_spot_of_its_piece_fades_there_and_never_comes_back()
     {
-        using var tray = TrayGame.Open(SceneNames.TrayCut, 4);
+        using var tray = TrayGame.Open(GameScene.TrayCut, 4);
         var place = tray.SpritePlaces[0]!;
         tray.Solve(fingerTracker.pieceId(place));
         var next = tray.SpritePlaces[1]!;
@@ -77,7 +78,7 @@ public class HintTests
     [Fact]
     public void No_hand_comes_once_the_picture_is_complete()
     {
-        using var tray = TrayGame.Open(SceneNames.TrayCut, 4);
+        using var tray = TrayGame.Open(GameScene.TrayCut, 4);
         var hand = tray.Host.Get("Guide Hand");
         var offstage = hand.Transform.Position;
         foreach (var place in tray.SpritePlaces.Take(4).ToList())

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
@@ -8,13 +9,13 @@ namespace PicturePuzzle.Game.Tests.Tray;
 public class RowRefillTests
 {
     [Theory]
-    [InlineData(SceneNames.Tray, 0, 0)]
-    [InlineData(SceneNames.Tray, 0, 1)]
-    [InlineData(SceneNames.Tray, 1, 0)]
-    [InlineData(SceneNames.Tray, 1, 1)]
-    [InlineData(SceneNames.TrayCut, 0, 1)]
-    [InlineData(SceneNames.TrayCut, 1, 0)]
-    public void A_correct_drop_from_a_full_row_shifts_the_other_piece_inwards_and_brings_in_the_next_waiting_one(string scene, int side, int dropped)
+    [InlineData(GameScene.Tray, 0, 0)]
+    [InlineData(GameScene.Tray, 0, 1)]
+    [InlineData(GameScene.Tray, 1, 0)]
+    [InlineData(GameScene.Tray, 1, 1)]
+    [InlineData(GameScene.TrayCut, 0, 1)]
+    [InlineData(GameScene.TrayCut, 1, 0)]
+    public void A_correct_drop_from_a_full_row_shifts_the_other_piece_inwards_and_brings_in_the_next_waiting_one(GameScene scene, int side, int dropped)
     {
         using var tray = TrayGame.Open(scene, 16);
         var sign = side == 0 ? -1 : 1;
@@ -57,7 +58,7 @@ public class RowRefillTests
     [InlineData(4, false)]
     public void With_no_piece_waiting_the_row_only_shifts_and_beside_an_empty_place_nothing_moves(int pieceCount, bool shifts)
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, pieceCount);
+        using var tray = TrayGame.Open(GameScene.Tray, pieceCount);
         var piece = tray.Place(0, 0, 0);
         var rest = tray.Place(0, 0, 1);
         var row = piece.Transform.Parent!;
@@ -73,7 +74,7 @@ public class RowRefillTests
     [Fact]
     public void A_piece_still_on_its_way_home_when_its_row_refills_goes_straight_to_its_new_home()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 16);
+        using var tray = TrayGame.Open(GameScene.Tray, 16);
         var outer = tray.Place(0, 0, 1);
         var inner = tray.Place(0, 0, 0);
         tray.Drag(outer.Transform.Position, new Vector3(-2, 0, 0));

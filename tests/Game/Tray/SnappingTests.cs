@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
@@ -45,7 +46,7 @@ public class SnappingTests
     [InlineData(1.3f, false)]
     public void A_piece_released_near_its_own_spot_settles_there_and_one_released_farther_goes_home(float away, bool settles)
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 4);
+        using var tray = TrayGame.Open(GameScene.Tray, 4);
         var place = tray.SpritePlaces[0]!;
         var k = fingerTracker.pieceId(place);
         var row = place.Transform.Parent;
@@ -69,7 +70,7 @@ public class SnappingTests
     [Fact]
     public void A_drag_that_ends_outside_the_window_sends_the_piece_home()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 9);
+        using var tray = TrayGame.Open(GameScene.Tray, 9);
         var place = tray.SpritePlaces[3]!;
         var k = fingerTracker.pieceId(place);
         tray.Host.MoveToWorld(place.Transform.Position);
@@ -89,7 +90,7 @@ public class SnappingTests
     [Fact]
     public void A_piece_released_within_reach_of_its_spot_but_nearer_another_goes_home()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 25);
+        using var tray = TrayGame.Open(GameScene.Tray, 25);
         var place = tray.SpritePlaces.First(p => fingerTracker.pieceId(p!) % 5 < 4)!;
         var k = fingerTracker.pieceId(place);
         var own = tray.Spot(k).Transform.Position;

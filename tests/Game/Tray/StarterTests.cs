@@ -1,6 +1,7 @@
 using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Game.Tests.Tray;
@@ -13,7 +14,7 @@ public class StarterTests
     {
         using var game = HeadlessGame.Start();
         mainMenu.difficultyLevel = 9;
-        game.Engine.Scenes.Load(SceneNames.Tray);
+        SceneLoads.LoadNow(game.Engine, GameScene.Tray);
         game.Host.Step();
         Assert.Null(game.Engine.Find("GameManager v1(Clone)"));
         Assert.Contains("-1", game.Engine.Log.Lines);
@@ -41,7 +42,7 @@ public class StarterTests
     {
         using var game = HeadlessGame.Start();
         mainMenu.difficultyLevel = 4;
-        game.Engine.Scenes.Load(SceneNames.Tray);
+        SceneLoads.LoadNow(game.Engine, GameScene.Tray);
         game.Host.Step();
         var cover = game.Host.Get("Loading Cover");
         Assert.True(game.Host.StepUntil(() => !cover.ActiveSelf, 120));
@@ -56,25 +57,25 @@ public class StarterTests
     [Fact]
     public void The_back_button_and_Esc_go_to_the_menu_with_a_click_as_a_way_back_from_a_game()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 4);
+        using var tray = TrayGame.Open(GameScene.Tray, 4);
         tray.Host.PressKey(Key.Escape);
         tray.Host.Step();
         tray.Host.Step();
 
-        Assert.Equal(SceneNames.Menu, tray.Engine.Scenes.Current!.Name);
+        Assert.Equal(GameScene.Menu.Name, tray.Engine.Scenes.Current!.Name);
         Assert.Contains(SoundLibrary.Click.Name, tray.Game.Audio.Played);
     }
 
     [Fact]
     public void The_starters_own_operations_click_and_mark_the_way_back_or_load_the_menu_apart()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 4);
+        using var tray = TrayGame.Open(GameScene.Tray, 4);
         var starter = tray.Host.Get("Starter").GetComponent<starter>()!;
 
         starter.returnMenuButton();
         tray.Host.StepSeconds(0.5f);
         Assert.True(mainMenu.backFromGame);
-        Assert.Equal(SceneNames.Tray, tray.Engine.Scenes.Current!.Name);
+        Assert.Equal(GameScene.Tray.Name, tray.Engine.Scenes.Current!.Name);
         Assert.Contains(SoundLibrary.Click.Name, tray.Game.Audio.Played);
         Assert.InRange(starter.counter, 0.5f, 1f);
         tray.Host.StepSeconds(1f);
@@ -83,14 +84,14 @@ public class StarterTests
         mainMenu.backFromGame = false;
         starter.returnMenu();
         tray.Host.Step();
-        Assert.Equal(SceneNames.Menu, tray.Engine.Scenes.Current!.Name);
+        Assert.Equal(GameScene.Menu.Name, tray.Engine.Scenes.Current!.Name);
         Assert.False(mainMenu.backFromGame);
     }
 
     [Theory]
-    [InlineData(SceneNames.Tray, 16)]
-    [InlineData(SceneNames.TrayCut, 25)]
-    public void Opened_from_the_command_line_the_board_deals_the_chosen_piece_count_of_the_chosen_picture(string scene, int pieces)
+    [InlineData(GameScene.Tray, 16)]
+    [InlineData(GameScene.TrayCut, 25)]
+    public void Opened_from_the_command_line_the_board_deals_the_chosen_piece_count_of_the_chosen_picture(GameScene scene, int pieces)
     {
         using var game = HeadlessGame.Start(scene, choices: new PlayerChoiceOptions(Character: 3, Level: 2, Pieces: pieces));
         game.Host.StepSeconds(1.5f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Game.Tests.Tray;
@@ -34,7 +35,7 @@ internal sealed class TrayGame : IDisposable
     public fingerTracker Tracker => Host.Get("fingerTracker").GetComponent<fingerTracker>()!;
 
     /// <summary>Opens the scene with the piece count and steps until the board is dealt and the tracker knows it.</summary>
-    public static TrayGame Open(string scene, int pieceCount, ulong seed = 7, IResourceProvider? pictures = null, int character = 2, int level = 3)
+    public static TrayGame Open(GameScene scene, int pieceCount, ulong seed = 7, IResourceProvider? pictures = null, int character = 2, int level = 3)
     {
         var game = HeadlessGame.Start(seed: seed);
         if (pictures != null)
@@ -45,10 +46,10 @@ internal sealed class TrayGame : IDisposable
         mainMenu.difficultyLevel = pieceCount;
         mainMenu.currentLevelIndex = character;
         mainMenu.gameLevel = level;
-        game.Engine.Scenes.Load(scene);
+        SceneLoads.LoadNow(game.Engine, scene);
         game.Host.Step();
         var tray = new TrayGame(game);
-        if (scene == SceneNames.Tray)
+        if (scene == GameScene.Tray)
         {
             game.Host.StepSeconds(1.5f);
         }

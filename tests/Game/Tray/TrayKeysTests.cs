@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Tray;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
@@ -9,9 +10,9 @@ namespace PicturePuzzle.Game.Tests.Tray;
 public class TrayKeysTests
 {
     [Theory]
-    [InlineData(SceneNames.Tray)]
-    [InlineData(SceneNames.TrayCut)]
-    public void The_keys_carry_a_piece_from_spot_to_spot_it_settles_on_its_own_and_its_spot_glows_on_the_way(string scene)
+    [InlineData(GameScene.Tray)]
+    [InlineData(GameScene.TrayCut)]
+    public void The_keys_carry_a_piece_from_spot_to_spot_it_settles_on_its_own_and_its_spot_glows_on_the_way(GameScene scene)
     {
         using var tray = TrayGame.Open(scene, 9);
         var host = tray.Host;
@@ -57,7 +58,7 @@ public class TrayKeysTests
     [Fact]
     public void Esc_sends_a_piece_the_keys_carry_home_and_the_pointer_waits_until_then()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 4);
+        using var tray = TrayGame.Open(GameScene.Tray, 4);
         var host = tray.Host;
         host.StepSeconds(1f);
         Tap(host, Key.Tab);
@@ -75,14 +76,14 @@ public class TrayKeysTests
         Assert.Null(tray.Tracker.Carried);
         host.StepSeconds(2f);
         Assert.Equal(home, new Vector2(piece.Transform.Position.X, piece.Transform.Position.Y));
-        Assert.Equal(SceneNames.Tray, tray.Engine.Scenes.Current?.Name);
+        Assert.Equal(GameScene.Tray.Name, tray.Engine.Scenes.Current?.Name);
         Assert.All(tray.Board.Victory, solved => Assert.False(solved));
     }
 
     [Fact]
     public void A_second_finger_coming_and_going_while_the_first_drags_leaves_no_piece_stranded()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 4);
+        using var tray = TrayGame.Open(GameScene.Tray, 4);
         var host = tray.Host;
         host.StepSeconds(1f);
         var piece = tray.Piece(0);

@@ -1,5 +1,6 @@
 using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
@@ -7,14 +8,14 @@ namespace PicturePuzzle.Game.Tests.Tray;
 public class TrayPlayTests
 {
     [Theory]
-    [InlineData(SceneNames.Tray, 4)]
-    [InlineData(SceneNames.Tray, 9)]
-    [InlineData(SceneNames.Tray, 16)]
-    [InlineData(SceneNames.Tray, 25)]
-    [InlineData(SceneNames.TrayCut, 4)]
-    [InlineData(SceneNames.TrayCut, 16)]
-    [InlineData(SceneNames.TrayCut, 25)]
-    public void A_player_who_drags_every_piece_onto_its_spot_finishes_the_picture(string scene, int pieceCount)
+    [InlineData(GameScene.Tray, 4)]
+    [InlineData(GameScene.Tray, 9)]
+    [InlineData(GameScene.Tray, 16)]
+    [InlineData(GameScene.Tray, 25)]
+    [InlineData(GameScene.TrayCut, 4)]
+    [InlineData(GameScene.TrayCut, 16)]
+    [InlineData(GameScene.TrayCut, 25)]
+    public void A_player_who_drags_every_piece_onto_its_spot_finishes_the_picture(GameScene scene, int pieceCount)
     {
         using var tray = TrayGame.Open(scene, pieceCount);
         for (var solved = 0; solved < pieceCount; solved++)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Game.Tests.Tray;
@@ -27,13 +28,13 @@ public class TraySetUpTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Tray, 4)]
-    [InlineData(SceneNames.Tray, 9)]
-    [InlineData(SceneNames.Tray, 16)]
-    [InlineData(SceneNames.Tray, 25)]
-    [InlineData(SceneNames.TrayCut, 9)]
-    [InlineData(SceneNames.TrayCut, 25)]
-    public void The_first_pieces_of_the_shuffle_are_dealt_named_homed_and_scaled_and_the_rest_wait(string scene, int pieceCount)
+    [InlineData(GameScene.Tray, 4)]
+    [InlineData(GameScene.Tray, 9)]
+    [InlineData(GameScene.Tray, 16)]
+    [InlineData(GameScene.Tray, 25)]
+    [InlineData(GameScene.TrayCut, 9)]
+    [InlineData(GameScene.TrayCut, 25)]
+    public void The_first_pieces_of_the_shuffle_are_dealt_named_homed_and_scaled_and_the_rest_wait(GameScene scene, int pieceCount)
     {
         using var tray = TrayGame.Open(scene, pieceCount);
         var board = tray.Board;
@@ -69,7 +70,7 @@ public class TraySetUpTests
     [InlineData(25)]
     public void Every_ready_made_piece_shows_the_part_of_the_picture_that_belongs_on_its_own_spot(int pieceCount)
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, pieceCount);
+        using var tray = TrayGame.Open(GameScene.Tray, pieceCount);
         var n = (int)MathF.Sqrt(pieceCount);
         for (var k = 0; k < pieceCount; k++)
         {
@@ -93,7 +94,7 @@ public class TraySetUpTests
     [Fact]
     public void A_dealt_place_takes_the_look_of_its_piece_hidden_while_the_piece_rides_on_it()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 9);
+        using var tray = TrayGame.Open(GameScene.Tray, 9);
         var place = tray.SpritePlaces[0]!;
         var look = place.GetComponent<SpriteRenderer>()!;
         var piece = place.Transform.GetChild(0).SceneObject;
@@ -108,7 +109,7 @@ public class TraySetUpTests
     [Fact]
     public void The_cut_out_copy_holds_the_picture_inside_the_piece_and_nothing_outside()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 4);
+        using var tray = TrayGame.Open(GameScene.Tray, 4);
         var place = tray.SpritePlaces[0]!;
         var piece = place.Transform.GetChild(0).SceneObject;
         var cut = piece.GetComponent<PieceLook>()!.CutOut!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Game.Tests.Jigsaw;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests.Tray;
 
@@ -9,16 +10,16 @@ namespace PicturePuzzle.Game.Tests.Tray;
 [Collection("Game")]
 public class TrayViewTests
 {
-    public static TheoryData<string, int> Boards() => new()
+    public static TheoryData<GameScene, int> Boards() => new()
     {
-        { SceneNames.Tray, 4 }, { SceneNames.Tray, 9 }, { SceneNames.Tray, 16 }, { SceneNames.Tray, 25 },
-        { SceneNames.TrayCut, 4 }, { SceneNames.TrayCut, 9 }, { SceneNames.TrayCut, 16 }, { SceneNames.TrayCut, 25 },
+        { GameScene.Tray, 4 }, { GameScene.Tray, 9 }, { GameScene.Tray, 16 }, { GameScene.Tray, 25 },
+        { GameScene.TrayCut, 4 }, { GameScene.TrayCut, 9 }, { GameScene.TrayCut, 16 }, { GameScene.TrayCut, 25 },
     };
 
     /// <summary>The outer places once lay so far out that a 16:9 window cut their pieces off; the turn of up to 30 degrees makes it worst.</summary>
     [Theory]
     [MemberData(nameof(Boards))]
-    public void Every_dealt_piece_lies_wholly_inside_a_16_by_9_window(string scene, int pieceCount)
+    public void Every_dealt_piece_lies_wholly_inside_a_16_by_9_window(GameScene scene, int pieceCount)
     {
         for (var seed = 1ul; seed <= 6; seed++)
         {
@@ -38,7 +39,7 @@ public class TrayViewTests
     [Fact]
     public void The_back_button_looks_as_large_as_on_the_other_boards_and_sits_in_the_same_corner()
     {
-        using var tray = TrayGame.Open(SceneNames.Tray, 9);
+        using var tray = TrayGame.Open(GameScene.Tray, 9);
         var (traySize, trayPlace) = BackButtonInView(tray.Game);
         using var jigsaw = new JigsawBoard(9);
         var (jigsawSize, jigsawPlace) = BackButtonInView(jigsaw.Game);
@@ -49,9 +50,9 @@ public class TrayViewTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Tray)]
-    [InlineData(SceneNames.TrayCut)]
-    public void After_the_win_the_finished_picture_covers_the_pieces_and_the_empty_places(string scene)
+    [InlineData(GameScene.Tray)]
+    [InlineData(GameScene.TrayCut)]
+    public void After_the_win_the_finished_picture_covers_the_pieces_and_the_empty_places(GameScene scene)
     {
         using var tray = TrayGame.Open(scene, 9);
         for (var k = 0; k < 9; k++)

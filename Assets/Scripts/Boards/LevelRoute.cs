@@ -1,6 +1,7 @@
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Progress;
 
-namespace PicturePuzzle.Scripts.Utility;
+namespace PicturePuzzle.Scripts.Boards;
 
 /// <summary>
 /// Where "next" on a finished picture leads: the character's next level on the same board, or the menu after
@@ -8,18 +9,16 @@ namespace PicturePuzzle.Scripts.Utility;
 /// </summary>
 public static class LevelRoute
 {
-    public const string Menu = "main";
-
     /// <summary>Moves the player choices on to what comes next and names the scene to load for it.</summary>
-    public static string Next(string boardScene)
+    public static GameScene Next(GameScene board)
     {
-        if (mainMenu.gameLevel >= DefaultProgressTable.LevelCount)
+        if (mainMenu.gameLevel >= PuzzleTable.LevelCount)
         {
             mainMenu.backFromGame = true;
-            return Menu;
+            return GameScene.Menu;
         }
 
         mainMenu.gameLevel++;
-        return boardScene;
+        return board;
     }
 }

@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace PicturePuzzle.Scripts.Progress;
+
+/// <summary>
+/// The puzzles the game offers: ten characters with five pictures each, every picture at four piece counts, on
+/// either board. The menu, the boards, the progress, the pictures and the command line all count by this table.
+/// </summary>
+public static class PuzzleTable
+{
+    public const int CharacterCount = 10;
+    public const int LevelCount = 5;
+
+    /// <summary>The piece counts, smallest first; a count's place in this list is its flag slot in the progress.</summary>
+    public static IReadOnlyList<int> PieceCounts { get; } = [4, 9, 16, 25];
+
+    /// <summary>Whether the count is one the game offers.</summary>
+    public static bool IsPieceCount(int count) => PieceCounts.Contains(count);
+
+    /// <summary>The side of the square grid a piece count is cut into.</summary>
+    public static int GridSide(int count) => (int)Math.Round(Math.Sqrt(count));
+
+    /// <summary>The resource path of a level's picture, "Images/character/level", with the level counted from 1.</summary>
+    public static string PicturePath(int character, int level) =>
+        string.Create(CultureInfo.InvariantCulture, $"Images/{character}/{level}");
+}
