@@ -1,5 +1,6 @@
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Jigsaw;
 
@@ -23,7 +24,7 @@ internal static class JigsawEndEffect
         Celebration.CreateWinShow(engine, end, holder, JigsawLayout.BoardCentre, JigsawLayout.BoardSide, FinishedPicture.FadeSeconds);
 
         // A board started with a count that has no sets shows no pieces and is never finished.
-        if (pieceCount is 4 or 9 or 16 or 25)
+        if (PuzzleTable.IsPieceCount(pieceCount))
         {
             var mark = PieceCountArt.DoneMark(pieceCount);
             var badge = SceneKit.CreateSprite(engine, "Done Badge", GameArt.Ui(mark), JigsawLayout.Beside(-1), BadgeSide / GameArt.Size(mark).X, 200, end);

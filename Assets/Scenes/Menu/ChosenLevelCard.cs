@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Utility;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -13,7 +14,7 @@ public sealed class ChosenLevelCard : Component
     /// <summary>The level groups, whose level buttons hold the marks to copy.</summary>
     public SceneObject? Levels;
 
-    /// <summary>A difficulty button; its x scale over its z scale (its shown size) tells how far it is shown.</summary>
+    /// <summary>A difficulty button; how far it is shown tells how far the card is.</summary>
     public SceneObject? Follow;
 
     public LevelThumbnail? Picture;
@@ -33,9 +34,8 @@ public sealed class ChosenLevelCard : Component
             return;
         }
 
-        var scale = Follow.Transform.LocalScale;
-        var share = scale.Z > 0 ? scale.X / scale.Z : 0f;
-        var size = Transform.LocalScale.Z;
+        var share = HiddenByScale.ShownShare(Follow);
+        var size = HiddenByScale.ShownSize(SceneObject);
         Transform.LocalScale = new Vector3(share * size, share * size, size);
         if (share > 0 && !shown)
         {

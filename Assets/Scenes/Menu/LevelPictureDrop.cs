@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Menu;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Menu;
@@ -60,7 +61,7 @@ public sealed class LevelPictureDrop : Component
     private (int Level, LevelThumbnail? Thumbnail)? LevelUnder(Vector2 point)
     {
         var character = mainMenu.currentLevelIndex;
-        if (mainMenu.menuIndex != MenuStepGate.LevelChoice || Levels == null || character < 0 || character >= Levels.Transform.ChildCount)
+        if (mainMenu.menuIndex != MenuStep.Level || Levels == null || character < 0 || character >= Levels.Transform.ChildCount)
         {
             return null;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Menu;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Menu;
@@ -55,7 +56,7 @@ internal static class MenuCharacterPages
     private static SceneObject CharacterButton(GameEngine engine, mainMenu menu, MenuStepGate gate, SceneObject page, int character, int slot)
     {
         var x = (slot - ((MenuLayout.CharactersPerPage - 1) / 2f)) * MenuLayout.CharacterSpacing;
-        var button = MenuParts.Button(engine, $"Character {character}", UiArt.CharacterPanel, new Vector3(x, 0, 0), gate.Guard(MenuStepGate.CharacterChoice, () => menu.ShowLevels(character)), page);
+        var button = MenuParts.Button(engine, $"Character {character}", UiArt.CharacterPanel, new Vector3(x, 0, 0), gate.Guard(MenuStep.Character, () => menu.ShowLevels(character)), page);
         button.Transform.LocalScale = new Vector3(MenuLayout.CharacterPanelScale);
         var window = GameArt.Size(UiArt.CharacterPanel).X * 0.86f;
         var portrait = SceneKit.CreateImage(engine, "Portrait", GameArt.Portrait(character), new Vector3(0, 0.44f, 0), new Vector2(window * 0.98f), button.SceneObject, MenuLayout.ContentOrder);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Menu;
+using PicturePuzzle.Scripts.Utility;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -21,8 +23,8 @@ internal static class MenuDifficultyStep
         {
             var (pieces, art) = Buttons[i];
             var x = (i - 1.5f) * MenuLayout.DifficultySpacing;
-            var button = MenuParts.Button(engine, $"Difficulty {pieces}", art, new Vector3(x, MenuLayout.DifficultyY, 0), gate.Guard(MenuStepGate.DifficultyChoice, () => menu.SetDifficulty(pieces)), null);
-            MenuParts.HideByScale(button.SceneObject, 1f);
+            var button = MenuParts.Button(engine, $"Difficulty {pieces}", art, new Vector3(x, MenuLayout.DifficultyY, 0), gate.Guard(MenuStep.Difficulty, () => menu.SetDifficulty(pieces)), null);
+            HiddenByScale.Hide(button.SceneObject, 1f);
             buttons[i] = button.SceneObject;
         }
 
@@ -34,7 +36,7 @@ internal static class MenuDifficultyStep
     {
         var image = MenuParts.Image(engine, "Chosen Level", UiArt.LevelPanel, MenuLayout.ChosenLevelPosition, null);
         image.RaycastTarget = false;
-        MenuParts.HideByScale(image.SceneObject, MenuLayout.ChosenLevelSize);
+        HiddenByScale.Hide(image.SceneObject, MenuLayout.ChosenLevelSize);
         var card = image.SceneObject.AddComponent<ChosenLevelCard>();
         card.Levels = menu.levels;
         card.Follow = follow;

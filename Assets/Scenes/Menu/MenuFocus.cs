@@ -1,4 +1,5 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Menu;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -19,7 +20,7 @@ public sealed class MenuFocus : Component, IFocusProvider
 
     public bool TryHandle(NavigationCommand command, SceneObject? focused)
     {
-        if (Menu == null || mainMenu.menuIndex != MenuStepGate.CharacterChoice || focused == null
+        if (Menu == null || mainMenu.menuIndex != MenuStep.Character || focused == null
             || Menu.panels.Length == 0 || focused.Transform.Parent != Menu.panels[mainMenu.panelIndex].Transform)
         {
             return false;
@@ -68,12 +69,12 @@ public sealed class MenuFocus : Component, IFocusProvider
 
     private static SceneObject? FirstButton(mainMenu menu, int step) => step switch
     {
-        MenuStepGate.PlayScreen => menu.mainPanelPlayButton,
-        MenuStepGate.VersionChoice => menu.v1Button,
-        MenuStepGate.CharacterChoice when menu.panels.Length > 0 => FirstChild(menu.panels[mainMenu.panelIndex]),
-        MenuStepGate.LevelChoice when menu.levels != null && mainMenu.currentLevelIndex >= 0 && mainMenu.currentLevelIndex < menu.levels.Transform.ChildCount
+        MenuStep.PlayScreen => menu.mainPanelPlayButton,
+        MenuStep.Version => menu.v1Button,
+        MenuStep.Character when menu.panels.Length > 0 => FirstChild(menu.panels[mainMenu.panelIndex]),
+        MenuStep.Level when menu.levels != null && mainMenu.currentLevelIndex >= 0 && mainMenu.currentLevelIndex < menu.levels.Transform.ChildCount
             => FirstChild(menu.levels.Transform.GetChild(mainMenu.currentLevelIndex).Find("Level Buttons")?.SceneObject),
-        MenuStepGate.DifficultyChoice when menu.diffcultyButtons.Length > 0 => menu.diffcultyButtons[0],
+        MenuStep.Difficulty when menu.diffcultyButtons.Length > 0 => menu.diffcultyButtons[0],
         _ => null,
     };
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Menu;
 using PicturePuzzle.Scripts.Progress;
+using PicturePuzzle.Scripts.Utility;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -46,7 +48,7 @@ internal static class MenuLevelGroups
     {
         var header = MenuParts.Image(engine, "Header", UiArt.CharacterPanel, MenuLayout.LevelHeaderPosition, group);
         header.RaycastTarget = false;
-        MenuParts.HideByScale(header.SceneObject, MenuLayout.LevelHeaderSize);
+        HiddenByScale.Hide(header.SceneObject, MenuLayout.LevelHeaderSize);
         var window = GameArt.Size(UiArt.CharacterPanel).X * 0.84f;
         var portrait = SceneKit.CreateImage(engine, "Portrait", GameArt.Portrait(character), new Vector3(0, 0.44f, 0), new Vector2(window), header.SceneObject, MenuLayout.ContentOrder);
         portrait.RaycastTarget = false;
@@ -56,8 +58,8 @@ internal static class MenuLevelGroups
     private static void LevelButton(GameEngine engine, mainMenu menu, MenuStepGate gate, SceneObject buttons, int character, int level)
     {
         var x = (level - 1 - ((PuzzleTable.LevelCount - 1) / 2f)) * MenuLayout.LevelSpacing;
-        var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), gate.Guard(MenuStepGate.LevelChoice, () => menu.loadScene(level)), buttons);
-        MenuParts.HideByScale(button.SceneObject, 1f);
+        var button = MenuParts.Button(engine, $"Level {level}", UiArt.LevelPanel, new Vector3(x, 0, 0), gate.Guard(MenuStep.Level, () => menu.loadScene(level)), buttons);
+        HiddenByScale.Hide(button.SceneObject, 1f);
 
         Marks(engine, button.SceneObject);
         Thumbnail(engine, button.SceneObject, GameContent.Thumbnail(engine, character, level));

@@ -24,8 +24,4 @@ internal static class MenuParts
         WindowArt.Backdrop(image.SceneObject, art);
         return image.SceneObject;
     }
-
-    /// <summary>Hidden by scale: x and y are 0 and z is the size it is shown at.</summary>
-    public static void HideByScale(SceneObject target, float shownSize) =>
-        target.Transform.LocalScale = new Vector3(0, 0, shownSize);
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Menu;
+using PicturePuzzle.Scripts.Utility;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -10,7 +12,7 @@ internal static class MenuPlayScreen
     public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var logo = MenuParts.Image(engine, "Game Logo", UiArt.GameLogo, MenuLayout.LogoPosition, null).SceneObject;
-        MenuParts.HideByScale(logo, MenuLayout.LogoShownSize);
+        HiddenByScale.Hide(logo, MenuLayout.LogoShownSize);
         WindowArt.Sharp(logo, UiArt.GameLogo);
         menu.mainPanelGameLogo = logo;
 
@@ -22,7 +24,7 @@ internal static class MenuPlayScreen
         WindowArt.Sharp(shine.SceneObject, UiArt.GameLogoShine);
         menu.mainPanelGameLogo1 = shine.SceneObject;
 
-        var play = MenuParts.Button(engine, "Play Button", UiArt.PlayButton, MenuLayout.PlayButtonPosition, gate.Guard(MenuStepGate.PlayScreen, menu.PlayButtonEvent), null, sizeFactor: 1f / MenuLayout.PlayButtonPulseScale);
+        var play = MenuParts.Button(engine, "Play Button", UiArt.PlayButton, MenuLayout.PlayButtonPosition, gate.Guard(MenuStep.PlayScreen, menu.PlayButtonEvent), null, sizeFactor: 1f / MenuLayout.PlayButtonPulseScale);
         play.Transform.LocalScale = new Vector3(MenuLayout.PlayButtonRestScale);
         play.SceneObject.SetActive(false);
         menu.mainPanelPlayButton = play.SceneObject;

@@ -9,12 +9,6 @@ namespace PicturePuzzle.Scenes.Menu;
 /// </summary>
 public sealed class MenuStepGate : Component
 {
-    public const int PlayScreen = 0;
-    public const int VersionChoice = 1;
-    public const int CharacterChoice = 2;
-    public const int LevelChoice = 3;
-    public const int DifficultyChoice = 4;
-
     /// <summary>Longer than a double tap, shorter than a deliberate look-and-tap at the new step.</summary>
     public const float SettleSeconds = 0.3f;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Menu;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -20,8 +21,8 @@ internal static class MenuVersionStep
         menu.levelPanelDifficultySubPanel = panel;
 
         var factor = 1f / MenuLayout.VersionButtonScale;
-        var jigsaw = MenuParts.Button(engine, "V1 Button", UiArt.VersionJigsawButton, MenuLayout.VersionButtonPositions[0], gate.Guard(MenuStepGate.VersionChoice, () => menu.setGameVersion(0)), null, sizeFactor: factor);
-        var turning = MenuParts.Button(engine, "V2 Button", UiArt.VersionTurningButton, MenuLayout.VersionButtonPositions[1], gate.Guard(MenuStepGate.VersionChoice, () => menu.setGameVersion(1)), null, sizeFactor: factor);
+        var jigsaw = MenuParts.Button(engine, "V1 Button", UiArt.VersionJigsawButton, MenuLayout.VersionButtonPositions[0], gate.Guard(MenuStep.Version, () => menu.setGameVersion(0)), null, sizeFactor: factor);
+        var turning = MenuParts.Button(engine, "V2 Button", UiArt.VersionTurningButton, MenuLayout.VersionButtonPositions[1], gate.Guard(MenuStep.Version, () => menu.setGameVersion(1)), null, sizeFactor: factor);
         jigsaw.Transform.LocalScale = Vector3.Zero;
         turning.Transform.LocalScale = Vector3.Zero;
         menu.v1Button = jigsaw.SceneObject;

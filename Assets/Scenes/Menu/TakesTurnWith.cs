@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Utility;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -22,7 +23,7 @@ public sealed class TakesTurnWith : Component
 
     protected override void OnStart()
     {
-        Transform.LocalScale = new Vector3(0, 0, shownScale.Z);
+        HiddenByScale.Hide(SceneObject, shownScale.Z);
         OnUpdate();
     }
 
@@ -34,7 +35,7 @@ public sealed class TakesTurnWith : Component
         {
             shown = false;
             Tweens.StopAll(SceneObject);
-            Transform.LocalScale = new Vector3(0, 0, shownScale.Z);
+            HiddenByScale.Hide(SceneObject, shownScale.Z);
         }
         else if (!otherShown && !shown)
         {

@@ -27,12 +27,12 @@ public class SubLevelChecker : Component
             }
 
             var marks = button.GetChild(0);
-            for (var k = 0; k < 4; k++)
+            for (var k = 0; k < DefaultProgressTable.DifficultyCount; k++)
             {
                 var done = DataManager.instance?.GetData(index, i, k, gameVersion) ?? false;
                 SetMark(marks.GetChild(1), k, done);
                 SetMark(marks.GetChild(0), k, !done);
-                var pieces = (k + 2) * (k + 2);
+                var pieces = PuzzleTable.PieceCounts[k];
                 ShowInProgress(marks, k, SavedBoards.instance?.Has(new BoardKey(gameVersion, index, i + 1, pieces)) ?? false, inProgressMark);
             }
         }

@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Menu;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Sound;
+using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// The menu: five steps (play screen, version, character, level, difficulty), their panel animations,
@@ -83,19 +85,19 @@ public class mainMenu : Component
         ClickSound();
         switch (menuIndex)
         {
-            case 0:
+            case MenuStep.PlayScreen:
                 SetPlayMenuPanel(false);
                 SetSelectPuzzlePanel(true);
                 break;
-            case 1:
+            case MenuStep.Version:
                 SetSelectPuzzlePanel(false);
                 SetSelectCharacterPanel(true);
                 break;
-            case 2:
+            case MenuStep.Character:
                 SetSelectCharacterPanel(false);
                 SetSelectLevelPanel(true);
                 break;
-            case 3:
+            case MenuStep.Level:
                 SetSelectLevelPanel(false);
                 ResetCurrentLevel();
                 SetDifficultyPanel(true);
@@ -111,24 +113,23 @@ public class mainMenu : Component
         ClickSound();
         switch (menuIndex)
         {
-            case 1:
+            case MenuStep.Version:
                 SetSelectPuzzlePanel(false);
                 SetPlayMenuPanel(true);
                 break;
-            case 2:
+            case MenuStep.Character:
                 SetSelectPuzzlePanel(true);
                 SetSelectCharacterPanel(false);
                 break;
-            case 3:
+            case MenuStep.Level:
                 SetSelectCharacterPanel(true);
                 SetSelectLevelPanel(false);
                 ResetCurrentLevel();
                 break;
-            case 4:
+            case MenuStep.Difficulty:
                 SetDifficultyPanel(false);
                 SetSelectLevelPanel(true);
-                ShowLevels(currentLevelIndex);
-                menuIndex = 4;
+                ShowLevelGroup(currentLevelIndex);
                 break;
         }
 
@@ -178,32 +179,7 @@ public class mainMenu : Component
 
     public void ShowLevels(int levelIndex)
     {
-        ClickSound();
-        if (levels != null && levelIndex >= 0 && levelIndex < levels.Transform.ChildCount)
-        {
-            var group = levels.Transform.GetChild(levelIndex).SceneObject;
-            if (group.Transform.ChildCount > 1)
-            {
-                var buttons = group.Transform.GetChild(1);
-                for (var i = 0; i < buttons.ChildCount; i++)
-                {
-                    ScaleToShownSize(buttons.GetChild(i).SceneObject, 0.5f, Ease.Linear);
-                }
-            }
-
-            if (group.Transform.ChildCount > 0)
-            {
-                ScaleToShownSize(group.Transform.GetChild(0).SceneObject, 0.5f, Ease.Linear);
-            }
-
-            currentLevelIndex = levelIndex;
-            group.SetActive(true);
-        }
-        else
-        {
-            currentLevelIndex = levelIndex;
-        }
-
+        ShowLevelGroup(levelIndex);
         UpdateMenuIndex();
     }
 
@@ -220,13 +196,13 @@ public class mainMenu : Component
             var buttons = group.GetChild(1);
             for (var i = 0; i < buttons.ChildCount; i++)
             {
-                HideByScale(buttons.GetChild(i).SceneObject, 0.5f, Ease.Linear);
+                HiddenByScale.ShrinkAway(Tweens, buttons.GetChild(i).SceneObject, 0.5f, Ease.Linear);
             }
         }
 
         if (group.ChildCount > 0)
         {
-            HideByScale(group.GetChild(0).SceneObject, 0.5f, Ease.Linear);
+            HiddenByScale.ShrinkAway(Tweens, group.GetChild(0).SceneObject, 0.5f, Ease.Linear);
         }
     }
 
@@ -311,12 +287,10 @@ public class mainMenu : Component
             backFromGame = false;
             backButton?.SetActive(true);
 
-            // Through the menu a board is left at the difficulty step, where ShowLevels' forward step changes
-            // no panel; a board opened directly leaves the play screen's step, whose forward step would show
-            // the version choice over the level group.
-            menuIndex = 4;
-            ShowLevels(currentLevelIndex);
-            menuIndex = 3;
+            // Back on the level page, whichever step the board was reached from (a board opened directly
+            // leaves the play screen's): only the level group is shown, no panel of another step.
+            ShowLevelGroup(currentLevelIndex);
+            menuIndex = MenuStep.Level;
         }
         else
         {
@@ -357,6 +331,36 @@ public class mainMenu : Component
         }
     }
 
+    /// <summary>Shows the character's level group, growing its header and buttons to their shown size; it takes no step.</summary>
+    private void ShowLevelGroup(int levelIndex)
+    {
+        ClickSound();
+        if (levels != null && levelIndex >= 0 && levelIndex < levels.Transform.ChildCount)
+        {
+            var group = levels.Transform.GetChild(levelIndex).SceneObject;
+            if (group.Transform.ChildCount > 1)
+            {
+                var buttons = group.Transform.GetChild(1);
+                for (var i = 0; i < buttons.ChildCount; i++)
+                {
+                    HiddenByScale.GrowToShownSize(Tweens, buttons.GetChild(i).SceneObject, 0.5f, Ease.Linear);
+                }
+            }
+
+            if (group.Transform.ChildCount > 0)
+            {
+                HiddenByScale.GrowToShownSize(Tweens, group.Transform.GetChild(0).SceneObject, 0.5f, Ease.Linear);
+            }
+
+            currentLevelIndex = levelIndex;
+            group.SetActive(true);
+        }
+        else
+        {
+            currentLevelIndex = levelIndex;
+        }
+    }
+
     private void SetPlayMenuPanel(bool status)
     {
         if (status)
@@ -371,7 +375,7 @@ public class mainMenu : Component
 
             if (mainPanelGameLogo != null)
             {
-                ScaleToShownSize(mainPanelGameLogo, 1f, Ease.Spring);
+                HiddenByScale.GrowToShownSize(Tweens, mainPanelGameLogo, 1f, Ease.Spring);
             }
 
             Fade(mainPanelGameLogo1, 1, 2);
@@ -383,7 +387,7 @@ public class mainMenu : Component
             backButton?.SetActive(true);
             if (mainPanelGameLogo != null)
             {
-                HideByScale(mainPanelGameLogo, 0.5f, Ease.Linear);
+                HiddenByScale.ShrinkAway(Tweens, mainPanelGameLogo, 0.5f, Ease.Linear);
             }
 
             Fade(mainPanelGameLogo1, 0, 2);
@@ -432,8 +436,14 @@ public class mainMenu : Component
     {
         foreach (var button in diffcultyButtons)
         {
-            var shown = status ? button.Transform.LocalScale.Z : 0f;
-            Tweens.ScaleXYTo(button, shown, shown, 1f).SetEase(Ease.Spring).SetIgnoreTimeScale();
+            if (status)
+            {
+                HiddenByScale.GrowToShownSize(Tweens, button, 1f, Ease.Spring);
+            }
+            else
+            {
+                HiddenByScale.ShrinkAway(Tweens, button, 1f, Ease.Spring);
+            }
         }
     }
 
@@ -447,16 +457,6 @@ public class mainMenu : Component
             }
         }
     }
-
-    /// <summary>Shows an object hidden by scale: its z scale is its shown size.</summary>
-    private void ScaleToShownSize(SceneObject target, float seconds, Ease ease)
-    {
-        var z = target.Transform.LocalScale.Z;
-        Tweens.ScaleTo(target, new Vector3(z), seconds).SetEase(ease).SetIgnoreTimeScale();
-    }
-
-    private void HideByScale(SceneObject target, float seconds, Ease ease) =>
-        Tweens.ScaleXYTo(target, 0, 0, seconds).SetEase(ease).SetIgnoreTimeScale();
 
     private static void Fade(SceneObject? target, float value, float speed) =>
         target?.GetComponent<FadeInOutScript>()?.StartFade(value, speed);

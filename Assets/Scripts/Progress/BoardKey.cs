@@ -13,7 +13,7 @@ public readonly record struct BoardKey(int Version, int Character, int Level, in
         Version is 0 or 1
         && Character >= 0 && Character < PuzzleTable.CharacterCount
         && Level >= 1 && Level <= PuzzleTable.LevelCount
-        && Pieces is 4 or 9 or 16 or 25;
+        && PuzzleTable.IsPieceCount(Pieces);
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,

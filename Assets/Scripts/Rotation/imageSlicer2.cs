@@ -103,7 +103,7 @@ public class imageSlicer2 : Component
         }
 
         var block = BoardPicture.Block(currentImage);
-        var n = (int)Math.Sqrt(piece);
+        var n = PuzzleTable.GridSide(piece);
         var side = BoardPicture.Side / (float)n;
         Log(side);
         var grid = GridOf(piece);

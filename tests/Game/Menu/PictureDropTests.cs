@@ -3,6 +3,7 @@ using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scenes.Menu;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Menu;
 using SkiaSharp;
 
 namespace PicturePuzzle.Game.Tests.Menu;
@@ -82,7 +83,7 @@ public sealed class PictureDropTests : IDisposable
         WalkTo(2);
         Menu().ShowLevels(character);
         game.Host.StepSeconds(1.2f);
-        Assert.Equal(MenuStepGate.LevelChoice, mainMenu.menuIndex);
+        Assert.Equal(MenuStep.Level, mainMenu.menuIndex);
     }
 
     private void WalkTo(int step)
