@@ -46,7 +46,7 @@ public class SceneFlowTests
         SceneLoads.LoadNow(game.Engine, GameScene.Splash);
         game.Host.Step(2);
 
-        string[] persistent = ["DataManager", "Managers", "S&M"];
+        string[] persistent = ["DataManager", "Managers", soundMusic.ObjectName];
         Assert.All(persistent, name => Assert.Single(game.Engine.Roots, root => root.Name == name));
         Assert.Same(loading, Managers.LoadingController);
         Assert.True(game.Host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name, 300));
