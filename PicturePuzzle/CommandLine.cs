@@ -94,6 +94,8 @@ public static class CommandLine
         root.Subcommands.Add(ProgressCommand.Create());
         root.Subcommands.Add(ArtSheetCommand.Create());
         root.Subcommands.Add(Install.IconsCommand.Create());
+        root.Subcommands.Add(Install.InstallCommand.Create());
+        root.Subcommands.Add(Install.UninstallCommand.Create());
         root.Subcommands.Add(Pictures.PicturesCommand.Create());
         root.SetAction(parse =>
         {

@@ -2,5 +2,9 @@ namespace PicturePuzzle;
 
 internal static class Program
 {
-    private static int Main(string[] args) => CommandLine.Run(CommandLine.Build(GameRunner.Run), args, Console.Out, Console.Error);
+    private static int Main(string[] args)
+    {
+        Install.ParentConsole.Attach();
+        return CommandLine.Run(CommandLine.Build(GameRunner.Run), args, Console.Out, Console.Error);
+    }
 }
