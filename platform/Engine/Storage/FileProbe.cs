@@ -41,7 +41,7 @@ public static class FileProbe
             }
         }
 
-        return FromFileInfo(full);
+        return ExamineByFileInfo(full);
     }
 
     private static FileFacts Statx(string path)
@@ -65,11 +65,19 @@ public static class FileProbe
         };
     }
 
-    private static FileFacts FromFileInfo(string path)
+    /// <summary>What .NET itself tells of the path: the way on systems without statx.</summary>
+    internal static FileFacts ExamineByFileInfo(string path)
     {
         try
         {
-            var target = new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+            // Asked for the target of nothing at all, Windows throws; nothing at the path, not even a link, is missing.
+            var entry = new FileInfo(path);
+            if ((int)entry.Attributes == -1)
+            {
+                return new FileFacts(FileKind.Missing, 0);
+            }
+
+            var target = entry.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
             if (Directory.Exists(target))
             {
                 return new FileFacts(FileKind.Directory, 0);
