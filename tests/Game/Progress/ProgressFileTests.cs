@@ -55,7 +55,8 @@ public class ProgressFileTests
         Assert.False(string.IsNullOrWhiteSpace(content.Failure));
         Assert.Null(content.Data.characterLevelsPropertiesGameVersion1);
         Assert.Null(content.Data.characterLevelsPropertiesGameVersion2);
-        var aside = Assert.Single(folder.Entries());
+        // The lock beside it was taken to move it: another game may be replacing it at that moment.
+        var aside = Assert.Single(folder.Entries(), entry => entry != ProgressFile.FileName + ProgressFile.LockSuffix);
         Assert.StartsWith(ProgressFile.FileName + ".damaged-", aside, StringComparison.Ordinal);
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(folder.Path, aside)));
         var line = Assert.Single(log);
@@ -93,7 +94,7 @@ public class ProgressFileTests
             ProgressFile.Load(folder.Path, log.Add);
         }
 
-        Assert.Equal(3, folder.Entries().Length);
+        Assert.Equal(3, folder.Entries().Count(entry => entry.StartsWith(ProgressFile.FileName + ".damaged-", StringComparison.Ordinal)));
         Assert.Equal(3, log.Count);
     }
 

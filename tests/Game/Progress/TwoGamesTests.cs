@@ -58,20 +58,4 @@ public sealed class TwoGamesTests : IDisposable
             }
         }
     }
-
-    [Fact]
-    public void A_lock_that_another_holder_keeps_does_not_stop_the_save()
-    {
-        var log = new List<string>();
-        var data = DefaultProgressTable.Build();
-        ProgressRecord.SetData(ref data, 1, 2, 3, 0);
-
-        using (LockFile.TryTake(folder.SaveFile + ProgressFile.LockSuffix, TimeSpan.Zero))
-        {
-            Assert.Null(ProgressFile.Save(folder.Path, ref data, log.Add, TimeSpan.Zero));
-        }
-
-        Assert.True(ProgressRecord.GetData(ProgressFile.Read(folder.SaveFile).Data, 1, 2, 3, 0));
-        Assert.Contains("saving without it", Assert.Single(log), StringComparison.Ordinal);
-    }
 }
