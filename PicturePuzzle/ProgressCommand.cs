@@ -110,11 +110,12 @@ internal static class ProgressCommand
 
         try
         {
-            // The one write that may turn done marks back: it waits for a game's save, and does not keep what is on disk.
-            using var held = LockFile.TryTake(path + ProgressFile.LockSuffix, ProgressFile.LockPatience, CancellationToken.None, out var problem);
+            // The one write that may turn done marks back: it does not keep what is on disk, and it waits for nobody,
+            // so that a paused game cannot hold the command; a game's save takes a moment, so it may be tried again.
+            using var held = LockFile.TryTake(path + ProgressFile.LockSuffix, TimeSpan.Zero, CancellationToken.None, out var problem);
             if (held == null)
             {
-                var again = problem == null ? " (try again once that game has saved)" : string.Empty;
+                var again = problem == null ? " (try again in a moment)" : string.Empty;
                 error.WriteLine($"{ProgressFile.LockFailure(path, problem)}; nothing was reset{again}.");
                 return ExitWriteFailed;
             }

@@ -3,8 +3,8 @@ namespace PicturePuzzle.Engine;
 /// <summary>
 /// A save that waits for its lock on a thread of its own, so that no frame ever waits for another game: asked for
 /// while another game holds the lock, it takes the lock as soon as that game lets go of it and runs the merge
-/// under it; asked again meanwhile, it merges once more afterwards. What it is to merge must already be on disk
-/// (<see cref="PendingChanges"/>): when the game ends first, the wait is simply given up.
+/// under it. Requests while it waits are served by that one merge; one during the merge brings one more. What it
+/// merges must already be on disk (<see cref="PendingChanges"/>): when the game ends first, the wait is given up.
 /// </summary>
 public sealed class DeferredSave
 {
@@ -81,13 +81,17 @@ public sealed class DeferredSave
                     idle.Set();
                     return;
                 }
-
-                due = false;
             }
 
             try
             {
                 using var held = LockFile.TryTake(lockPath, TimeSpan.MaxValue, stop.Token, out var problem);
+                lock (gate)
+                {
+                    // The merge reads what is on disk now, so the requests so far are all served by it.
+                    due = false;
+                }
+
                 if (held == null)
                 {
                     if (problem != null)

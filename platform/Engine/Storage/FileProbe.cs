@@ -23,6 +23,7 @@ public static class FileProbe
     private const int CharacterDeviceType = 0x2000;
     private const int BlockDeviceType = 0x6000;
     private const int LinkLoop = 40;
+    private const string LoopWords = "links that lead round in a loop";
     private const int NoEntry = 2;
     private const int NotAFolder = 20;
     private const int NameTooLong = 36;
@@ -66,7 +67,7 @@ public static class FileProbe
             FileKind.Directory => "a folder",
             _ => DescribeOther(full),
         };
-        return link == null ? what : $"a link to {link}, which leads to {what}";
+        return link == null || what == LoopWords ? what : $"a link to {link}, which leads to {what}";
     }
 
     private static string DescribeOther(string path)
@@ -79,7 +80,7 @@ public static class FileProbe
         var buffer = new byte[StatxSize];
         if (Native.statx(AtCurrentFolder, path, 0, TypeAndSize, buffer) != 0)
         {
-            return Marshal.GetLastPInvokeError() == LinkLoop ? "links that lead round in a loop" : "something that cannot be examined";
+            return Marshal.GetLastPInvokeError() == LinkLoop ? LoopWords : "something that cannot be examined";
         }
 
         return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch

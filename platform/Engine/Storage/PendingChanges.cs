@@ -19,8 +19,9 @@ public sealed class PendingChanges
 
     private readonly string folder;
     private readonly string prefix;
+    private static long lastStamp;
+
     private readonly List<string> own = [];
-    private long lastStamp;
 
     /// <param name="dataFile">The shared data file the changes belong to.</param>
     public PendingChanges(string dataFile)
@@ -74,8 +75,7 @@ public sealed class PendingChanges
     /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
     public void Keep(ReadOnlySpan<byte> bytes, IEnumerable<string>? alsoHeld = null)
     {
-        var stamp = Math.Max(DateTime.UtcNow.Ticks, lastStamp + 1);
-        lastStamp = stamp;
+        var stamp = NextStamp();
         var path = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{prefix}{stamp.ToString(new string('0', StampDigits), CultureInfo.InvariantCulture)}-{Environment.ProcessId}"));
         AtomicFile.WriteAllBytes(path, bytes);
         string[] older;
@@ -136,6 +136,20 @@ public sealed class PendingChanges
         catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
         {
             // A folder that cannot be listed holds no change file this game could have read either.
+        }
+    }
+
+    // The time in ticks, but later than every stamp this process gave before, so that no two change files share a name.
+    private static long NextStamp()
+    {
+        while (true)
+        {
+            var last = Interlocked.Read(ref lastStamp);
+            var next = Math.Max(DateTime.UtcNow.Ticks, last + 1);
+            if (Interlocked.CompareExchange(ref lastStamp, next, last) == last)
+            {
+                return next;
+            }
         }
     }
 

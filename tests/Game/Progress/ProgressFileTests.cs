@@ -4,7 +4,7 @@ public class ProgressFileTests
 {
     private readonly List<string> log = [];
 
-    public static TheoryData<string> Unreadable => ["empty", "truncated", "garbage", "other root", "too large"];
+    public static TheoryData<string> Unreadable => ["empty", "truncated", "garbage", "other root", "too large", "a billion flags in 12 KB"];
 
     public static TheoryData<string> NotFiles => [.. UnusualFiles.NotFiles];
 
@@ -166,6 +166,7 @@ public class ProgressFileTests
             "truncated" => ProgressFileFormat.Write(DefaultProgressTable.Build())[..4000],
             "garbage" => "not a save file"u8.ToArray(),
             "too large" => [.. ProgressFileFormat.Write(DefaultProgressTable.Build()), .. new byte[ProgressFile.MaxFileBytes]],
+            "a billion flags in 12 KB" => CraftedSaveFiles.Make(CraftedSaveFiles.SharedSmall),
             _ => StandardSerializer.Serialize(new Scoreboard()),
         };
         File.WriteAllBytes(path, bytes);
