@@ -28,7 +28,7 @@ public sealed class GameEngine : IDisposable
         }
         else if (DataFolder != null && AtomicFile.RemoveStrays(DataFolder) is > 0 and var strays)
         {
-            Log.Write($"Removed {strays} temporary files that writes cut short by an earlier run left in {DataFolder}.");
+            Log.Write($"Removed {strays} temporary {(strays == 1 ? "file" : "files")} that writes cut short by an earlier run left in {DataFolder}.");
         }
 
         Store = new KeyValueStore(DataFolder == null ? null : Path.Combine(DataFolder, options.SettingsFileName), Log, CanWriteDataFolder);

@@ -53,6 +53,21 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_start_removes_what_writes_cut_short_by_an_earlier_run_left_and_says_so()
+    {
+        using var ended = System.Diagnostics.Process.Start("true")!;
+        ended.WaitForExit();
+        var stray = folder[$".GamePrefs.dat.{ended.Id}.tmp"];
+        File.WriteAllText(stray, "cut short");
+        File.SetLastWriteTimeUtc(stray, DateTime.UtcNow - AtomicFile.StrayAge - TimeSpan.FromMinutes(1));
+
+        using var engine = new GameEngine(new EngineOptions { DataFolder = folder.Path, LogToStandardError = false });
+
+        Assert.False(File.Exists(stray));
+        Assert.Contains("Removed 1 temporary file that writes cut short", Assert.Single(engine.Log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_log_file_that_is_a_named_pipe_is_left_alone()
     {
         UnusualFiles.Place(folder["picture-puzzle.log"], UnusualFiles.NamedPipe);

@@ -111,10 +111,11 @@ public sealed class TwoGamesTests : IDisposable
     [Theory]
     [InlineData("this process")]
     [InlineData("another process")]
+    [InlineData("another process, killed")]
     public void A_save_that_met_a_held_lock_is_merged_on_a_thread_of_its_own_once_the_holder_lets_go(string holder)
     {
         var lockPath = folder.SaveFile + ProgressFile.LockSuffix;
-        using var held = new HeldLock(lockPath, holder == "another process");
+        using var held = new HeldLock(lockPath, holder != "this process", killed: holder.EndsWith("killed", StringComparison.Ordinal));
         using var game = HeadlessGame.Start(dataFolder: folder.Path);
         using var merged = new ManualResetEventSlim();
         game.Engine.Log.LineWritten += line =>
@@ -166,14 +167,16 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Empty(SavedBoardsFile.PendingIn(folder.Path).Read(SavedBoardsFile.MaxFileBytes));
     }
 
-    /// <summary>A lock held by this process or by another one (flock(1), which takes the same lock as the game).</summary>
+    /// <summary>A lock held by this process or by another one (flock(1), which takes the same lock as the game), let go or killed.</summary>
     private sealed class HeldLock : IDisposable
     {
         private readonly LockFile? own;
         private readonly Process? other;
+        private readonly bool killed;
 
-        public HeldLock(string path, bool inAnotherProcess)
+        public HeldLock(string path, bool inAnotherProcess, bool killed = false)
         {
+            this.killed = killed;
             if (!inAnotherProcess)
             {
                 own = LockFile.TryTake(path, TimeSpan.Zero)!;
@@ -191,9 +194,17 @@ public sealed class TwoGamesTests : IDisposable
         public void LetGo()
         {
             own?.Dispose();
-            if (other != null)
+            if (other is { HasExited: false })
             {
-                other.StandardInput.Close();
+                if (killed)
+                {
+                    other.Kill(entireProcessTree: true);
+                }
+                else
+                {
+                    other.StandardInput.Close();
+                }
+
                 other.WaitForExit();
             }
         }
