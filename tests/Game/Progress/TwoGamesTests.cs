@@ -79,9 +79,10 @@ public sealed class TwoGamesTests : IDisposable
 
         using (var game = HeadlessGame.Start(dataFolder: folder.Path))
         {
-            // Neither the mark nor the game's end waits for the lock.
+            // Neither the mark nor the game's end waits for the lock; a kill from here on would lose nothing either.
             DataManager.instance!.SetData(2, 3, 1, 0);
             Assert.True(DataManager.instance.GetData(2, 3, 1, 0));
+            Assert.True(ProgressRecord.GetData(ProgressFile.View(folder.Path, out _).Data, 2, 3, 1, 0));
         }
 
         Assert.Equal(untouched, File.ReadAllBytes(folder.SaveFile));
