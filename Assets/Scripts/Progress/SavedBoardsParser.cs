@@ -19,6 +19,11 @@ internal static class SavedBoardsParser
         }
 
         var found = new Found();
+        if (ReadWhole(bytes, found))
+        {
+            return new SavedBoardsContent(SavedBoardsFileState.Read, found.Boards, null, found.Ignored);
+        }
+
         var reader = new Utf8JsonReader(bytes, Lenient);
         try
         {
@@ -40,6 +45,32 @@ internal static class SavedBoardsParser
             ? null
             : string.Create(CultureInfo.InvariantCulture, $"{found.BadEntries} of its entries cannot be read, the first because {found.FirstBadEntry}"));
         return new SavedBoardsContent(failure == null ? SavedBoardsFileState.Read : SavedBoardsFileState.Damaged, found.Boards, failure, found.Ignored);
+    }
+
+    // A sound file in this game's layout, read at once: entry by entry takes longer, and only a damaged file needs it.
+    private static bool ReadWhole(ReadOnlySpan<byte> bytes, Found found)
+    {
+        SavedBoardsDocument? document;
+        try
+        {
+            document = JsonSerializer.Deserialize(bytes, SavedBoardsJson.Default.SavedBoardsDocument);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+
+        if (document is not { Format: SavedBoardsFile.Format })
+        {
+            return false;
+        }
+
+        foreach (var board in document.Boards ?? [])
+        {
+            found.Add(board);
+        }
+
+        return true;
     }
 
     private static void ReadDocument(ref Utf8JsonReader reader, ReadOnlySpan<byte> bytes, Found found)
@@ -179,6 +210,11 @@ internal static class SavedBoardsParser
                 return;
             }
 
+            Add(board);
+        }
+
+        public void Add(SavedBoard? board)
+        {
             if (board is { Key.IsValid: true })
             {
                 Boards[board.Key] = board;
