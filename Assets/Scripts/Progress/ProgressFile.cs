@@ -18,7 +18,7 @@ public static class ProgressFile
     /// <summary>Far larger than any progress the game can hold; a bigger file is not ours and is not read.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
-    /// <summary>How long a save from outside the game (a test, "progress reset") waits for another game's save to end.</summary>
+    /// <summary>How long a save that may wait (a tool's, a test's; never a game's) waits for another game's save to end.</summary>
     public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(1);
 
     public static string PathIn(string dataFolder) => dataFolder + "/" + FileName;
@@ -109,10 +109,17 @@ public static class ProgressFile
     /// every puzzle that the file on disk and the change files beside it have as done. Null when saved, else why
     /// not; the previous file then stays as it was, and nothing is ever written without the lock.
     /// </summary>
-    public static string? Save(string dataFolder, ref Data data, Action<string> log)
+    public static string? Save(string dataFolder, ref Data data, Action<string> log) => Save(dataFolder, ref data, log, LockPatience, out _);
+
+    /// <summary>
+    /// <see cref="Save(string, ref Data, Action{string})"/>, waiting at most <paramref name="patience"/> for the lock;
+    /// <paramref name="busy"/> tells that another game kept it that long.
+    /// </summary>
+    public static string? Save(string dataFolder, ref Data data, Action<string> log, TimeSpan patience, out bool busy)
     {
         var path = PathIn(dataFolder);
-        using var held = LockFile.TryTake(path + LockSuffix, LockPatience, CancellationToken.None, out var problem);
+        using var held = LockFile.TryTake(path + LockSuffix, patience, CancellationToken.None, out var problem);
+        busy = held == null && problem == null;
         return held == null ? LockFailure(path, problem) : SaveHeld(dataFolder, ref data, log);
     }
 
@@ -122,7 +129,7 @@ public static class ProgressFile
         : $"Progress file {path}: its lock file {path}{LockSuffix} {problem}";
 
     /// <summary>
-    /// <see cref="Save"/> for a caller that holds the lock already: merges the file on disk and the change files
+    /// <see cref="Save(string, ref Data, Action{string})"/> for a caller that holds the lock already: merges the file on disk and the change files
     /// into the record, writes it, and removes the change files it took in.
     /// </summary>
     public static string? SaveHeld(string dataFolder, ref Data data, Action<string> log)

@@ -68,15 +68,7 @@ public sealed class ProgressStore
             return;
         }
 
-        var path = ProgressFile.PathIn(dataFolder!);
-        string? failure;
-        bool busy;
-        using (var held = LockFile.TryTake(path + ProgressFile.LockSuffix, TimeSpan.Zero, CancellationToken.None, out var problem))
-        {
-            busy = held == null && problem == null;
-            failure = held == null ? ProgressFile.LockFailure(path, problem) : ProgressFile.SaveHeld(dataFolder!, ref data, log);
-        }
-
+        var failure = ProgressFile.Save(dataFolder!, ref data, log, TimeSpan.Zero, out var busy);
         if (failure == null)
         {
             // The file holds the whole record now, so every change file this game kept or took in has served.
