@@ -12,7 +12,7 @@ internal static class BoardsInProgress
         var text = new StringBuilder();
         text.AppendLine();
         text.AppendLine(CultureInfo.InvariantCulture, $"Boards in progress ({SavedBoardsFile.FileName})");
-        if (boards.Failure != null)
+        if (Unreadable(boards))
         {
             text.AppendLine("  cannot be read");
             return text.ToString();
@@ -21,6 +21,11 @@ internal static class BoardsInProgress
         if (boards.Boards.Count == 0)
         {
             text.AppendLine("  none");
+        }
+
+        if (boards.Failure != null)
+        {
+            text.AppendLine("  (the file is damaged: these are the boards that can still be read)");
         }
 
         foreach (var board in Ordered(boards))
@@ -32,10 +37,10 @@ internal static class BoardsInProgress
         return text.ToString();
     }
 
-    /// <summary>An array of the boards, null when the file cannot be read.</summary>
+    /// <summary>An array of the boards that can be read, null when none of a file that is there can be.</summary>
     public static string Json(SavedBoardsContent boards)
     {
-        if (boards.Failure != null)
+        if (Unreadable(boards))
         {
             return "null";
         }
@@ -45,6 +50,8 @@ internal static class BoardsInProgress
             $"{{\"version\": {board.Version}, \"character\": {board.Character}, \"level\": {board.Level}, \"pieces\": {board.Pieces}, \"board\": \"{(board.Board == SavedBoard.TurningKind ? SavedBoard.TurningKind : SavedBoard.JigsawKind)}\", \"inPlace\": {board.CountInPlace()}}}"));
         return "[" + string.Join(", ", entries) + "]";
     }
+
+    private static bool Unreadable(SavedBoardsContent boards) => boards.Failure != null && boards.Boards.Count == 0;
 
     private static IEnumerable<SavedBoard> Ordered(SavedBoardsContent boards) =>
         boards.Boards.Values.OrderBy(board => board.Version).ThenBy(board => board.Character).ThenBy(board => board.Level).ThenBy(board => board.Pieces);

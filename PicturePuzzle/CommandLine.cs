@@ -13,6 +13,9 @@ public static class CommandLine
     /// <summary>Exit code for a bad option or an unknown scene.</summary>
     public const int UsageError = 2;
 
+    /// <summary>What is said when no data folder can be found (<see cref="Engine.DataFolder.Resolve"/> gave none).</summary>
+    public const string NoDataFolder = "No data folder: HOME names no folder by its full path, and the system's record of the user names no home (--data-dir DIR gives one)";
+
     public static RootCommand Build(Func<GameOptions, int> runGame)
     {
         ArgumentNullException.ThrowIfNull(runGame);

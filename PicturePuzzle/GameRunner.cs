@@ -22,6 +22,11 @@ public static class GameRunner
         var seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var audio = new RaylibAudioOutput();
         var engine = new GameEngine(new EngineOptions { DataFolder = dataFolder, Seed = seed, Audio = audio });
+        if (dataFolder == null)
+        {
+            engine.Log.Warn($"{CommandLine.NoDataFolder}; the game runs without saving.");
+        }
+
         if (DisplayProbe.Problem() is { } noDisplay)
         {
             engine.Log.Warn(noDisplay);
@@ -41,6 +46,10 @@ public static class GameRunner
             // Still inside the session: its shutdown saves what there is to save after this line is logged.
             engine.Log.Warn($"The game stopped on an unexpected error; {UnexpectedError.WhereDetailsAre(engine.Log.FilePath)}: {error}");
             return Failed;
+        }
+        finally
+        {
+            signals.ShieldShutdown();
         }
     }
 }

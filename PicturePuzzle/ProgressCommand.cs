@@ -6,8 +6,10 @@ namespace PicturePuzzle;
 
 /// <summary>
 /// "progress show" and "progress reset": look at or start over the save file from outside the
-/// game. Show never writes, and lists the boards in progress too; reset keeps the previous file as
-/// "GamePrefs.dat.bak" and leaves the boards in progress alone.
+/// game. Show never writes; it shows what a game would start with (the marks waiting beside the file
+/// too) and lists the boards in progress. Reset keeps the previous file as "GamePrefs.dat.bak", drops the
+/// marks waiting beside it and leaves the boards in progress alone; like every save, it writes only
+/// under the save file's lock.
 /// </summary>
 internal static class ProgressCommand
 {
@@ -30,11 +32,11 @@ internal static class ProgressCommand
         var json = new Option<bool>("--json") { Description = "Print the record as JSON." };
         var dataDir = CommandLine.DataDirOption();
         var show = new Command("show", "Print the completion marks of both game versions.") { json, dataDir };
-        show.SetAction(parseResult => Show(
-            DataFolder.Resolve(parseResult.GetValue(dataDir)),
+        show.SetAction(parseResult => WithFolder(parseResult, dataDir, folder => Show(
+            folder,
             parseResult.GetValue(json),
             parseResult.InvocationConfiguration.Output,
-            parseResult.InvocationConfiguration.Error));
+            parseResult.InvocationConfiguration.Error)));
         return show;
     }
 
@@ -42,18 +44,29 @@ internal static class ProgressCommand
     {
         var dataDir = CommandLine.DataDirOption();
         var reset = new Command("reset", "Replace the saved progress with an empty table, keeping the old file as a backup.") { dataDir };
-        reset.SetAction(parseResult => Reset(
-            DataFolder.Resolve(parseResult.GetValue(dataDir)),
+        reset.SetAction(parseResult => WithFolder(parseResult, dataDir, folder => Reset(
+            folder,
             parseResult.InvocationConfiguration.Output,
-            parseResult.InvocationConfiguration.Error));
+            parseResult.InvocationConfiguration.Error)));
         return reset;
+    }
+
+    private static int WithFolder(ParseResult parseResult, Option<string?> dataDir, Func<string, int> action)
+    {
+        if (DataFolder.Resolve(parseResult.GetValue(dataDir)) is { } folder)
+        {
+            return action(folder);
+        }
+
+        parseResult.InvocationConfiguration.Error.WriteLine($"{CommandLine.NoDataFolder}.");
+        return ExitWriteFailed;
     }
 
     private static int Show(string dataFolder, bool asJson, TextWriter output, TextWriter error)
     {
         var path = ProgressFile.PathIn(dataFolder);
-        var content = ProgressFile.Read(path);
-        if (content.State is ProgressFileState.Unreadable or ProgressFileState.NotAFile)
+        var content = ProgressFile.View(dataFolder, out _);
+        if (content.State is ProgressFileState.Unreadable or ProgressFileState.NotAFile or ProgressFileState.CannotOpen)
         {
             error.WriteLine($"{path}: the progress file cannot be read: {content.Failure}");
             return ExitUnreadable;
@@ -61,10 +74,11 @@ internal static class ProgressCommand
 
         // Boards that cannot be read are told, and do not make the progress itself unreadable.
         var boardsPath = SavedBoardsFile.PathIn(dataFolder);
-        var boards = SavedBoardsFile.Read(boardsPath);
+        var boards = SavedBoardsFile.View(dataFolder);
         if (boards.Failure != null)
         {
-            error.WriteLine($"{boardsPath}: the boards in progress cannot be read: {boards.Failure}");
+            var part = boards.Boards.Count > 0 ? "some of the boards in progress cannot be read" : "the boards in progress cannot be read";
+            error.WriteLine($"{boardsPath}: {part}: {boards.Failure}");
         }
 
         if (asJson)
@@ -97,10 +111,19 @@ internal static class ProgressCommand
 
         try
         {
-            // The one write that may turn done marks back: it waits for a game's save, and does not keep what is on disk.
-            using var held = LockFile.TryTake(path + ProgressFile.LockSuffix, ProgressFile.LockPatience);
+            // The one write that may turn done marks back: it does not keep what is on disk, and it waits for nobody,
+            // so that a paused game cannot hold the command; a game's save takes a moment, so it may be tried again.
+            using var held = LockFile.TryTake(path + ProgressFile.LockSuffix, TimeSpan.Zero, CancellationToken.None, out var problem);
+            if (held == null)
+            {
+                var again = problem == null ? " (try again in a moment)" : string.Empty;
+                error.WriteLine($"{ProgressFile.LockFailure(path, problem)}; nothing was reset{again}.");
+                return ExitWriteFailed;
+            }
+
             var hadFile = KeepAsBackup(path, backup);
             AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(DefaultProgressTable.Build()));
+            ProgressFile.PendingIn(dataFolder).RemoveAll();
             output.WriteLine(hadFile
                 ? $"Progress reset in {path}; the previous file is kept as {backup}."
                 : $"Progress reset in {path}; there was no previous file.");

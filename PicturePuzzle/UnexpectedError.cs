@@ -11,11 +11,12 @@ internal static class UnexpectedError
     /// <summary>For an error outside a game's run, which has a log of its own: the details are added to the data folder's log.</summary>
     public static void Report(Exception error, string? dataDir, TextWriter terminal)
     {
-        string? logPath = Path.Combine(DataFolder.Resolve(dataDir), new EngineOptions().LogFileName);
+        var folder = DataFolder.Resolve(dataDir);
+        string? logPath = folder == null ? null : Path.Combine(folder, new EngineOptions().LogFileName);
         try
         {
-            // Never a pipe or a device, which could hold the program at the open.
-            if (FileProbe.Examine(logPath).Kind is not (FileKind.Regular or FileKind.Missing))
+            // Never a pipe or a device, which could hold the program at the open; and no log without a data folder.
+            if (logPath == null || FileProbe.Examine(logPath).Kind is not (FileKind.Regular or FileKind.Missing))
             {
                 throw new IOException("not a regular file");
             }

@@ -36,7 +36,12 @@ internal static class UninstallCommand
                 return removed;
             }
 
-            var folder = DataFolder.Resolve(null);
+            if (DataFolder.Resolve(null) is not { } folder)
+            {
+                // With no home known at all, no data of the game's own can be anywhere.
+                return 0;
+            }
+
             return parse.GetValue(data) ? PlayerData.RemoveAfterAsking(folder, answers ?? Console.In, output, error) : PlayerData.Kept(folder, output);
         });
         return command;

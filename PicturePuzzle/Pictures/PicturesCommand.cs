@@ -28,7 +28,7 @@ internal static class PicturesCommand
     {
         var dataDir = CommandLine.DataDirOption();
         var list = new Command("list", "Print every character and level that plays an own picture.") { dataDir };
-        list.SetAction(parse => List(Store(parse, dataDir), parse.InvocationConfiguration.Output));
+        list.SetAction(parse => WithStore(parse, dataDir, store => List(store, parse.InvocationConfiguration.Output)));
         return list;
     }
 
@@ -43,7 +43,7 @@ internal static class PicturesCommand
         };
         var dataDir = CommandLine.DataDirOption();
         var add = new Command("add", "Make a level play your picture.") { character, level, file, dataDir };
-        add.SetAction(parse => Add(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
+        add.SetAction(parse => WithStore(parse, dataDir, store => Add(store, parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)));
         return add;
     }
 
@@ -53,7 +53,7 @@ internal static class PicturesCommand
         var level = LevelArgument();
         var dataDir = CommandLine.DataDirOption();
         var remove = new Command("remove", "Give a level its painted picture back.") { character, level, dataDir };
-        remove.SetAction(parse => Remove(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
+        remove.SetAction(parse => WithStore(parse, dataDir, store => Remove(store, parse.GetValue(character), parse.GetValue(level), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)));
         return remove;
     }
 
@@ -69,7 +69,16 @@ internal static class PicturesCommand
         CustomParser = result => OptionValues.Level("LEVEL")(result) ?? 0,
     };
 
-    private static OwnPictures Store(ParseResult parse, Option<string?> dataDir) => new(DataFolder.Resolve(parse.GetValue(dataDir)));
+    private static int WithStore(ParseResult parse, Option<string?> dataDir, Func<OwnPictures, int> action)
+    {
+        if (DataFolder.Resolve(parse.GetValue(dataDir)) is { } folder)
+        {
+            return action(new OwnPictures(folder));
+        }
+
+        parse.InvocationConfiguration.Error.WriteLine($"{CommandLine.NoDataFolder}.");
+        return ExitWriteFailed;
+    }
 
     private static int List(OwnPictures store, TextWriter output)
     {

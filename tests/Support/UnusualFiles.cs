@@ -5,7 +5,7 @@ namespace PicturePuzzle;
 /// <summary>
 /// What a data file's path can hold besides a regular file, placed there for a test: a folder, a
 /// named pipe (opening it for reading waits for a writer), links to endless devices, a link loop,
-/// and a sparse regular file far larger than any data file.
+/// a sparse regular file far larger than any data file, and a regular file the game may not read.
 /// </summary>
 public static class UnusualFiles
 {
@@ -15,6 +15,11 @@ public static class UnusualFiles
     public const string RandomDevice = "link to /dev/urandom";
     public const string LinkLoop = "link loop";
     public const string Huge = "huge sparse file";
+    public const string Unopenable = "file the game may not read";
+
+    // Write-only attributes of the kernel, which no one may open for reading, not even root (who may read a file
+    // of any permission): one stands in for a file of another owner where the tests run as root.
+    private static readonly string[] WriteOnlyFiles = ["/sys/bus/platform/uevent", "/sys/bus/pci/rescan", "/sys/bus/cpu/uevent"];
 
     /// <summary>Every kind that is not a regular file.</summary>
     public static readonly string[] NotFiles = [Folder, NamedPipe, ZeroDevice, RandomDevice, LinkLoop];
@@ -50,6 +55,18 @@ public static class UnusualFiles
             case LinkLoop:
                 File.CreateSymbolicLink(path, path + ".other");
                 File.CreateSymbolicLink(path + ".other", path);
+                break;
+            case Unopenable:
+                if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+                {
+                    File.CreateSymbolicLink(path, WriteOnlyFiles.First(File.Exists));
+                }
+                else
+                {
+                    File.WriteAllText(path, "someone else's");
+                    File.SetUnixFileMode(path, UnixFileMode.None);
+                }
+
                 break;
             case Huge:
                 using (var file = new FileStream(path, FileMode.CreateNew))

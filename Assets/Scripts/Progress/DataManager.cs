@@ -5,8 +5,9 @@ using PicturePuzzle.Scripts.Progress;
 /// <summary>
 /// The progress store: one completion flag per game version, character, level and piece count, read from
 /// "GamePrefs.dat" when the manager is created and written back when it is destroyed. A new mark is also
-/// written at once, so that a crash or a killed game loses no finished puzzle, and every save keeps the
-/// puzzles that another game on the same data folder has finished.
+/// saved at once (into the file, or beside it while another game holds its lock), so that a crash or a killed
+/// game loses no finished puzzle, and every save keeps the puzzles that another game on the same data folder
+/// has finished.
 /// </summary>
 [PinnedName(PinnedBy.Design)]
 public class DataManager : Component
@@ -37,19 +38,19 @@ public class DataManager : Component
 
     /// <summary>
     /// Reads the file, or builds the all-false table when there is none; a damaged file is set aside and
-    /// leaves the record as it was; something that is not a file gives the all-false table and no saving.
+    /// leaves the record as it was; something that is not a file, or a file the game may not read, gives the
+    /// all-false table (and for the first, no saving). The marks waiting beside the file are taken in each time.
     /// </summary>
     public void LoadData()
     {
         var content = Store.Load();
-        switch (content.State)
+        if (content.State == ProgressFileState.Unreadable)
         {
-            case ProgressFileState.Missing or ProgressFileState.NotAFile:
-                Data = DefaultProgressTable.Build();
-                break;
-            case ProgressFileState.Read:
-                Data = content.Data;
-                break;
+            ProgressRecord.KeepDone(ref Data, content.Data);
+        }
+        else
+        {
+            Data = content.Data;
         }
     }
 
@@ -71,7 +72,11 @@ public class DataManager : Component
         LoadData();
     }
 
-    protected override void OnDestroyed() => SaveData();
+    protected override void OnDestroyed()
+    {
+        SaveData();
+        Store.Finish();
+    }
 
-    private ProgressStore Store => store ??= new ProgressStore(Engine.DataFolder, Engine.CanWriteDataFolder, Engine.Log.Warn);
+    private ProgressStore Store => store ??= new ProgressStore(Engine.DataFolder, Engine.CanWriteDataFolder, Engine.Log.Warn, Engine.Log.Write);
 }

@@ -1,14 +1,14 @@
-using System.Globalization;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scripts.Progress;
 
 /// <summary>
-/// The save file "GamePrefs.dat" in the data folder. A file that cannot be read is moved aside
-/// rather than overwritten by the next save, so a damaged file is never lost; something that is
-/// not a regular file is never opened, moved or replaced. A save re-reads the file under a lock
-/// and keeps every puzzle done there, so two games on one folder never undo each other's marks;
-/// it then replaces the file atomically and reports a failure instead of throwing.
+/// The save file "GamePrefs.dat" in the data folder. It is written only under the lock file beside it: a save
+/// re-reads the file, keeps every puzzle done there and in the change files waiting beside it
+/// (<see cref="PendingChanges"/>, left by a game that could not have the lock), and replaces the file
+/// atomically, so two games on one folder never undo each other's marks. A file whose content cannot be read
+/// is moved aside rather than overwritten; one the game may not open, and something that is not a regular
+/// file, are never opened for writing, moved or replaced.
 /// </summary>
 public static class ProgressFile
 {
@@ -20,10 +20,13 @@ public static class ProgressFile
     /// <summary>Far larger than any progress the game can hold; a bigger file is not ours and is not read.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
-    /// <summary>How long a save waits for another game's save to end before it goes on without the lock.</summary>
+    /// <summary>How long a save that may wait (a tool's, a test's; never a game's) waits for another game's save to end.</summary>
     public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(1);
 
     public static string PathIn(string dataFolder) => dataFolder + "/" + FileName;
+
+    /// <summary>The change files of games that could not have the lock, beside the save file of the folder.</summary>
+    public static PendingChanges PendingIn(string dataFolder) => new(PathIn(dataFolder));
 
     /// <summary>Reads whatever is at <paramref name="path"/> without changing anything there.</summary>
     public static ProgressFileContent Read(string path)
@@ -35,7 +38,9 @@ public static class ProgressFile
                 return new ProgressFileContent(ProgressFileState.Missing, DefaultProgressTable.Build(), null);
             case BoundedReadOutcome.NotAFile:
                 return new ProgressFileContent(ProgressFileState.NotAFile, DefaultProgressTable.Build(), file.Failure);
-            case BoundedReadOutcome.TooLarge or BoundedReadOutcome.Failed:
+            case BoundedReadOutcome.Failed:
+                return new ProgressFileContent(ProgressFileState.CannotOpen, DefaultProgressTable.Build(), file.Failure);
+            case BoundedReadOutcome.TooLarge:
                 return Unreadable(file.Failure!);
         }
 
@@ -45,19 +50,53 @@ public static class ProgressFile
     }
 
     /// <summary>
-    /// Reads the save file of the data folder; an unreadable one is moved aside under a
-    /// "GamePrefs.dat.damaged-" name with the time, and one line tells the log, as it does for
-    /// something that is not a file, which stays where it is.
+    /// The progress of the data folder as a game starts with it: the save file with every mark of the change
+    /// files beside it, changing nothing on disk. <paramref name="merged"/> names the change files taken in.
     /// </summary>
-    public static ProgressFileContent Load(string dataFolder, Action<string> log)
+    public static ProgressFileContent View(string dataFolder, out IReadOnlyList<string> merged)
+    {
+        var content = Read(PathIn(dataFolder));
+        var data = content.Data;
+        var taken = new List<string>();
+        foreach (var change in PendingIn(dataFolder).Read(MaxFileBytes))
+        {
+            if (change.Content.Outcome == BoundedReadOutcome.Read && ProgressFileFormat.TryRead(change.Content.Bytes, out var marks, out _))
+            {
+                ProgressRecord.KeepDone(ref data, marks);
+                taken.Add(change.Path);
+            }
+        }
+
+        merged = taken;
+        return content with { Data = data };
+    }
+
+    /// <summary>
+    /// Reads the progress of the data folder (<see cref="View"/>); one line tells the log of a save file that is
+    /// not used. One whose content cannot be read is moved aside under a "GamePrefs.dat.damaged-" name with the
+    /// time when the lock is free at once, else by the next save.
+    /// </summary>
+    public static ProgressFileContent Load(string dataFolder, Action<string> log) => Load(dataFolder, log, out _);
+
+    /// <inheritdoc cref="Load(string, Action{string})"/>
+    public static ProgressFileContent Load(string dataFolder, Action<string> log, out IReadOnlyList<string> merged)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);
-        var content = Read(path);
+        var content = View(dataFolder, out merged);
         switch (content.State)
         {
             case ProgressFileState.Unreadable:
-                log($"Progress file {path} is unreadable: {content.Failure}; {SetAside(path).Told}");
+                using (var held = LockFile.TryTake(path + LockSuffix, TimeSpan.Zero))
+                {
+                    // Under the lock the file is read again: another game may have just replaced it with a good one.
+                    var told = held == null ? "it is moved aside by the next save" : Read(path).State == ProgressFileState.Unreadable ? DamagedFile.SetAside(path).Told : "another game has replaced it meanwhile";
+                    log($"Progress file {path} is unreadable: {content.Failure}; {told}.");
+                }
+
+                break;
+            case ProgressFileState.CannotOpen:
+                log($"Progress file {path} cannot be read: {content.Failure}. It is left as it is, the game starts without its marks and saves nothing over it; new marks wait beside it.");
                 break;
             case ProgressFileState.NotAFile:
                 log($"Progress file {path} is not used: {content.Failure}. It is left as it is, and progress is not saved this time.");
@@ -68,33 +107,49 @@ public static class ProgressFile
     }
 
     /// <summary>
-    /// Writes the record, first taking into it every puzzle that the file on disk has as done (another
-    /// game may have finished one since this one read the file). Null when saved, else why not; the
-    /// previous file then stays as it was.
+    /// Writes the record under the lock, waiting at most <see cref="LockPatience"/> for it, first taking into it
+    /// every puzzle that the file on disk and the change files beside it have as done. Null when saved, else why
+    /// not; the previous file then stays as it was, and nothing is ever written without the lock.
     /// </summary>
-    public static string? Save(string dataFolder, ref Data data, Action<string> log) => Save(dataFolder, ref data, log, LockPatience);
+    public static string? Save(string dataFolder, ref Data data, Action<string> log) => Save(dataFolder, ref data, log, LockPatience, out _);
 
-    /// <inheritdoc cref="Save(string, ref Data, Action{string})"/>
-    public static string? Save(string dataFolder, ref Data data, Action<string> log, TimeSpan lockPatience)
+    /// <summary>
+    /// <see cref="Save(string, ref Data, Action{string})"/>, waiting at most <paramref name="patience"/> for the lock;
+    /// <paramref name="busy"/> tells that another game kept it that long.
+    /// </summary>
+    public static string? Save(string dataFolder, ref Data data, Action<string> log, TimeSpan patience, out bool busy)
+    {
+        var path = PathIn(dataFolder);
+        using var held = LockFile.TryTake(path + LockSuffix, patience, CancellationToken.None, out var problem);
+        busy = held == null && problem == null;
+        return held == null ? LockFailure(path, problem) : SaveHeld(dataFolder, ref data, log);
+    }
+
+    /// <summary>Why the lock could not be had, for a message: another game kept it, or the lock file cannot serve.</summary>
+    public static string LockFailure(string path, string? problem) => problem == null
+        ? $"Progress file {path}: another game is saving and holds its lock"
+        : $"Progress file {path}: its lock file {path}{LockSuffix} {problem}";
+
+    /// <summary>
+    /// <see cref="Save(string, ref Data, Action{string})"/> for a caller that holds the lock already: merges the file on disk and the change files
+    /// into the record, writes it, and removes the change files it took in.
+    /// </summary>
+    public static string? SaveHeld(string dataFolder, ref Data data, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);
         try
         {
-            using var held = LockFile.TryTake(path + LockSuffix, lockPatience);
-            if (held == null && File.Exists(path + LockSuffix))
-            {
-                log($"Progress file {path}: another game kept its lock for too long; saving without it.");
-            }
-
             var onDisk = Read(path);
             switch (onDisk.State)
             {
                 case ProgressFileState.NotAFile:
                     return $"Progress could not be saved to {path}: {onDisk.Failure}; it is left as it is";
+                case ProgressFileState.CannotOpen:
+                    return $"Progress could not be saved to {path}: {onDisk.Failure}; nothing is saved over a file the game cannot read";
                 case ProgressFileState.Unreadable:
-                    var aside = SetAside(path);
-                    log($"Progress file {path} became unreadable: {onDisk.Failure}; {aside.Told}");
+                    var aside = DamagedFile.SetAside(path);
+                    log($"Progress file {path} is unreadable: {onDisk.Failure}; {aside.Told}.");
                     if (!aside.Moved)
                     {
                         return $"Progress could not be saved to {path}: the unreadable file there is not replaced";
@@ -106,7 +161,10 @@ public static class ProgressFile
                     break;
             }
 
+            var pending = PendingIn(dataFolder);
+            var merged = TakeChanges(pending, ref data, log);
             AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(data));
+            pending.Remove(merged);
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -115,26 +173,38 @@ public static class ProgressFile
         }
     }
 
+    /// <summary>
+    /// For a caller that holds the lock and has no record of its own: takes the change files beside the save
+    /// file into it. Null when merged (or there was nothing to merge), else why not.
+    /// </summary>
+    public static string? MergeHeld(string dataFolder, Action<string> log)
+    {
+        var onDisk = Read(PathIn(dataFolder));
+        var data = onDisk.State == ProgressFileState.Read ? onDisk.Data : DefaultProgressTable.Build();
+        return SaveHeld(dataFolder, ref data, log);
+    }
+
+    // A change file that cannot be read is not ours to merge or to lose: it is moved aside like a damaged save file.
+    private static List<string> TakeChanges(PendingChanges pending, ref Data data, Action<string> log)
+    {
+        var merged = new List<string>();
+        foreach (var change in pending.Read(MaxFileBytes))
+        {
+            string? failure = null;
+            if (change.Content.Outcome == BoundedReadOutcome.Read && ProgressFileFormat.TryRead(change.Content.Bytes, out var marks, out failure))
+            {
+                ProgressRecord.KeepDone(ref data, marks);
+                merged.Add(change.Path);
+            }
+            else if (change.Content.Outcome != BoundedReadOutcome.Missing)
+            {
+                log($"Progress changes in {change.Path} are unreadable: {failure ?? change.Content.Failure}; {DamagedFile.SetAside(change.Path).Told}.");
+            }
+        }
+
+        return merged;
+    }
+
     private static ProgressFileContent Unreadable(string failure) =>
         new(ProgressFileState.Unreadable, default, failure);
-
-    private static (bool Moved, string Told) SetAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var attempt = 2; FileProbe.Examine(aside).Kind != FileKind.Missing || new FileInfo(aside).LinkTarget != null; attempt++)
-        {
-            aside = $"{path}.damaged-{stamp}-{attempt}";
-        }
-
-        try
-        {
-            File.Move(path, aside);
-            return (true, $"kept as {aside}");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return (false, $"it could not be moved aside ({exception.Message}) and stays where it is");
-        }
-    }
 }

@@ -6,7 +6,9 @@ namespace PicturePuzzle.Scripts.Progress;
 /// <summary>
 /// Turns a read object graph into a progress record, matching classes and fields by name. Lists
 /// keep the capacity, entry count and change counter the file held; what the file shares stays
-/// shared. A graph of another shape is refused with its reason.
+/// shared. A graph of another shape is refused with its reason, and so is one with a list longer
+/// than a progress record can have (<see cref="ProgressRecord.GrowthLimit"/>): shared entries would
+/// otherwise let a few kilobytes stand for a billion flags that every save walks.
 /// </summary>
 internal sealed class ProgressGraphReader
 {
@@ -43,6 +45,8 @@ internal sealed class ProgressGraphReader
             throw new InvalidDataException($"a list of {source.ElementType.TypeName} stands where a list of {entryClass} belongs");
         }
 
+        CheckLength(source, entryClass);
+
         return Once(source, s =>
         {
             var array = Once(items, a =>
@@ -76,7 +80,17 @@ internal sealed class ProgressGraphReader
             throw new InvalidDataException($"a list of {source.ElementType.TypeName} stands where a list of bools belongs");
         }
 
+        CheckLength(source, "flags");
+
         return Once(source, s => Restored(Once(items, a => a.Values.ToArray()), s.Size, s.Version));
+    }
+
+    private static void CheckLength(NrbfList source, string entries)
+    {
+        if (source.Size > ProgressRecord.GrowthLimit)
+        {
+            throw new InvalidDataException($"a list of {entries} holds {source.Size} entries, more than the {ProgressRecord.GrowthLimit} any progress of the game has");
+        }
     }
 
     // The list takes the file's array as its own, so capacity, count and counter are the file's.

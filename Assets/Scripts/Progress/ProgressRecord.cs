@@ -8,8 +8,12 @@ namespace PicturePuzzle.Scripts.Progress;
 /// </summary>
 public static class ProgressRecord
 {
-    /// <summary>A mark this far out is a caller's mistake, not a reason to grow a huge record.</summary>
-    public const int GrowthLimit = 1024;
+    /// <summary>
+    /// The most entries a list of the record may hold: the capacity the game's longest list (10 characters) has,
+    /// room enough for the records of other shapes that older files hold. A mark this far out is a caller's
+    /// mistake, not a reason to grow the record, and a file with a longer list is refused.
+    /// </summary>
+    public const int GrowthLimit = 16;
 
     public static bool GetData(in Data data, int charIndex, int gameLevel, int pieceCountGameProp, int gameVersion)
     {

@@ -3,27 +3,41 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Scripts.Progress;
 
 /// <summary>
-/// The save file as one game uses it: read once at start, written after every mark and at the end.
-/// A save that fails is told once a run, not at every attempt; when the data folder cannot be
-/// written, or something that is not a file stands at the save file's path, the game plays on
-/// without saving (the reason was told once, at start).
+/// The save file as one game uses it: read once at start, written after every mark and at the end. No save waits
+/// in a frame: when another game holds the lock, the record goes at once to a change file beside the save file,
+/// and a thread of its own merges it in as soon as the lock is free; should this game end first, the other game
+/// or the next one merges it. A save that fails is told once a run; when the data folder cannot be written, or
+/// something that is not a file stands at the save file's path, the game plays on without saving (the reason was
+/// told once, at start).
 /// </summary>
 public sealed class ProgressStore
 {
     private readonly string? dataFolder;
     private readonly Action<string> log;
+    private readonly Action<string> note;
+    private readonly PendingChanges? pending;
+    private readonly DeferredSave? deferred;
+    private IReadOnlyList<string> taken = [];
     private bool saves;
     private bool failureTold;
+    private bool waitTold;
 
     /// <param name="dataFolder">The data folder; null keeps the progress in memory only.</param>
     /// <param name="canWrite">Whether the data folder can be written at all.</param>
     /// <param name="log">Where problems are told.</param>
-    public ProgressStore(string? dataFolder, bool canWrite, Action<string> log)
+    /// <param name="note">Where plain events are noted (a save that waited for another game); nowhere when null.</param>
+    public ProgressStore(string? dataFolder, bool canWrite, Action<string> log, Action<string>? note = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         this.dataFolder = dataFolder;
         this.log = log;
+        this.note = note ?? (_ => { });
         saves = dataFolder != null && canWrite;
+        if (dataFolder != null)
+        {
+            pending = ProgressFile.PendingIn(dataFolder);
+            deferred = new DeferredSave(ProgressFile.PathIn(dataFolder) + ProgressFile.LockSuffix, Merge, Tell);
+        }
     }
 
     public ProgressFileContent Load()
@@ -33,15 +47,22 @@ public sealed class ProgressStore
             return new ProgressFileContent(ProgressFileState.Missing, DefaultProgressTable.Build(), null);
         }
 
-        var content = ProgressFile.Load(dataFolder, log);
-        if (content.State == ProgressFileState.NotAFile)
+        var content = ProgressFile.Load(dataFolder, log, out taken);
+        switch (content.State)
         {
-            saves = false;
+            case ProgressFileState.NotAFile:
+                saves = false;
+                break;
+            case ProgressFileState.CannotOpen:
+                // Told at load, with what the saves do meanwhile.
+                failureTold = true;
+                break;
         }
 
         return content;
     }
 
+    /// <summary>Saves the record, taking in what other games finished; returns at once whatever another game does.</summary>
     public void Save(ref Data data)
     {
         if (!saves)
@@ -49,8 +70,59 @@ public sealed class ProgressStore
             return;
         }
 
-        var failure = ProgressFile.Save(dataFolder!, ref data, log);
-        if (failure != null && !failureTold)
+        var failure = ProgressFile.Save(dataFolder!, ref data, log, TimeSpan.Zero, out var busy);
+        if (failure == null)
+        {
+            // The file holds the whole record now, so every change file this game kept or took in has served.
+            pending!.RemoveOwn();
+            pending.Remove(taken);
+            taken = [];
+            return;
+        }
+
+        try
+        {
+            pending!.Keep(ProgressFileFormat.Write(data), taken);
+            taken = [];
+        }
+        catch (Exception unkept) when (unkept is IOException or UnauthorizedAccessException)
+        {
+            Tell($"{failure}, and the progress could not be kept beside it either ({unkept.Message.TrimEnd('.')})");
+            return;
+        }
+
+        if (!busy)
+        {
+            Tell($"{failure}; the progress waits beside it in {ProgressFile.FileName}.pending- files until it can be saved");
+            return;
+        }
+
+        if (!waitTold)
+        {
+            waitTold = true;
+            note($"{failure}: the progress waits beside it until that game lets go of the lock.");
+        }
+
+        deferred!.Request();
+    }
+
+    /// <summary>At the end of the game: a save still waiting for another game is left to the change file it kept.</summary>
+    public void Finish() => deferred?.Finish();
+
+    private string? Merge()
+    {
+        var failure = ProgressFile.MergeHeld(dataFolder!, log);
+        if (failure == null)
+        {
+            note($"Progress saved to {ProgressFile.PathIn(dataFolder!)} once another game let go of its lock.");
+        }
+
+        return failure;
+    }
+
+    private void Tell(string failure)
+    {
+        if (!failureTold)
         {
             failureTold = true;
             log($"{failure.TrimEnd('.')}. Later saves are tried but not told again.");

@@ -5,13 +5,19 @@ namespace PicturePuzzle.Scripts.Progress;
 /// <summary>
 /// The boards left unfinished, kept for the whole run and in "boards.json": a board puts its arrangement
 /// here after every change, finds it here when it is opened again, and takes it out when it is finished or
-/// started again. Without a data folder, or one that cannot be written, the boards are kept for the run only.
+/// started again. No change waits in a frame: while another game holds the file's lock, this game's changes
+/// go to a change file beside it at once, and a thread of its own merges them in when the lock is free (or the
+/// other game or the next one does, when this game ends first). Without a data folder, or one that cannot be
+/// written, the boards are kept for the run only.
 /// </summary>
 public class SavedBoards : Component
 {
     public static SavedBoards? instance;
 
+    private readonly Dictionary<BoardKey, SavedBoard?> unsaved = [];
     private Dictionary<BoardKey, SavedBoard> boards = [];
+    private PendingChanges? pending;
+    private DeferredSave? deferred;
     private bool failureTold;
     private bool readFailureTold;
     private bool ignoredTold;
@@ -76,10 +82,19 @@ public class SavedBoards : Component
         }
 
         KeepAcrossScenes(SceneObject);
+        if (Engine.DataFolder is { } folder)
+        {
+            pending = SavedBoardsFile.PendingIn(folder);
+            deferred = new DeferredSave(SavedBoardsFile.PathIn(folder) + SavedBoardsFile.LockSuffix, () => Merge(folder), TellFailure);
+        }
+
         Load();
     }
 
-    // A file that cannot be read is told once a run, and leaves the boards as they were.
+    /// <summary>At the end of the game: changes still waiting for another game are left to the change file that holds them.</summary>
+    protected override void OnDestroyed() => deferred?.Finish();
+
+    // A file that cannot be read is told once a run; what can still be read of it is used.
     private void Load()
     {
         if (Engine.DataFolder is not { } folder)
@@ -88,16 +103,14 @@ public class SavedBoards : Component
         }
 
         var path = SavedBoardsFile.PathIn(folder);
-        var content = SavedBoardsFile.Read(path);
-        if (content.Failure != null)
+        var content = SavedBoardsFile.View(folder);
+        if (content.Failure != null && !readFailureTold)
         {
-            if (!readFailureTold)
-            {
-                readFailureTold = true;
-                Log($"Saved boards file {path} is not used: {content.Failure}; the boards in it are dropped.");
-            }
-
-            return;
+            readFailureTold = true;
+            var kept = content.State == SavedBoardsFileState.Damaged
+                ? $"{content.Boards.Count} boards in it can still be read, and it is kept aside before the next change replaces it"
+                : "the boards in it are not used, and it is left as it is";
+            Log($"Saved boards file {path} is not used whole: {content.Failure}; {kept}.");
         }
 
         if (content.Ignored > 0 && !ignoredTold)
@@ -107,6 +120,7 @@ public class SavedBoards : Component
         }
 
         boards = content.Boards;
+        SavedBoardsFile.Apply(unsaved, boards);
     }
 
     private void Write(BoardKey key, SavedBoard? board)
@@ -117,13 +131,50 @@ public class SavedBoards : Component
             return;
         }
 
-        var onDisk = SavedBoardsFile.Change(folder, key, board, out var failure);
+        unsaved[key] = board;
+        var onDisk = SavedBoardsFile.Change(folder, unsaved, TimeSpan.Zero, Log, out var busy, out var failure);
         if (failure == null)
         {
             // Boards another game on the same folder left meanwhile show from now on too.
             boards = onDisk;
+            unsaved.Clear();
+            pending!.RemoveOwn();
+            return;
         }
-        else if (!failureTold)
+
+        try
+        {
+            pending!.Keep(SavedBoardsFile.WriteChanges(unsaved));
+        }
+        catch (Exception unkept) when (unkept is IOException or UnauthorizedAccessException)
+        {
+            failure = $"{failure}, and the changes could not be kept beside it either ({unkept.Message.TrimEnd('.')})";
+        }
+
+        if (busy)
+        {
+            deferred!.Request();
+        }
+        else
+        {
+            TellFailure(failure);
+        }
+    }
+
+    private string? Merge(string folder)
+    {
+        SavedBoardsFile.ChangeHeld(folder, new Dictionary<BoardKey, SavedBoard?>(), Log, out var failure);
+        if (failure == null)
+        {
+            Log($"The boards were saved to {SavedBoardsFile.PathIn(folder)} once another game let go of its lock.");
+        }
+
+        return failure;
+    }
+
+    private void TellFailure(string failure)
+    {
+        if (!failureTold)
         {
             failureTold = true;
             Log($"{failure}; later failures are not told again.");

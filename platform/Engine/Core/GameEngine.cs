@@ -29,6 +29,10 @@ public sealed class GameEngine : IDisposable
         {
             Log.Warn($"The data folder {DataFolder} cannot be written: {folderProblem}. The game runs without saving settings or progress.");
         }
+        else if (DataFolder != null && AtomicFile.RemoveStrays(DataFolder) is > 0 and var strays)
+        {
+            Log.Write($"Removed {strays} temporary {(strays == 1 ? "file" : "files")} that writes cut short by an earlier run left in {DataFolder}.");
+        }
 
         Store = new KeyValueStore(DataFolder == null ? null : Path.Combine(DataFolder, options.SettingsFileName), Log, CanWriteDataFolder);
         Random = new GameRandom(options.Seed);

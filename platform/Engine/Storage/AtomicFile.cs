@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace PicturePuzzle.Engine;
 
 /// <summary>
@@ -8,6 +11,11 @@ namespace PicturePuzzle.Engine;
 /// </summary>
 public static class AtomicFile
 {
+    private const string TemporaryEnd = ".tmp";
+
+    /// <summary>A temporary file this old is no write under way: a write takes a moment.</summary>
+    public static readonly TimeSpan StrayAge = TimeSpan.FromHours(1);
+
     /// <summary>Writes the bytes; on failure the previous file is untouched and the error is thrown.</summary>
     /// <exception cref="IOException">The write failed, or something other than a regular file stands at the path.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
@@ -23,7 +31,7 @@ public static class AtomicFile
 
         var folder = Path.GetDirectoryName(target) ?? ".";
         Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Environment.ProcessId}.tmp");
+        var temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Environment.ProcessId}{TemporaryEnd}");
         // A stray file from an earlier run goes first; creating anew never opens something already there.
         TryDelete(temporary);
         try
@@ -40,6 +48,73 @@ public static class AtomicFile
         {
             TryDelete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that writes into the folder left behind when their process was killed: only
+    /// regular files named as this class names them, only those older than <see cref="StrayAge"/> whose process
+    /// is no longer running. Returns how many went.
+    /// </summary>
+    public static int RemoveStrays(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        var removed = 0;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder, "." + "*" + TemporaryEnd))
+            {
+                if (WriterOf(Path.GetFileName(path)) is { } writer
+                    && new FileInfo(path) is { LinkTarget: null } file
+                    && DateTime.UtcNow - file.LastWriteTimeUtc > StrayAge
+                    && !IsRunning(writer))
+                {
+                    file.Delete();
+                    removed++;
+                }
+            }
+        }
+        catch (Exception unclear) when (unclear is IOException or UnauthorizedAccessException)
+        {
+            // What is left is tried again at the next start.
+        }
+
+        return removed;
+    }
+
+    // ".NAME.PROCESS.tmp": the process that wrote it, or null for a name of another kind.
+    private static int? WriterOf(string name)
+    {
+        if (name.Length < 2 || name[0] != '.' || !name.EndsWith(TemporaryEnd, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var stem = name[1..^TemporaryEnd.Length];
+        var dot = stem.LastIndexOf('.');
+        return dot > 0 && int.TryParse(stem.AsSpan(dot + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var process) ? process : null;
+    }
+
+    private static bool IsRunning(int process)
+    {
+        if (process == Environment.ProcessId)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (Exception unclear) when (unclear is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            // Where it cannot be told, the file is kept.
+            return true;
         }
     }
 

@@ -18,6 +18,12 @@ public static class FileProbe
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
+    private const int PipeType = 0x1000;
+    private const int SocketType = 0xC000;
+    private const int CharacterDeviceType = 0x2000;
+    private const int BlockDeviceType = 0x6000;
+    private const int LinkLoop = 40;
+    private const string LoopWords = "links that lead round in a loop";
     private const int NoEntry = 2;
     private const int NotAFolder = 20;
     private const int NameTooLong = 36;
@@ -42,6 +48,48 @@ public static class FileProbe
         }
 
         return ExamineByFileInfo(full);
+    }
+
+    /// <summary>
+    /// What stands at the path, in words for a message ("a named pipe", "a device", "a link to /x, which leads to nothing"),
+    /// for a path that <see cref="Examine"/> did not find to be a regular file.
+    /// </summary>
+    public static string Describe(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var full = Path.GetFullPath(path);
+        var link = new FileInfo(full).LinkTarget;
+        var kind = Examine(full).Kind;
+        var what = kind switch
+        {
+            FileKind.Missing => "nothing",
+            FileKind.Regular => "a regular file",
+            FileKind.Directory => "a folder",
+            _ => DescribeOther(full),
+        };
+        return link == null || what == LoopWords ? what : $"a link to {link}, which leads to {what}";
+    }
+
+    private static string DescribeOther(string path)
+    {
+        if (statxMissing)
+        {
+            return "a device, a named pipe, a socket, or links that lead round in a loop";
+        }
+
+        var buffer = new byte[StatxSize];
+        if (Native.statx(AtCurrentFolder, path, 0, TypeAndSize, buffer) != 0)
+        {
+            return Marshal.GetLastPInvokeError() == LinkLoop ? LoopWords : "something that cannot be examined";
+        }
+
+        return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
+        {
+            PipeType => "a named pipe",
+            SocketType => "a socket",
+            CharacterDeviceType or BlockDeviceType => "a device",
+            _ => "something other than a file or a folder",
+        };
     }
 
     private static FileFacts Statx(string path)

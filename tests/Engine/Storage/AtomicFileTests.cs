@@ -69,4 +69,45 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(["data"], folder.Entries());
         Assert.Equal("new", File.ReadAllText(folder["data"]));
     }
+
+    [Fact]
+    public void Old_temporary_files_of_writes_whose_process_is_gone_are_removed_and_nothing_else()
+    {
+        var gone = EndedProcess();
+        var old = DateTime.UtcNow - AtomicFile.StrayAge - TimeSpan.FromMinutes(1);
+        string[] strays = [$".GamePrefs.dat.{gone}.tmp", $".boards.json.pending-0638700000000000000-7.{gone}.tmp"];
+        string[] kept =
+        [
+            $".settings.cfg.{Environment.ProcessId}.tmp", // a write of this very process
+            $".boards.json.{gone}.tmp.bak", // not a temporary name of the game
+            $"GamePrefs.dat.{gone}.tmp", // no leading dot
+            $".GamePrefs.dat.x{gone}.tmp", // no process number
+            "young", // placed below under a stray's name, but just written
+        ];
+        foreach (var name in strays.Concat(kept))
+        {
+            File.WriteAllText(folder[name], "left");
+            File.SetLastWriteTimeUtc(folder[name], old);
+        }
+
+        File.Delete(folder["young"]);
+        File.WriteAllText(folder[$".young.{gone}.tmp"], "a write under way on another machine");
+        File.CreateSymbolicLink(folder[$".link.{gone}.tmp"], "GamePrefs.dat");
+        Directory.CreateDirectory(folder[$".folder.{gone}.tmp"]);
+        Directory.SetLastWriteTimeUtc(folder[$".folder.{gone}.tmp"], old);
+
+        Assert.Equal(strays.Length, AtomicFile.RemoveStrays(folder.Path));
+
+        Assert.Equal(
+            [.. kept.Where(name => name != "young").Append($".young.{gone}.tmp").Append($".link.{gone}.tmp").Append($".folder.{gone}.tmp").Order(StringComparer.Ordinal)],
+            folder.Entries().Order(StringComparer.Ordinal));
+    }
+
+    // The number of a process that has ended; should the system give it to another process at once, that one's files are kept, which is the safe side.
+    private static int EndedProcess()
+    {
+        using var ended = System.Diagnostics.Process.Start("true")!;
+        ended.WaitForExit();
+        return ended.Id;
+    }
 }

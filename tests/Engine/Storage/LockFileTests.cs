@@ -14,7 +14,8 @@ public sealed class LockFileTests : IDisposable
         using (var first = LockFile.TryTake(path, TimeSpan.Zero))
         {
             Assert.NotNull(first);
-            Assert.Null(LockFile.TryTake(path, TimeSpan.Zero));
+            Assert.Null(LockFile.TryTake(path, TimeSpan.Zero, CancellationToken.None, out var problem));
+            Assert.Null(problem);
         }
 
         using var again = LockFile.TryTake(path, TimeSpan.Zero);
@@ -23,12 +24,55 @@ public sealed class LockFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(UnusualFiles.Folder)]
-    [InlineData(UnusualFiles.NamedPipe)]
-    public void A_lock_path_that_is_not_a_file_gives_no_lock_at_once(string kind)
+    [InlineData(UnusualFiles.Folder, "is a folder")]
+    [InlineData(UnusualFiles.NamedPipe, "is a named pipe")]
+    [InlineData(UnusualFiles.ZeroDevice, "is a link to /dev/zero, which leads to a device")]
+    [InlineData(UnusualFiles.LinkLoop, "links that lead round in a loop")]
+    [InlineData("link that leads nowhere", "which leads to nothing")]
+    public void A_lock_path_that_cannot_hold_a_lock_gives_none_at_once_and_says_what_it_is(string kind, string told)
     {
-        UnusualFiles.Place(folder["data.lock"], kind);
+        var path = folder["data.lock"];
+        if (kind == "link that leads nowhere")
+        {
+            File.CreateSymbolicLink(path, folder["gone/data.lock"]);
+        }
+        else
+        {
+            UnusualFiles.Place(path, kind);
+        }
 
-        Assert.Null(UnusualFiles.WithoutHanging(() => LockFile.TryTake(folder["data.lock"], TimeSpan.FromHours(1))));
+        var before = UnusualFiles.Describe(path);
+        string? problem = null;
+        var taken = UnusualFiles.WithoutHanging(() => LockFile.TryTake(path, TimeSpan.FromHours(1), CancellationToken.None, out problem));
+
+        Assert.Null(taken);
+        Assert.Contains(told, problem, StringComparison.Ordinal);
+        Assert.EndsWith("not a file a lock can be held on", problem, StringComparison.Ordinal);
+        Assert.Equal(before, UnusualFiles.Describe(path));
+    }
+
+    [Fact]
+    public void A_link_to_a_regular_file_serves_as_the_lock_it_leads_to()
+    {
+        File.WriteAllText(folder["real.lock"], string.Empty);
+        File.CreateSymbolicLink(folder["data.lock"], "real.lock");
+
+        using var held = LockFile.TryTake(folder["data.lock"], TimeSpan.Zero);
+
+        Assert.NotNull(held);
+        Assert.Null(LockFile.TryTake(folder["real.lock"], TimeSpan.Zero));
+    }
+
+    [Fact]
+    public void A_wait_for_a_held_lock_ends_when_it_is_stopped()
+    {
+        var path = folder["data.lock"];
+        using var held = LockFile.TryTake(path, TimeSpan.Zero);
+        using var stop = new CancellationTokenSource();
+        stop.Cancel();
+
+        var second = UnusualFiles.WithoutHanging(() => LockFile.TryTake(path, TimeSpan.MaxValue, stop.Token, out _));
+
+        Assert.Null(second);
     }
 }

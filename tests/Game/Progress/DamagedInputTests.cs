@@ -43,6 +43,60 @@ public class DamagedInputTests
         Assert.Null(data.characterLevelsPropertiesGameVersion2);
     }
 
+    public static TheoryData<string> CraftedFiles => [.. CraftedSaveFiles.Names];
+
+    [Theory]
+    [MemberData(nameof(CraftedFiles))]
+    public void A_graph_larger_than_any_progress_of_the_game_is_refused(string name)
+    {
+        Assert.False(ProgressFileFormat.TryRead(CraftedSaveFiles.Make(name), out _, out var failure));
+
+        Assert.Contains($"more than the {ProgressRecord.GrowthLimit} any progress of the game has", failure, StringComparison.Ordinal);
+    }
+
+    // Older files hold records of other shapes: any list may be as long as the limit, but no longer.
+    [Theory]
+    [InlineData("characters")]
+    [InlineData("levels")]
+    [InlineData("flags")]
+    public void A_list_may_hold_as_many_entries_as_the_limit_and_no_more(string list)
+    {
+        for (var length = ProgressRecord.GrowthLimit; length <= ProgressRecord.GrowthLimit + 1; length++)
+        {
+            var data = DefaultProgressTable.Build();
+            var characters = data.characterLevelsPropertiesGameVersion2!;
+            var levels = characters[3].gameLevelProperties;
+            var flags = levels[2].pieceCountGameProperties;
+            while ((list switch { "characters" => characters.Count, "levels" => levels.Count, _ => flags.Count }) < length)
+            {
+                switch (list)
+                {
+                    case "characters":
+                        characters.Add(DefaultProgressTable.NewCharacter());
+                        break;
+                    case "levels":
+                        levels.Add(DefaultProgressTable.NewLevel());
+                        break;
+                    default:
+                        flags.Add(true);
+                        break;
+                }
+            }
+
+            var read = ProgressFileFormat.TryRead(ProgressFileFormat.Write(data), out var back, out var failure);
+
+            Assert.Equal(length <= ProgressRecord.GrowthLimit, read);
+            if (read)
+            {
+                Assert.Equal(ProgressFileFormat.Write(data), ProgressFileFormat.Write(back));
+            }
+            else
+            {
+                Assert.Contains($"holds {length} entries", failure, StringComparison.Ordinal);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("small")]
     [InlineData("default table")]

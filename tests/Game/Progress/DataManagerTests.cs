@@ -144,4 +144,61 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal("mine", File.ReadAllText(file));
         Assert.Equal([file], Directory.GetFileSystemEntries(folder));
     }
+
+    [Fact]
+    public void A_save_the_game_may_not_read_is_told_once_left_as_it_is_and_its_new_marks_wait_beside_it()
+    {
+        var path = Path.Combine(folder, "GamePrefs.dat");
+        UnusualFiles.Place(path, UnusualFiles.Unopenable);
+        var before = UnusualFiles.Describe(path);
+
+        using (var game = HeadlessGame.Start(dataFolder: folder))
+        {
+            var store = DataManager.instance!;
+            Assert.False(store.GetData(0, 0, 0, 0));
+            store.SetData(4, 2, 1, 0);
+            store.SetData(4, 2, 2, 0);
+
+            Assert.True(store.GetData(4, 2, 1, 0));
+            var told = Assert.Single(game.Engine.Log.Lines, line => line.Contains(path, StringComparison.Ordinal));
+            Assert.Contains("cannot be read", told, StringComparison.Ordinal);
+            Assert.Contains("saves nothing over it", told, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(before, UnusualFiles.Describe(path));
+        Assert.Empty(Directory.GetFiles(folder, "GamePrefs.dat.damaged-*"));
+
+        // Once the file can be read again, the next game takes in the marks that waited.
+        File.Delete(path);
+        var earlier = DefaultProgressTable.Build();
+        ProgressRecord.SetData(ref earlier, 9, 4, 3, 1);
+        File.WriteAllBytes(path, ProgressFileFormat.Write(earlier));
+        using (HeadlessGame.Start(dataFolder: folder))
+        {
+            Assert.True(DataManager.instance!.GetData(4, 2, 2, 0));
+        }
+
+        var saved = ProgressFile.Read(path).Data;
+        Assert.True(ProgressRecord.GetData(saved, 4, 2, 1, 0) && ProgressRecord.GetData(saved, 4, 2, 2, 0) && ProgressRecord.GetData(saved, 9, 4, 3, 1));
+    }
+
+    [Theory]
+    [MemberData(nameof(CraftedFiles))]
+    public void A_crafted_save_standing_for_a_huge_table_is_set_aside_and_the_game_saves_a_small_one(string name)
+    {
+        var path = Path.Combine(folder, "GamePrefs.dat");
+        var crafted = CraftedSaveFiles.Make(name);
+        File.WriteAllBytes(path, crafted);
+
+        using (HeadlessGame.Start(dataFolder: folder))
+        {
+            DataManager.instance!.SetData(1, 1, 1, 1);
+        }
+
+        Assert.Equal(crafted, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "GamePrefs.dat.damaged-*"))));
+        Assert.True(new FileInfo(path).Length < 20_000);
+        Assert.True(ProgressRecord.GetData(ProgressFile.Read(path).Data, 1, 1, 1, 1));
+    }
+
+    public static TheoryData<string> CraftedFiles => [.. CraftedSaveFiles.Names];
 }

@@ -158,6 +158,56 @@ public class ProgressCommandTests
     }
 
     [Fact]
+    public void Show_of_a_file_the_game_may_not_read_fails_with_code_3_says_why_and_leaves_it()
+    {
+        using var folder = new TemporaryFolder();
+        UnusualFiles.Place(folder.SaveFile, UnusualFiles.Unopenable);
+        var before = UnusualFiles.Describe(folder.SaveFile);
+
+        Assert.Equal(3, Run("progress", "show", "--data-dir", folder.Path));
+
+        Assert.Empty(output.ToString());
+        Assert.Contains($"{folder.SaveFile}: the progress file cannot be read: it cannot be opened", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(before, UnusualFiles.Describe(folder.SaveFile));
+    }
+
+    [Fact]
+    public void Show_counts_the_marks_that_wait_beside_the_file_and_reset_drops_them()
+    {
+        using var folder = new TemporaryFolder();
+        var waiting = DefaultProgressTable.Build();
+        ProgressRecord.SetData(ref waiting, 6, 4, 0, 1);
+        ProgressFile.PendingIn(folder.Path).Keep(ProgressFileFormat.Write(waiting));
+
+        Assert.Equal(0, Run("progress", "show", "--json", "--data-dir", folder.Path));
+        Assert.Equal(0, Run("progress", "reset", "--data-dir", folder.Path));
+        Assert.Equal(0, Run("progress", "show", "--json", "--data-dir", folder.Path));
+
+        var shown = output.ToString().Split('\n').Where(line => line.StartsWith('{')).ToArray();
+        using var first = JsonDocument.Parse(shown[0]);
+        using var afterReset = JsonDocument.Parse(shown[1]);
+        Assert.True(first.RootElement.GetProperty("characterLevelsPropertiesGameVersion2")[6][4][0].GetBoolean());
+        Assert.False(afterReset.RootElement.GetProperty("characterLevelsPropertiesGameVersion2")[6][4][0].GetBoolean());
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.lock"], folder.Entries());
+    }
+
+    [Fact]
+    public void Reset_while_another_game_holds_the_lock_changes_nothing_and_fails_with_code_1()
+    {
+        using var folder = new TemporaryFolder();
+        var data = ProgressTables.Create("marked");
+        ProgressFile.Save(folder.Path, ref data, _ => { });
+        var saved = File.ReadAllBytes(folder.SaveFile);
+        using var held = PicturePuzzle.Engine.LockFile.TryTake(folder.SaveFile + ProgressFile.LockSuffix, TimeSpan.Zero);
+
+        Assert.Equal(1, Run("progress", "reset", "--data-dir", folder.Path));
+
+        Assert.Contains("another game is saving and holds its lock; nothing was reset", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllBytes(folder.SaveFile));
+        Assert.Equal(["GamePrefs.dat", "GamePrefs.dat.lock"], folder.Entries());
+    }
+
+    [Fact]
     public void Reset_keeps_the_old_file_as_bak_and_writes_the_default_table()
     {
         using var folder = new TemporaryFolder();

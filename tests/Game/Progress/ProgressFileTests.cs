@@ -6,7 +6,7 @@ public class ProgressFileTests
 {
     private readonly List<string> log = [];
 
-    public static TheoryData<string> Unreadable => ["empty", "truncated", "garbage", "other root", "too large"];
+    public static TheoryData<string> Unreadable => ["empty", "truncated", "garbage", "other root", "too large", "a billion flags in 12 KB"];
 
     public static TheoryData<string> NotFiles => [.. UnusualFiles.NotFiles];
 
@@ -57,7 +57,8 @@ public class ProgressFileTests
         Assert.False(string.IsNullOrWhiteSpace(content.Failure));
         Assert.Null(content.Data.characterLevelsPropertiesGameVersion1);
         Assert.Null(content.Data.characterLevelsPropertiesGameVersion2);
-        var aside = Assert.Single(folder.Entries());
+        // The lock beside it was taken to move it: another game may be replacing it at that moment.
+        var aside = Assert.Single(folder.Entries(), entry => entry != ProgressFile.FileName + ProgressFile.LockSuffix);
         Assert.StartsWith(ProgressFile.FileName + ".damaged-", aside, StringComparison.Ordinal);
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(folder.Path, aside)));
         var line = Assert.Single(log);
@@ -95,7 +96,7 @@ public class ProgressFileTests
             ProgressFile.Load(folder.Path, log.Add);
         }
 
-        Assert.Equal(3, folder.Entries().Length);
+        Assert.Equal(3, folder.Entries().Count(entry => entry.StartsWith(ProgressFile.FileName + ".damaged-", StringComparison.Ordinal)));
         Assert.Equal(3, log.Count);
     }
 
@@ -167,6 +168,7 @@ public class ProgressFileTests
             "truncated" => ProgressFileFormat.Write(DefaultProgressTable.Build())[..4000],
             "garbage" => "not a save file"u8.ToArray(),
             "too large" => [.. ProgressFileFormat.Write(DefaultProgressTable.Build()), .. new byte[ProgressFile.MaxFileBytes]],
+            "a billion flags in 12 KB" => CraftedSaveFiles.Make(CraftedSaveFiles.SharedSmall),
             _ => StandardSerializer.Serialize(new Scoreboard()),
         };
         File.WriteAllBytes(path, bytes);

@@ -58,6 +58,54 @@ public class SavedBoardsFileTests
         Assert.Equal(5, content.Ignored);
     }
 
+    /// <summary>A file of three boards at levels 1, 2 and 3, damaged in one place; the levels whose boards must still be read.</summary>
+    public static TheoryData<string, int[], SavedBoardsFileState> DamagedSomewhere() => new()
+    {
+        { "byte-order mark", [1, 2, 3], SavedBoardsFileState.Read },
+        { "comment", [1, 2, 3], SavedBoardsFileState.Read },
+        { "trailing comma", [1, 2, 3], SavedBoardsFileState.Read },
+        { "capitalised key", [1, 2, 3], SavedBoardsFileState.Read },
+        { "level out of range", [1, 3], SavedBoardsFileState.Read },
+        { "value of the wrong type", [1, 3], SavedBoardsFileState.Damaged },
+        { "number too large", [1, 3], SavedBoardsFileState.Damaged },
+        { "stray byte", [1, 3], SavedBoardsFileState.Damaged },
+        { "cut short", [1, 2], SavedBoardsFileState.Damaged },
+        { "layout no number", [1, 2, 3], SavedBoardsFileState.Damaged },
+        { "junk after the end", [1, 2, 3], SavedBoardsFileState.Damaged },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSomewhere))]
+    public void A_file_damaged_in_one_place_keeps_every_board_that_can_still_be_read(string damage, int[] levels, SavedBoardsFileState state)
+    {
+        var content = SavedBoardsFile.Parse(Damaged(damage));
+
+        Assert.Equal(levels, content.Boards.Keys.Select(key => key.Level).Order());
+        Assert.Equal(state, content.State);
+        Assert.Equal(state == SavedBoardsFileState.Damaged, content.Failure != null);
+        Assert.All(content.Boards.Values, board => Assert.Equal([4, 0], board.Jigsaw!.Placed!));
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedSomewhere))]
+    public void The_next_change_keeps_a_damaged_file_aside_whole_and_carries_its_readable_boards_over(string damage, int[] levels, SavedBoardsFileState state)
+    {
+        using var folder = new TemporaryFolder();
+        var path = SavedBoardsFile.PathIn(folder.Path);
+        var bytes = Damaged(damage);
+        File.WriteAllBytes(path, bytes);
+        var added = new BoardKey(1, 4, 5, 16);
+
+        var now = SavedBoardsFile.Change(folder.Path, added, TurningBoard(), out var failure);
+
+        Assert.Null(failure);
+        Assert.Equal([.. levels, 5], now.Keys.Select(key => key.Level).Order());
+        Assert.Equal([.. levels, 5], SavedBoardsFile.Read(path).Boards.Keys.Select(key => key.Level).Order());
+        var aside = Directory.GetFiles(folder.Path, "boards.json.damaged-*");
+        Assert.Equal(state == SavedBoardsFileState.Damaged ? 1 : 0, aside.Length);
+        Assert.All(aside, file => Assert.Equal(bytes, File.ReadAllBytes(file)));
+    }
+
     [Fact]
     public void A_change_keeps_every_other_board_in_the_file_and_the_arrangement_reads_back_as_written()
     {
@@ -157,9 +205,33 @@ public class SavedBoardsFileTests
         }
     }
 
-    private static SavedBoard JigsawBoard()
+    private static byte[] Damaged(string damage)
     {
-        var board = SavedBoard.For(Jigsaw, SavedBoard.JigsawKind, "painted");
+        var text = System.Text.Encoding.UTF8.GetString(SavedBoardsFile.Write(new[] { 1, 2, 3 }.Select(level => JigsawBoard(new BoardKey(0, 2, level, 9)))));
+        var second = "\"level\":2";
+        text = damage switch
+        {
+            "byte-order mark" => "\uFEFF" + text,
+            "comment" => text.Replace("[", "[ /* left by hand */ ", StringComparison.Ordinal),
+            "trailing comma" => text.Replace("}]}", "},]}", StringComparison.Ordinal),
+            "capitalised key" => text.Replace(second, "\"Level\":2", StringComparison.Ordinal),
+            "level out of range" => text.Replace(second, "\"level\":9", StringComparison.Ordinal),
+            "value of the wrong type" => text.Replace(second, "\"level\":\"two\"", StringComparison.Ordinal),
+            "number too large" => text.Replace(second, "\"level\":20000000000", StringComparison.Ordinal),
+            "stray byte" => text.Replace(second, second + "#", StringComparison.Ordinal),
+            "cut short" => text[..(text.IndexOf("\"level\":3", StringComparison.Ordinal) + 4)],
+            "layout no number" => text.Replace("\"format\":1", "\"format\":\"one\"", StringComparison.Ordinal),
+            "junk after the end" => text + "x",
+            _ => throw new ArgumentOutOfRangeException(nameof(damage), damage, "no such damage"),
+        };
+        return System.Text.Encoding.UTF8.GetBytes(text);
+    }
+
+    private static SavedBoard JigsawBoard() => JigsawBoard(Jigsaw);
+
+    private static SavedBoard JigsawBoard(BoardKey key)
+    {
+        var board = SavedBoard.For(key, SavedBoard.JigsawKind, "painted");
         board.Jigsaw = new JigsawArrangement
         {
             Set = 1,
