@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes.App;
@@ -29,6 +30,7 @@ public static class GameRunner
         }
 
         using var signals = new StopSignals();
+        PictureDecoding.StopAllWhen(signals.Token);
         using var session = new GameSession(engine, options.Scene, options.Choices) { CollectsBehindTheCurtain = true };
         try
         {

@@ -16,6 +16,7 @@ internal sealed class PngFormat
 
     private readonly int colourType;
     private readonly int bitDepth;
+    private readonly int bitsPerPixel;
     private readonly byte[] palette = new byte[256 * 4];
     private int? transparentGrey;
     private (int R, int G, int B)? transparentColour;
@@ -27,8 +28,8 @@ internal sealed class PngFormat
         this.colourType = colourType;
         this.bitDepth = bitDepth;
         Interlaced = interlaced;
-        var bitsPerPixel = bitDepth * Samples(colourType);
-        RowBytes = checked((int)(((long)width * bitsPerPixel + 7) / 8));
+        bitsPerPixel = bitDepth * Samples(colourType);
+        RowBytes = RowBytesFor(width);
         FilterStep = Math.Max(1, bitsPerPixel / 8);
     }
 
@@ -38,11 +39,14 @@ internal sealed class PngFormat
 
     public bool Interlaced { get; }
 
-    /// <summary>The bytes of one raw row, without its filter byte.</summary>
+    /// <summary>The bytes of one raw row of the whole width, without its filter byte.</summary>
     public int RowBytes { get; }
 
     /// <summary>The bytes of one pixel, at least 1: the filters' distance to the left.</summary>
     public int FilterStep { get; }
+
+    /// <summary>The bytes of a raw row <paramref name="width"/> pixels wide (a pass of an interlaced picture is narrower), without its filter byte.</summary>
+    public int RowBytesFor(int width) => checked((int)((((long)width * bitsPerPixel) + 7) / 8));
 
     /// <exception cref="InvalidDataException">The header names a size, type or depth that PNG does not have.</exception>
     public static PngFormat FromHeader(ReadOnlySpan<byte> header)
@@ -98,12 +102,13 @@ internal sealed class PngFormat
         }
     }
 
-    public void ToPremultipliedRgba(ReadOnlySpan<byte> raw, Span<byte> rgba)
+    /// <summary>Turns a raw row of <paramref name="width"/> pixels into premultiplied 8-bit RGBA.</summary>
+    public void ToPremultipliedRgba(ReadOnlySpan<byte> raw, Span<byte> rgba, int width)
     {
         // The two layouts of nearly every photo saved as PNG take the short way.
         if (bitDepth == 8 && colourType == Colour && transparentColour == null)
         {
-            for (int x = 0, from = 0, to = 0; x < Width; x++, from += 3, to += 4)
+            for (int x = 0, from = 0, to = 0; x < width; x++, from += 3, to += 4)
             {
                 rgba[to] = raw[from];
                 rgba[to + 1] = raw[from + 1];
@@ -116,7 +121,7 @@ internal sealed class PngFormat
 
         if (bitDepth == 8 && colourType == ColourAlpha)
         {
-            for (var at = 0; at < raw.Length; at += 4)
+            for (var at = 0; at < width * 4; at += 4)
             {
                 var alpha = raw[at + 3];
                 rgba[at] = Premultiplied(raw[at], alpha);
@@ -128,7 +133,7 @@ internal sealed class PngFormat
             return;
         }
 
-        for (var x = 0; x < Width; x++)
+        for (var x = 0; x < width; x++)
         {
             var (r, g, b, a) = Pixel(raw, x);
             var target = rgba.Slice(x * 4, 4);
