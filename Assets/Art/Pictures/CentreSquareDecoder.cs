@@ -14,8 +14,12 @@ internal static class CentreSquareDecoder
     /// <summary>More than any camera makes; a bigger picture would take too long to decode and is refused.</summary>
     public const long MaxSourcePixels = 1_000_000_000;
 
-    /// <summary>Every pixel of a PNG is inflated and unfiltered, several times the work of a JPEG's: about a second's worth.</summary>
-    public const long MaxPngPixels = 150_000_000;
+    /// <summary>
+    /// Every pixel of a PNG is inflated, unfiltered and converted, several times the work of a JPEG's: a PNG this
+    /// large takes the published program about a second however it is filtered, and bounding the size rather
+    /// than the time gives the same answer on every machine.
+    /// </summary>
+    public const long MaxPngPixels = 64_000_000;
 
     /// <summary>The longest side read; no format the game reads allows more.</summary>
     public const int MaxSide = 1_000_000;
@@ -126,13 +130,13 @@ internal static class CentreSquareDecoder
         var square = NewSquare(cut.Side);
         try
         {
-            var reducer = new BlockReducer(square, cut.Factor, cut.Left);
-            var row = new byte[rows.Width * 4];
+            var reducer = new BlockReducer(square, cut.Factor);
+            var row = new byte[reducer.RowPixels * 4];
             rows.Skip(cut.Top);
             for (var y = 0; y < reducer.Rows; y++)
             {
                 check();
-                rows.Read(row);
+                rows.Read(row, cut.Left);
                 reducer.Add(row);
             }
 

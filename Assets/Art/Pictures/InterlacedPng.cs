@@ -48,7 +48,7 @@ internal static class InterlacedPng
                     continue;
                 }
 
-                format.ToPremultipliedRgba(raw, rgba, width);
+                format.ToPremultipliedRgba(raw, rgba.AsSpan(0, width * Channels), 0);
                 var blockRow = y / cut.Factor * cut.Side;
                 for (var column = first; column < last; column++)
                 {

@@ -30,7 +30,7 @@ internal sealed class PngRows : IPictureRows
         }
     }
 
-    public void Read(Span<byte> rgba) => image.Format.ToPremultipliedRgba(scanlines.Next(image.Format.RowBytes), rgba, Width);
+    public void Read(Span<byte> rgba, int first) => image.Format.ToPremultipliedRgba(scanlines.Next(image.Format.RowBytes), rgba, first);
 
     public void Dispose()
     {

@@ -39,9 +39,9 @@ internal sealed class WholePictureRows : IPictureRows
 
     public void Skip(int rows) => next += rows;
 
-    public void Read(Span<byte> rgba)
+    public void Read(Span<byte> rgba, int first)
     {
-        bitmap.GetPixelSpan().Slice(next * bitmap.RowBytes, rgba.Length).CopyTo(rgba);
+        bitmap.GetPixelSpan().Slice((next * bitmap.RowBytes) + (first * 4), rgba.Length).CopyTo(rgba);
         next++;
     }
 

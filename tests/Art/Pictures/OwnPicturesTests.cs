@@ -64,6 +64,7 @@ public sealed class OwnPicturesTests : IDisposable
         { "cut off", OwnPictureFolder.Encode(400, 300, SKEncodedImageFormat.Png, (1f, SKColors.Green))[..120] },
         { "half a photo", Half(OwnPictureFolder.Encode(400, 300, SKEncodedImageFormat.Jpeg, (0.5f, SKColors.Green), (1f, SKColors.Blue))) },
         { "not png or jpeg", OwnPictureFolder.Encode(64, 64, SKEncodedImageFormat.Webp, (1f, SKColors.Green)) },
+        { "a png too large to read in time", HandMadePng.Write(9000, 8000, 2, 8, [[0]]) },
     };
 
     [Theory]

@@ -34,7 +34,7 @@ public class PngRowsTests
         var row = new byte[info.Width * 4];
         for (var y = 0; y < info.Height; y++)
         {
-            rows.Read(row);
+            rows.Read(row, 0);
             var reference = expected.GetPixelSpan().Slice(y * expected.RowBytes, row.Length);
             for (var i = 0; i < row.Length; i++)
             {
@@ -54,10 +54,10 @@ public class PngRowsTests
         var kept = new byte[Width * 4];
 
         all.Skip(6);
-        all.Read(row);
+        all.Read(row, 0);
         skipping.Skip(3);
         skipping.Skip(3);
-        skipping.Read(kept);
+        skipping.Read(kept, 0);
 
         Assert.Equal(row, kept);
     }
@@ -85,7 +85,7 @@ public class PngRowsTests
             var row = new byte[Width * 4];
             for (var y = 0; y < Height; y++)
             {
-                rows.Read(row);
+                rows.Read(row, 0);
             }
         });
     }
