@@ -15,7 +15,8 @@ public static class DesktopHost
     /// <param name="engine">The engine to run.</param>
     /// <param name="audio">The engine's audio output: opened with the window, closed after it.</param>
     /// <param name="options">The window and what the loop keeps.</param>
-    public static void Run(GameEngine engine, RaylibAudioOutput audio, DesktopOptions options)
+    /// <returns>False when the closing screenshot asked for could not be written.</returns>
+    public static bool Run(GameEngine engine, RaylibAudioOutput audio, DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(audio);
@@ -56,7 +57,7 @@ public static class DesktopHost
         try
         {
             using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark);
-            new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
+            return new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
         }
         finally
         {
