@@ -21,6 +21,9 @@ internal static class CentreSquareDecoder
     /// </summary>
     public const long MaxPngPixels = 64_000_000;
 
+    /// <summary>The same for the bytes of its pixels, which 16 bits a sample doubles.</summary>
+    public const long MaxPngBytes = 256_000_000;
+
     /// <summary>The longest side read; no format the game reads allows more.</summary>
     public const int MaxSide = 1_000_000;
 
@@ -99,6 +102,13 @@ internal static class CentreSquareDecoder
         {
             stream.Dispose();
             throw;
+        }
+
+        var bytes = (long)image.Format.RowBytes * image.Format.Height;
+        if (bytes > MaxPngBytes)
+        {
+            image.Dispose();
+            throw new InvalidDataException($"the picture is a PNG of {image.Format.Width}x{image.Format.Height} whose pixels take {bytes / 1_000_000} MB, more than the {MaxPngBytes / 1_000_000} MB a PNG may have to be read in time; saved with 8 bits a colour, or as a JPEG, it plays");
         }
 
         if (!image.Format.Interlaced)

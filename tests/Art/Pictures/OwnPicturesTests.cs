@@ -64,7 +64,6 @@ public sealed class OwnPicturesTests : IDisposable
         { "cut off", OwnPictureFolder.Encode(400, 300, SKEncodedImageFormat.Png, (1f, SKColors.Green))[..120] },
         { "half a photo", Half(OwnPictureFolder.Encode(400, 300, SKEncodedImageFormat.Jpeg, (0.5f, SKColors.Green), (1f, SKColors.Blue))) },
         { "not png or jpeg", OwnPictureFolder.Encode(64, 64, SKEncodedImageFormat.Webp, (1f, SKColors.Green)) },
-        { "a png too large to read in time", HandMadePng.Write(9000, 8000, 2, 8, [[0]]) },
     };
 
     [Theory]
@@ -79,6 +78,18 @@ public sealed class OwnPicturesTests : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(problem.Message));
         Assert.Equal(["1.png"], Names(0));
         Assert.Equal(previous, File.ReadAllBytes(Path.Combine(folder.Root, "Images", "0", "1.png")));
+    }
+
+    [Theory]
+    [InlineData(9000, 8000, 2, 8, "a PNG of 9000x8000, more than the 64 megapixels")]
+    [InlineData(6000, 6000, 6, 16, "a PNG of 6000x6000 whose pixels take 288 MB, more than the 256 MB")]
+    [InlineData(70000, 70000, 0, 1, "more than 1000 megapixels")]
+    public void A_png_too_large_to_read_in_time_is_refused_at_once_with_its_size(int width, int height, int colourType, int depth, string reason)
+    {
+        // Rows of nothing: the size alone refuses it, before any data is read.
+        var problem = Assert.Throws<InvalidDataException>(() => store.Add(0, 1, place.Write("large.png", HandMadePng.Write(width, height, colourType, depth, [[0]]))));
+
+        Assert.Contains(reason, problem.Message, StringComparison.Ordinal);
     }
 
     [Fact]
