@@ -28,7 +28,7 @@ public static class DesktopHost
         // The sound card opens while the window does: each takes a while, and neither needs the other.
         var opening = Task.Run(() => audio.Open(engine.Log));
         Raylib.SetConfigFlags(options.Benchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var bounds = WindowStart.Open(options.WindowWidth, options.WindowHeight, options.Title, engine.Log);
+        var (bounds, display) = WindowStart.Open(options.WindowWidth, options.WindowHeight, options.Title, engine.Log);
 
         // Only once the window is there: a window destroyed while it is being made would leave the
         // window library waiting for it forever, where Xlib's own handler at least ends the process.
@@ -50,12 +50,13 @@ public static class DesktopHost
         opening.Wait();
         try
         {
-            using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark, bounds);
+            using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark, bounds, display);
             return new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
         }
         finally
         {
             Raylib.CloseWindow();
+            display.Dispose();
             audio.Close();
         }
     }

@@ -21,6 +21,7 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
     private readonly Stopwatch clock;
     private readonly DebugLog log;
     private readonly WindowBounds bounds;
+    private readonly HeldDisplay display;
     private TimeSpan lastStep;
     private bool windowLossLogged;
     private bool oversizeLogged;
@@ -29,10 +30,12 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
     /// <param name="log">Where drawing problems are reported.</param>
     /// <param name="paced">Whether frames wait for the display's rate; a benchmark runs them as fast as they come.</param>
     /// <param name="bounds">The largest surface drawn into.</param>
-    public RaylibFrameBackend(DebugLog log, bool paced, WindowBounds bounds)
+    /// <param name="display">The game's own connection to the display, which tells the window's size as the server has it.</param>
+    public RaylibFrameBackend(DebugLog log, bool paced, WindowBounds bounds, HeldDisplay display)
     {
         this.log = log;
         this.bounds = bounds;
+        this.display = display;
         renderer = new DrawListRenderer(log);
         pacer = paced ? new FramePacer(FrameRateCap()) : null;
         clock = Stopwatch.StartNew();
@@ -118,24 +121,40 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
 
     private static Vector2 DrawableSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    // A window made larger than the bound from outside is asked back to it, and this frame draws nothing.
+    // A window made larger than the bound from outside is asked back to it, and this frame draws nothing. The
+    // server's size counts as well as raylib's, which lags behind until the events are next read: drawing
+    // sizes the buffers by the server's.
     private bool WithinBounds()
     {
+        if (display.KeepWithin(bounds) is var (askedWidth, askedHeight))
+        {
+            LogOversize(askedWidth, askedHeight);
+        }
+
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (display.WindowSize() is var (serverWidth, serverHeight))
+        {
+            (width, height) = (Math.Max(width, serverWidth), Math.Max(height, serverHeight));
+        }
+
         if (bounds.Holds(width, height))
         {
             return true;
         }
 
-        if (!oversizeLogged)
-        {
-            oversizeLogged = true;
-            log.Write($"the window was made {width}x{height} from outside; it is kept within {bounds.Width}x{bounds.Height}");
-        }
-
+        LogOversize(width, height);
         var (fitWidth, fitHeight) = bounds.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.SetWindowSize(fitWidth, fitHeight);
         return false;
+    }
+
+    private void LogOversize(int width, int height)
+    {
+        if (!oversizeLogged)
+        {
+            oversizeLogged = true;
+            log.Write($"the window was asked to be {width}x{height} from outside; it is kept within {bounds.Width}x{bounds.Height}");
+        }
     }
 
     // Vsync holds the pace where there is a display to sync with; the pacer holds it where there is none

@@ -16,33 +16,31 @@ internal static class WindowStart
 {
     private const int Failed = 1;
 
-    /// <summary>Opens the window at the size asked for, within the bound; returns the bound.</summary>
-    public static WindowBounds Open(int width, int height, string title, DebugLog log)
+    /// <summary>Opens the window at the size asked for, within the bound; returns the bound and the display, which the caller closes after the window.</summary>
+    public static (WindowBounds Bounds, HeldDisplay Display) Open(int width, int height, string title, DebugLog log)
     {
         var attempt = WindowAttempt.FromEnvironment(Environment.GetEnvironmentVariable);
-        WindowBounds bounds;
-        using (var display = HeldDisplay.Open())
+        var display = HeldDisplay.Open();
+        if (display == null)
         {
-            if (display == null)
-            {
-                Fail(attempt, new WindowFailure(true, "it did not answer twice"), log);
-            }
-
-            if (!display.HasOpenGl)
-            {
-                Exit(log, $"This computer cannot draw the game: the X display '{HeldDisplay.Name}' shows no OpenGL (its server has no GLX extension), and the game needs OpenGL 3.3");
-            }
-
-            bounds = WindowBounds.Of(display.ScreenWidth, display.ScreenHeight);
-            var (fitWidth, fitHeight) = bounds.Fit(width, height);
-            WindowOpeningWatch.During(() => Raylib.InitWindow(fitWidth, fitHeight, title), failure => Fail(attempt, failure, log));
+            Fail(attempt, new WindowFailure(true, "it did not answer twice"), log);
         }
 
+        if (!display.HasOpenGl)
+        {
+            Exit(log, $"This computer cannot draw the game: the X display '{HeldDisplay.Name}' shows no OpenGL (its server has no GLX extension), and the game needs OpenGL 3.3");
+        }
+
+        var bounds = WindowBounds.Of(display.ScreenWidth, display.ScreenHeight);
+        var (fitWidth, fitHeight) = bounds.Fit(width, height);
+        WindowOpeningWatch.During(() => Raylib.InitWindow(fitWidth, fitHeight, title), failure => Fail(attempt, failure, log));
         if (!Raylib.IsWindowReady() || Rlgl.GetShaderIdDefault() == 0 || Rlgl.GetTextureIdDefault() == 0)
         {
             Raylib.CloseWindow();
             Fail(attempt, new WindowFailure(false, "its OpenGL context could not take the game's shader and texture"), log);
         }
+
+        display.FindWindow();
 
         if (attempt.OpenedLine() is { } opened)
         {
@@ -56,7 +54,7 @@ internal static class WindowStart
             }
         }
 
-        return Bounded(bounds);
+        return (Bounded(bounds), display);
     }
 
     // Where the display's size was not known before, the window library knows it now.
