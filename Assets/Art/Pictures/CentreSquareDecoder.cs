@@ -27,8 +27,6 @@ internal static class CentreSquareDecoder
     /// <summary>The longest side read; no format the game reads allows more.</summary>
     public const int MaxSide = 1_000_000;
 
-    static CentreSquareDecoder() => JpegMemoryLimit.Apply();
-
     /// <summary>A premultiplied RGBA square whose side is at least <paramref name="size"/>, or the whole short side of a smaller picture.</summary>
     /// <param name="codec">The picture's codec, reading the file through the budget.</param>
     /// <param name="open">Opens the picture's file again, for the game's own readers.</param>

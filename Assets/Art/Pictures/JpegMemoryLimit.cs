@@ -15,7 +15,7 @@ internal static class JpegMemoryLimit
 
     private static int applied;
 
-    /// <summary>Sets the bound in the process's environment, once, before the first JPEG is decoded.</summary>
+    /// <summary>Sets the bound in the process's environment, once; it must come before the first JPEG codec is made, which reads it.</summary>
     public static void Apply()
     {
         if (Interlocked.Exchange(ref applied, 1) == 1)

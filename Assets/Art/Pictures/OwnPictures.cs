@@ -132,7 +132,7 @@ public sealed class OwnPictures
         }
         catch (UnauthorizedAccessException)
         {
-            return "a folder on its way may not be entered (it lacks the permission to be searched)";
+            return "a folder on its way may not be entered: it lacks the permission to be searched";
         }
         catch (IOException)
         {

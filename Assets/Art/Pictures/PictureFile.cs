@@ -12,6 +12,9 @@ internal static class PictureFile
 {
     private static readonly Lock OneAtATime = new();
 
+    // The decoder library reads its bound as the codec is made.
+    static PictureFile() => JpegMemoryLimit.Apply();
+
     /// <exception cref="InvalidDataException">The file is not an image that can be decoded in time.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
