@@ -3,6 +3,7 @@ using PicturePuzzle.Art;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Art.Ui;
+using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using SkiaSharp;
 
@@ -45,15 +46,16 @@ internal static class ArtSheetCommand
             UiArtSheet.Draw(canvas, new SKRect(Margin, top, Width - Margin, top + UiHeight));
         }
 
+        // Encoded in memory and written through a temporary file: a full disk leaves the sheet that was there.
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 90);
         try
         {
-            using var stream = File.Create(path);
-            bitmap.Encode(stream, SKEncodedImageFormat.Png, 90);
+            AtomicFile.WriteAllBytes(path, png.AsSpan());
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             error.WriteLine($"cannot write {path}: {problem.Message}");
-            return 1;
+            return GameRunner.Failed;
         }
 
         output.WriteLine($"wrote {path} ({Width} x {height})");

@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes.App;
@@ -8,7 +9,7 @@ namespace PicturePuzzle;
 /// <summary>Runs the game in its window.</summary>
 public static class GameRunner
 {
-    /// <summary>Exit code when there is no display or the game stopped on an unexpected error.</summary>
+    /// <summary>Exit code when there is no display, the screenshot asked for could not be written, or the game stopped on an unexpected error.</summary>
     public const int Failed = 1;
 
     public static int Run(GameOptions options)
@@ -35,11 +36,12 @@ public static class GameRunner
         }
 
         using var signals = new StopSignals();
+        PictureDecoding.StopAllWhen(signals.Token);
         using var session = new GameSession(engine, options.Scene, options.Choices) { CollectsBehindTheCurtain = true };
         try
         {
-            WindowLoop.Run(session, audio, options, signals.Token);
-            return 0;
+            // A screenshot asked for and not written is a failed run, so that a script notices.
+            return WindowLoop.Run(session, audio, options, signals.Token) ? 0 : Failed;
         }
         catch (Exception error)
         {

@@ -6,11 +6,12 @@ namespace PicturePuzzle;
 /// <summary>Runs a session in the desktop window until the player closes it, a stop signal comes, or the time asked for is up.</summary>
 internal static class WindowLoop
 {
-    public static void Run(GameSession session, RaylibAudioOutput audio, GameOptions options, CancellationToken stop)
+    /// <returns>False when the closing screenshot asked for could not be written.</returns>
+    public static bool Run(GameSession session, RaylibAudioOutput audio, GameOptions options, CancellationToken stop)
     {
         // Painted while the window opens, which takes far longer.
         var icon = Task.Run(() => new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)));
-        DesktopHost.Run(session.Engine, audio, new DesktopOptions
+        return DesktopHost.Run(session.Engine, audio, new DesktopOptions
         {
             WindowWidth = (int)options.WindowSize.X,
             WindowHeight = (int)options.WindowSize.Y,

@@ -104,9 +104,19 @@ internal static class PicturesCommand
             output.WriteLine($"Character {character} level {level} now plays {file} (copied to {stored}).");
             return ExitOk;
         }
-        catch (Exception problem) when (problem is InvalidDataException or FileNotFoundException or DirectoryNotFoundException)
+        catch (InvalidDataException problem)
         {
             error.WriteLine($"{file}: not a picture the game can use ({problem.Message.TrimEnd('.')}); nothing was stored.");
+            return CommandLine.UsageError;
+        }
+        catch (FileNotFoundException)
+        {
+            error.WriteLine($"{file}: there is no such file; nothing was stored.");
+            return CommandLine.UsageError;
+        }
+        catch (UnreadablePictureException problem)
+        {
+            error.WriteLine($"{file}: the file cannot be read ({problem.Message.TrimEnd('.')}); nothing was stored.");
             return CommandLine.UsageError;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)

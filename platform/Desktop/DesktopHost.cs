@@ -15,7 +15,8 @@ public static class DesktopHost
     /// <param name="engine">The engine to run.</param>
     /// <param name="audio">The engine's audio output: opened with the window, closed after it.</param>
     /// <param name="options">The window and what the loop keeps.</param>
-    public static void Run(GameEngine engine, RaylibAudioOutput audio, DesktopOptions options)
+    /// <returns>False when the closing screenshot asked for could not be written.</returns>
+    public static bool Run(GameEngine engine, RaylibAudioOutput audio, DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(audio);
@@ -27,13 +28,7 @@ public static class DesktopHost
         // The sound card opens while the window does: each takes a while, and neither needs the other.
         var opening = Task.Run(() => audio.Open(engine.Log));
         Raylib.SetConfigFlags(options.Benchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            opening.Wait();
-            audio.Close();
-            throw new InvalidOperationException("the window could not be opened");
-        }
+        var (bounds, display) = WindowStart.Open(options.WindowWidth, options.WindowHeight, options.Title, engine.Log);
 
         // Only once the window is there: a window destroyed while it is being made would leave the
         // window library waiting for it forever, where Xlib's own handler at least ends the process.
@@ -55,12 +50,13 @@ public static class DesktopHost
         opening.Wait();
         try
         {
-            using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark);
-            new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
+            using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark, bounds, display);
+            return new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
         }
         finally
         {
             Raylib.CloseWindow();
+            display.Dispose();
             audio.Close();
         }
     }

@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
 /// Whether the window can open at all. On Linux and the BSDs raylib talks to an X server; without one it
 /// fails deep inside its start-up and takes the process with it, so the game asks the X server first.
 /// </summary>
-public static partial class DisplayProbe
+public static class DisplayProbe
 {
     /// <summary>The one line to tell the player when there is no display to open the window on, or null when there is one.</summary>
     public static string? Problem()
@@ -45,24 +43,12 @@ public static partial class DisplayProbe
     {
         try
         {
-            var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero)
-            {
-                return false;
-            }
-
-            _ = XCloseDisplay(connection);
-            return true;
+            using var connection = HeldDisplay.Connect(display);
+            return connection != null;
         }
         catch (DllNotFoundException)
         {
             return null;
         }
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

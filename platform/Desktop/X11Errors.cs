@@ -33,6 +33,29 @@ internal static unsafe class X11Errors
         }
     }
 
+    /// <summary>Runs work whose X errors are expected and mean nothing (another program's window going away), and puts the handler back.</summary>
+    public static T Ignoring<T>(Func<T> work)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var library) || !NativeLibrary.TryGetExport(library, "XSetErrorHandler", out var export))
+        {
+            return work();
+        }
+
+        var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)export;
+        var before = set((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, ErrorEvent*, int>)&Ignore);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            _ = set(before);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Ignore(IntPtr display, ErrorEvent* error) => 0;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnError(IntPtr display, ErrorEvent* error)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pictures;
@@ -12,38 +14,46 @@ internal sealed class BlockReducer
 
     private readonly SKBitmap target;
     private readonly int factor;
-    private readonly int left;
     private readonly uint[] sums;
     private int rowsAdded;
 
     /// <param name="target">The square 8-bit RGBA result, filled a row at a time.</param>
     /// <param name="factor">How many source pixels a side of one block holds.</param>
-    /// <param name="left">The first source column used.</param>
-    public BlockReducer(SKBitmap target, int factor, int left)
+    public BlockReducer(SKBitmap target, int factor)
     {
         this.target = target;
         this.factor = factor;
-        this.left = left;
         sums = new uint[target.Width * Channels];
     }
+
+    /// <summary>The source pixels of one row the blocks take.</summary>
+    public int RowPixels => target.Width * factor;
 
     /// <summary>How many source rows fill the target, starting at its top.</summary>
     public int Rows => target.Height * factor;
 
+    /// <summary>Adds the next source row, <see cref="RowPixels"/> pixels from the first column the blocks take.</summary>
     public void Add(ReadOnlySpan<byte> row)
     {
-        var source = row.Slice(left * Channels, target.Width * factor * Channels);
-        var blockBytes = factor * Channels;
-        for (var sum = 0; sum < sums.Length; sum += Channels)
+        var source = row[..(RowPixels * Channels)];
+        ref var from = ref MemoryMarshal.GetReference(source);
+        ref var sum = ref MemoryMarshal.GetArrayDataReference(sums);
+        var at = 0;
+        for (var block = 0; block < sums.Length; block += Channels)
         {
-            var block = source.Slice(sum * factor, blockBytes);
-            for (var i = 0; i < block.Length; i += Channels)
+            uint r = 0, g = 0, b = 0, a = 0;
+            for (var end = at + (factor * Channels); at < end; at += Channels)
             {
-                sums[sum] += block[i];
-                sums[sum + 1] += block[i + 1];
-                sums[sum + 2] += block[i + 2];
-                sums[sum + 3] += block[i + 3];
+                r += Unsafe.Add(ref from, at);
+                g += Unsafe.Add(ref from, at + 1);
+                b += Unsafe.Add(ref from, at + 2);
+                a += Unsafe.Add(ref from, at + 3);
             }
+
+            Unsafe.Add(ref sum, block) += r;
+            Unsafe.Add(ref sum, block + 1) += g;
+            Unsafe.Add(ref sum, block + 2) += b;
+            Unsafe.Add(ref sum, block + 3) += a;
         }
 
         rowsAdded++;

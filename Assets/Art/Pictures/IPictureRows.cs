@@ -11,7 +11,7 @@ internal interface IPictureRows : IDisposable
     /// <exception cref="InvalidDataException">The picture ends early or is damaged.</exception>
     void Skip(int rows);
 
-    /// <summary>Writes the next row into <paramref name="rgba"/>, <see cref="Width"/> × 4 bytes.</summary>
+    /// <summary>Writes the next row's pixels from column <paramref name="first"/> on into <paramref name="rgba"/>, as many as it holds.</summary>
     /// <exception cref="InvalidDataException">The picture ends early or is damaged.</exception>
-    void Read(Span<byte> rgba);
+    void Read(Span<byte> rgba, int first);
 }

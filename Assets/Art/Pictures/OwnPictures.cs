@@ -42,17 +42,25 @@ public sealed class OwnPictures
 
     /// <summary>Copies a PNG or JPEG in as the level's picture and returns the stored file.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The character or level is out of range.</exception>
-    /// <exception cref="InvalidDataException">The file is no PNG or JPEG picture that can be decoded; nothing is stored.</exception>
-    /// <exception cref="IOException">The file cannot be read or the copy cannot be written; nothing is stored.</exception>
-    /// <exception cref="UnauthorizedAccessException">The file may not be read or the copy may not be written.</exception>
+    /// <exception cref="InvalidDataException">The file is no PNG or JPEG picture that can be decoded in time; nothing is stored.</exception>
+    /// <exception cref="FileNotFoundException">There is no such file; nothing is stored.</exception>
+    /// <exception cref="UnreadablePictureException">The file is there but cannot be read; nothing is stored.</exception>
+    /// <exception cref="IOException">The copy cannot be written; nothing is stored.</exception>
+    /// <exception cref="UnauthorizedAccessException">The copy may not be written.</exception>
     public string Add(int character, int level, string file)
     {
         PictureLibrary.CheckLevel(character, level);
         ArgumentException.ThrowIfNullOrEmpty(file);
         var bytes = ReadBounded(file);
         var extension = ExtensionOf(bytes) ?? throw new InvalidDataException("not a PNG or JPEG picture");
+
+        // Exactly the bytes that are stored are decoded, before anything is written.
+        using (PictureFile.Load(() => new MemoryStream(bytes, writable: false), PictureLibrary.ThumbnailSize))
+        {
+        }
+
         var folder = OwnPictureFiles.Folder(dataFolder, character);
-        Directory.CreateDirectory(folder);
+        CreateFolder(folder);
         var target = Path.Combine(folder, Name(level) + extension);
         var temporary = Path.Combine(folder, $".{Name(level)}{extension}.{Environment.ProcessId}.tmp");
         try
@@ -61,11 +69,6 @@ public sealed class OwnPictures
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
-            }
-
-            // The copy itself is decoded, so what is checked is exactly what the game will read.
-            using (PictureFile.Load(temporary, PictureLibrary.ThumbnailSize))
-            {
             }
 
             File.Move(temporary, target, overwrite: true);
@@ -114,9 +117,42 @@ public sealed class OwnPictures
             BoundedReadOutcome.Read when content.Bytes.Length > 0 => content.Bytes,
             BoundedReadOutcome.Read => throw new InvalidDataException("the file is empty"),
             BoundedReadOutcome.Missing => throw new FileNotFoundException("there is no such file", file),
-            BoundedReadOutcome.Failed => throw new IOException(content.Failure),
+            BoundedReadOutcome.Failed => throw new UnreadablePictureException(content.Failure!),
+            BoundedReadOutcome.NotAFile when Unreachable(file) is { } denied => throw new UnreadablePictureException(denied),
             _ => throw new InvalidDataException(content.Failure),
         };
+    }
+
+    /// <summary>Why a path that could not be looked at is out of reach, when a folder on its way may not be entered.</summary>
+    private static string? Unreachable(string file)
+    {
+        try
+        {
+            _ = File.GetAttributes(file);
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "a folder on its way may not be entered: it lacks the permission to be searched";
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Makes the character's picture folder, saying which of its parts is a file where a folder belongs.</summary>
+    private void CreateFolder(string folder)
+    {
+        for (var part = folder; part.Length > dataFolder.Length; part = Path.GetDirectoryName(part)!)
+        {
+            if (FileProbe.Examine(part).Kind is FileKind.Regular or FileKind.Other)
+            {
+                throw new IOException($"'{part}' is a file, where the game keeps your pictures in a folder of that name; move it away and add the picture again");
+            }
+        }
+
+        Directory.CreateDirectory(folder);
     }
 
     /// <summary>The name the game reads the picture under, from the file's first bytes rather than its name.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Progress;
-using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pictures;
 
@@ -146,8 +145,7 @@ public sealed class PictureResourceProvider : IResourceProvider
     // Only the file's header is read here; the picture itself is decoded when its thumbnail is first shown.
     private bool Decodable(string file, FileStamp stamp) => Read(file, stamp, () =>
     {
-        using var stream = File.OpenRead(file);
-        using var codec = SKCodec.Create(stream, out var opened) ?? throw new InvalidDataException($"not a readable PNG or JPEG image ({opened})");
+        PictureFile.Probe(file);
         return true;
     });
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pictures;
 
@@ -58,9 +59,13 @@ internal sealed class PngChunks : Stream
         return data;
     }
 
-    /// <summary>Reads the palette and transparency into <paramref name="format"/> and stops at the first image data.</summary>
-    public void ReadUpToPixels(PngFormat format)
+    /// <summary>
+    /// Reads the palette and transparency into <paramref name="format"/> and stops at the first image data;
+    /// returns the orientation an eXIf chunk gives, top-left without one.
+    /// </summary>
+    public SKEncodedOrigin ReadUpToPixels(PngFormat format)
     {
+        var orientation = SKEncodedOrigin.TopLeft;
         while (true)
         {
             var (type, length) = NextHeader();
@@ -68,12 +73,15 @@ internal sealed class PngChunks : Stream
             {
                 case "IDAT":
                     dataLeft = length;
-                    return;
+                    return orientation;
                 case "PLTE":
                     format.SetPalette(ReadWhole(length));
                     break;
                 case "tRNS":
                     format.SetTransparency(ReadWhole(length));
+                    break;
+                case "eXIf":
+                    orientation = ExifOrientation.Read(ReadWhole(length));
                     break;
                 case "IEND":
                     throw new InvalidDataException("the PNG has no image data");

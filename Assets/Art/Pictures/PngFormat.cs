@@ -16,6 +16,7 @@ internal sealed class PngFormat
 
     private readonly int colourType;
     private readonly int bitDepth;
+    private readonly int bitsPerPixel;
     private readonly byte[] palette = new byte[256 * 4];
     private int? transparentGrey;
     private (int R, int G, int B)? transparentColour;
@@ -27,8 +28,8 @@ internal sealed class PngFormat
         this.colourType = colourType;
         this.bitDepth = bitDepth;
         Interlaced = interlaced;
-        var bitsPerPixel = bitDepth * Samples(colourType);
-        RowBytes = checked((int)(((long)width * bitsPerPixel + 7) / 8));
+        bitsPerPixel = bitDepth * Samples(colourType);
+        RowBytes = RowBytesFor(width);
         FilterStep = Math.Max(1, bitsPerPixel / 8);
     }
 
@@ -38,11 +39,14 @@ internal sealed class PngFormat
 
     public bool Interlaced { get; }
 
-    /// <summary>The bytes of one raw row, without its filter byte.</summary>
+    /// <summary>The bytes of one raw row of the whole width, without its filter byte.</summary>
     public int RowBytes { get; }
 
     /// <summary>The bytes of one pixel, at least 1: the filters' distance to the left.</summary>
     public int FilterStep { get; }
+
+    /// <summary>The bytes of a raw row <paramref name="width"/> pixels wide (a pass of an interlaced picture is narrower), without its filter byte.</summary>
+    public int RowBytesFor(int width) => checked((int)((((long)width * bitsPerPixel) + 7) / 8));
 
     /// <exception cref="InvalidDataException">The header names a size, type or depth that PNG does not have.</exception>
     public static PngFormat FromHeader(ReadOnlySpan<byte> header)
@@ -98,16 +102,20 @@ internal sealed class PngFormat
         }
     }
 
-    public void ToPremultipliedRgba(ReadOnlySpan<byte> raw, Span<byte> rgba)
+    /// <summary>Turns the pixels of a raw row from column <paramref name="first"/> on into premultiplied 8-bit RGBA, as many as <paramref name="rgba"/> holds.</summary>
+    public void ToPremultipliedRgba(ReadOnlySpan<byte> raw, Span<byte> rgba, int first)
     {
+        var count = rgba.Length / 4;
+
         // The two layouts of nearly every photo saved as PNG take the short way.
         if (bitDepth == 8 && colourType == Colour && transparentColour == null)
         {
-            for (int x = 0, from = 0, to = 0; x < Width; x++, from += 3, to += 4)
+            var source = raw.Slice(first * 3, count * 3);
+            for (int from = 0, to = 0; to < rgba.Length; from += 3, to += 4)
             {
-                rgba[to] = raw[from];
-                rgba[to + 1] = raw[from + 1];
-                rgba[to + 2] = raw[from + 2];
+                rgba[to] = source[from];
+                rgba[to + 1] = source[from + 1];
+                rgba[to + 2] = source[from + 2];
                 rgba[to + 3] = 255;
             }
 
@@ -116,21 +124,39 @@ internal sealed class PngFormat
 
         if (bitDepth == 8 && colourType == ColourAlpha)
         {
-            for (var at = 0; at < raw.Length; at += 4)
+            var source = raw.Slice(first * 4, rgba.Length);
+            for (var at = 0; at < rgba.Length; at += 4)
             {
-                var alpha = raw[at + 3];
-                rgba[at] = Premultiplied(raw[at], alpha);
-                rgba[at + 1] = Premultiplied(raw[at + 1], alpha);
-                rgba[at + 2] = Premultiplied(raw[at + 2], alpha);
+                var alpha = source[at + 3];
+                rgba[at] = Premultiplied(source[at], alpha);
+                rgba[at + 1] = Premultiplied(source[at + 1], alpha);
+                rgba[at + 2] = Premultiplied(source[at + 2], alpha);
                 rgba[at + 3] = alpha;
             }
 
             return;
         }
 
-        for (var x = 0; x < Width; x++)
+        if (bitDepth == 16 && colourType is Colour or ColourAlpha && transparentColour == null)
         {
-            var (r, g, b, a) = Pixel(raw, x);
+            // Of each 16-bit sample the high byte, as 8 bits keep it.
+            var samples = colourType == Colour ? 3 : 4;
+            var source = raw.Slice(first * samples * 2, count * samples * 2);
+            for (int from = 0, to = 0; to < rgba.Length; from += samples * 2, to += 4)
+            {
+                var alpha = samples == 4 ? source[from + 6] : (byte)255;
+                rgba[to] = Premultiplied(source[from], alpha);
+                rgba[to + 1] = Premultiplied(source[from + 2], alpha);
+                rgba[to + 2] = Premultiplied(source[from + 4], alpha);
+                rgba[to + 3] = alpha;
+            }
+
+            return;
+        }
+
+        for (var x = 0; x < count; x++)
+        {
+            var (r, g, b, a) = Pixel(raw, first + x);
             var target = rgba.Slice(x * 4, 4);
             target[0] = Premultiplied(r, a);
             target[1] = Premultiplied(g, a);

@@ -40,14 +40,14 @@ internal sealed class SkiaScanlineRows : IPictureRows
         }
     }
 
-    public void Read(Span<byte> rgba)
+    public void Read(Span<byte> rgba, int first)
     {
         if (codec.GetScanlines(address, 1, row.Length) != 1)
         {
             throw PictureRowsFailure.EndsEarly();
         }
 
-        row.AsSpan(0, rgba.Length).CopyTo(rgba);
+        row.AsSpan(first * 4, rgba.Length).CopyTo(rgba);
     }
 
     public void Dispose()

@@ -2,11 +2,11 @@ using SkiaSharp;
 
 namespace PicturePuzzle.Art.Pictures;
 
-/// <summary>The rows of a picture the codec can only decode whole (another format under a picture's name, an interlaced PNG), within a bound.</summary>
+/// <summary>The rows of a picture the codec can only decode whole (another format under a picture's name), within a bound.</summary>
 internal sealed class WholePictureRows : IPictureRows
 {
-    /// <summary>The most pixels decoded at once: 160 MB.</summary>
-    public const long MaxPixels = 40_000_000;
+    /// <summary>The most pixels decoded at once: 64 MB.</summary>
+    public const long MaxPixels = 16_000_000;
 
     private readonly SKBitmap bitmap;
     private int next;
@@ -39,9 +39,9 @@ internal sealed class WholePictureRows : IPictureRows
 
     public void Skip(int rows) => next += rows;
 
-    public void Read(Span<byte> rgba)
+    public void Read(Span<byte> rgba, int first)
     {
-        bitmap.GetPixelSpan().Slice(next * bitmap.RowBytes, rgba.Length).CopyTo(rgba);
+        bitmap.GetPixelSpan().Slice((next * bitmap.RowBytes) + (first * 4), rgba.Length).CopyTo(rgba);
         next++;
     }
 

@@ -33,7 +33,8 @@ public sealed class FrameLoop
     /// Runs frames until the backend should close, the stop is asked for or the quit-after time is up, then logs
     /// the frame rate (and the frame times, when they are recorded) and writes the closing screenshot.
     /// </summary>
-    public void Run()
+    /// <returns>False when the closing screenshot was asked for and could not be written, so the run failed at what it was for.</returns>
+    public bool Run()
     {
         while (!backend.ShouldClose && !options.Stop.IsCancellationRequested)
         {
@@ -55,8 +56,10 @@ public sealed class FrameLoop
         {
             // The last frame has been shown already; draw it once more and keep it.
             backend.Draw(engine.DrawList);
-            Save(path);
+            return Save(path);
         }
+
+        return true;
     }
 
     /// <summary>Runs one frame, whatever the backend says about closing.</summary>
@@ -73,7 +76,7 @@ public sealed class FrameLoop
         backend.Draw(engine.DrawList);
         if ((input.KeysPressed & Key.Screenshot) != 0 && options.NextScreenshotPath is { } nextPath)
         {
-            Save(nextPath());
+            _ = Save(nextPath());
         }
 
         backend.EndFrame();
@@ -86,16 +89,18 @@ public sealed class FrameLoop
         }
     }
 
-    private void Save(string path)
+    private bool Save(string path)
     {
         try
         {
             backend.SaveScreenshot(path);
             engine.Log.Write($"screenshot saved to {path}");
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             engine.Log.Warn($"screenshot {path} could not be saved: {error.Message}");
+            return false;
         }
     }
 }

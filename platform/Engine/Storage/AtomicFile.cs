@@ -31,7 +31,7 @@ public static class AtomicFile
 
         var folder = Path.GetDirectoryName(target) ?? ".";
         Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(target)}.{Environment.ProcessId}{TemporaryEnd}");
+        var temporary = Path.Combine(folder, TemporaryName(Path.GetFileName(target)));
         // A stray file from an earlier run goes first; creating anew never opens something already there.
         TryDelete(temporary);
         try
@@ -49,6 +49,30 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// The temporary file's name: the file's own behind a dot, then the process's number. A long name is cut short
+    /// (between characters) so that this stays within the 255 bytes a file name may have.
+    /// </summary>
+    internal static string TemporaryName(string fileName)
+    {
+        const int MaxNameBytes = 255;
+        var suffix = $".{Environment.ProcessId}{TemporaryEnd}";
+        var room = MaxNameBytes - 1 - suffix.Length;
+        var kept = new System.Text.StringBuilder(fileName.Length);
+        foreach (var character in fileName.EnumerateRunes())
+        {
+            room -= character.Utf8SequenceLength;
+            if (room < 0)
+            {
+                break;
+            }
+
+            kept.Append(character.ToString());
+        }
+
+        return $".{kept}{suffix}";
     }
 
     /// <summary>

@@ -12,8 +12,15 @@ internal static class HandMadePng
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    /// <summary>A PNG of the given rows, each led by its filter byte, behind a text chunk and the palette and transparency chunks given.</summary>
-    public static byte[] Write(int width, int height, int colourType, int bitDepth, byte[][] rows, byte[]? palette = null, byte[]? transparency = null, int dataChunks = 1, bool interlaced = false)
+    /// <summary>Where each pass of an interlaced PNG starts and how far apart its pixels lie, across and down.</summary>
+    public static readonly (int X, int Y, int StepX, int StepY)[] Passes =
+        [(0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)];
+
+    /// <summary>
+    /// A PNG of the given rows, each led by its filter byte, behind a text chunk and the palette and transparency chunks
+    /// given; an interlaced one takes the rows of its passes one after another.
+    /// </summary>
+    public static byte[] Write(int width, int height, int colourType, int bitDepth, IEnumerable<byte[]> rows, byte[]? palette = null, byte[]? transparency = null, int dataChunks = 1, bool interlaced = false, CompressionLevel level = CompressionLevel.Optimal)
     {
         using var file = new MemoryStream();
         file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
@@ -36,7 +43,7 @@ internal static class HandMadePng
         }
 
         using var packed = new MemoryStream();
-        using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        using (var zlib = new ZLibStream(packed, level, leaveOpen: true))
         {
             foreach (var row in rows)
             {
@@ -53,6 +60,29 @@ internal static class HandMadePng
 
         Chunk(file, "IEND", []);
         return file.ToArray();
+    }
+
+    /// <summary>The pixel count across and down of every pass of an interlaced picture that has any, in order.</summary>
+    public static IEnumerable<(int Width, int Height, (int X, int Y, int StepX, int StepY) Pass)> PassSizes(int width, int height)
+    {
+        foreach (var pass in Passes)
+        {
+            var across = (width - pass.X + pass.StepX - 1) / pass.StepX;
+            var down = (height - pass.Y + pass.StepY - 1) / pass.StepY;
+            if (across > 0 && down > 0)
+            {
+                yield return (across, down, pass);
+            }
+        }
+    }
+
+    /// <summary>The PNG with a chunk put in right after its header.</summary>
+    public static byte[] WithChunkAfterHeader(byte[] png, string type, byte[] data)
+    {
+        const int AfterHeader = 8 + 25;
+        using var chunk = new MemoryStream();
+        Chunk(chunk, type, data);
+        return [.. png[..AfterHeader], .. chunk.ToArray(), .. png[AfterHeader..]];
     }
 
     private static void Chunk(Stream file, string type, byte[] data)

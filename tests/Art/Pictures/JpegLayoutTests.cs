@@ -10,6 +10,7 @@ public class JpegLayoutTests
         { "sequential", false },
         { "progressive", true },
         { "progressive behind an orientation tag", true },
+        { "progressive behind stray bytes", true },
         { "cut before the frame header", false },
         { "not a jpeg", false },
     };
@@ -24,11 +25,32 @@ public class JpegLayoutTests
             "sequential" => jpeg,
             "progressive" => AsProgressive(jpeg, 30),
             "progressive behind an orientation tag" => AsProgressive(OwnPictureFolder.WithOrientation(jpeg, 6), 30),
+            "progressive behind stray bytes" => AsProgressive(WithStrayBytes(jpeg), 30),
             "cut before the frame header" => jpeg[..FrameHeader(jpeg)],
             _ => "GIF89a"u8.ToArray(),
         };
 
-        Assert.Equal(progressive, JpegLayout.IsProgressive(new MemoryStream(bytes)));
+        Assert.Equal(progressive, JpegLayout.Read(new MemoryStream(bytes))?.Progressive ?? false);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, ((126 * 100) + (2 * 63 * 50)) * 128)]
+    public void The_whole_buffer_of_a_progressive_jpeg_is_its_coefficients_rounded_to_whole_sampling_units(bool progressive, long bytes)
+    {
+        // 1000 x 800 with colour at half the size both ways: the brightness is 125 x 100 blocks, rounded up to 126 x 100.
+        var jpeg = OwnPictureFolder.Encode(1000, 800, SKEncodedImageFormat.Jpeg, (1f, SKColors.Teal));
+
+        var layout = JpegLayout.Read(new MemoryStream(progressive ? AsProgressive(jpeg, 800) : jpeg));
+
+        Assert.Equal(new JpegLayout(1000, 800, progressive, bytes), layout);
+    }
+
+    /// <summary>A byte that is no marker just before the frame header, which the decoder passes over.</summary>
+    internal static byte[] WithStrayBytes(byte[] jpeg)
+    {
+        var at = FrameHeader(jpeg);
+        return [.. jpeg[..at], 0x00, 0x12, .. jpeg[at..]];
     }
 
     /// <summary>The JPEG with its frame header marked progressive and its height changed; its data then no longer decodes.</summary>

@@ -13,9 +13,15 @@ public sealed class LargePictureTests(LargePictures pictures) : IClassFixture<La
     [Theory]
     [InlineData("jpg")]
     [InlineData("png")]
+    [InlineData("interlaced png")]
     public void A_photo_of_many_megapixels_plays_on_the_board_and_shows_on_its_button(string type)
     {
-        folder.Write($"Images/0/1.{type}", File.ReadAllBytes(type == "jpg" ? pictures.Jpeg : pictures.Png));
+        folder.Write(type == "jpg" ? "Images/0/1.jpg" : "Images/0/1.png", File.ReadAllBytes(type switch
+        {
+            "jpg" => pictures.Jpeg,
+            "png" => pictures.Png,
+            _ => pictures.InterlacedPng,
+        }));
         var provider = new PictureResourceProvider(folder.Root, Library, folder.Log.Add);
 
         var board = provider.LoadTexture("Images/0/1");
@@ -31,10 +37,13 @@ public sealed class LargePictureTests(LargePictures pictures) : IClassFixture<La
         }
     }
 
-    [Fact]
-    public void A_progressive_jpeg_too_large_to_hold_whole_is_refused_before_decoding()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_progressive_jpeg_too_large_to_hold_whole_is_refused_before_decoding(bool strayBytes)
     {
-        var file = folder.Write("Images/2/5.jpg", JpegLayoutTests.AsProgressive(File.ReadAllBytes(pictures.Jpeg), 9000));
+        var jpeg = File.ReadAllBytes(pictures.Jpeg);
+        var file = folder.Write("Images/2/5.jpg", JpegLayoutTests.AsProgressive(strayBytes ? JpegLayoutTests.WithStrayBytes(jpeg) : jpeg, 9000));
         var provider = new PictureResourceProvider(folder.Root, Library, folder.Log.Add);
 
         Assert.Same(Library.GetPicture(2, 5), provider.LoadTexture("Images/2/5"));
@@ -42,6 +51,34 @@ public sealed class LargePictureTests(LargePictures pictures) : IClassFixture<La
         var line = Assert.Single(folder.Log);
         Assert.Contains(file, line, StringComparison.Ordinal);
         Assert.Contains("progressive JPEG of 8000x9000", line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(4000, true)]
+    [InlineData(12000, false)]
+    public void A_progressive_jpeg_whose_headers_the_game_does_not_read_to_the_end_is_bounded_by_the_decoder_itself(int side, bool plays)
+    {
+        // Over 4 MB of comments before the frame header, farther than the game looks; at 12000 a side the
+        // whole picture's coefficients take 288 MB.
+        var jpeg = HandMadeJpeg.ProgressiveGrey(side, side);
+        byte[] comment = [0xFF, 0xFE, 0xFF, 0xFF, .. new byte[0xFFFD]];
+        var hidden = folder.Write("Images/2/4.jpg", [.. jpeg[..2], .. Enumerable.Repeat(comment, 70).SelectMany(segment => segment), .. jpeg[2..]]);
+        var provider = new PictureResourceProvider(folder.Root, Library, folder.Log.Add);
+
+        var picture = provider.LoadTexture("Images/2/4");
+
+        if (plays)
+        {
+            Assert.Empty(folder.Log);
+            var grey = TextureProbe.Average(picture!, 0, 0, picture!.Width, picture.Height);
+            Assert.True(Math.Abs(grey.R - 128) < 3 && grey.R == grey.G && grey.G == grey.B, $"the picture should be mid grey: {grey}");
+            return;
+        }
+
+        Assert.Same(Library.GetPicture(2, 4), picture);
+        var line = Assert.Single(folder.Log);
+        Assert.Contains(hidden, line, StringComparison.Ordinal);
+        Assert.Contains($"more than the {JpegMemoryLimit.Bytes / 1_000_000} MB a picture may take", line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -49,17 +49,23 @@ internal sealed class OwnPictureFolder : IDisposable
     /// <summary>Adds an EXIF orientation tag to a JPEG, as cameras do when they store a photo turned.</summary>
     public static byte[] WithOrientation(byte[] jpeg, ushort orientation)
     {
-        byte[] tiff =
-        [
-            (byte)'M', (byte)'M', 0, 42, 0, 0, 0, 8,
-            0, 1,
-            0x01, 0x12, 0, 3, 0, 0, 0, 1, (byte)(orientation >> 8), (byte)orientation, 0, 0,
-            0, 0, 0, 0,
-        ];
-        byte[] exif = [(byte)'E', (byte)'x', (byte)'i', (byte)'f', 0, 0, .. tiff];
+        byte[] exif = [(byte)'E', (byte)'x', (byte)'i', (byte)'f', 0, 0, .. OrientationTiff(orientation)];
         var length = exif.Length + 2;
         return [jpeg[0], jpeg[1], 0xFF, 0xE1, (byte)(length >> 8), (byte)length, .. exif, .. jpeg[2..]];
     }
+
+    /// <summary>Adds the same tag to a PNG, in the eXIf chunk that holds it there.</summary>
+    public static byte[] WithPngOrientation(byte[] png, ushort orientation) =>
+        HandMadePng.WithChunkAfterHeader(png, "eXIf", OrientationTiff(orientation));
+
+    /// <summary>A TIFF header, big-endian, whose first directory holds only the orientation tag.</summary>
+    public static byte[] OrientationTiff(ushort orientation) =>
+    [
+        (byte)'M', (byte)'M', 0, 42, 0, 0, 0, 8,
+        0, 1,
+        0x01, 0x12, 0, 3, 0, 0, 0, 1, (byte)(orientation >> 8), (byte)orientation, 0, 0,
+        0, 0, 0, 0,
+    ];
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

@@ -80,6 +80,18 @@ public sealed class OwnPicturesTests : IDisposable
         Assert.Equal(previous, File.ReadAllBytes(Path.Combine(folder.Root, "Images", "0", "1.png")));
     }
 
+    [Theory]
+    [InlineData(9000, 8000, 2, 8, "a PNG of 9000x8000, more than the 64 megapixels")]
+    [InlineData(6000, 6000, 6, 16, "a PNG of 6000x6000 whose pixels take 288 MB, more than the 256 MB")]
+    [InlineData(70000, 70000, 0, 1, "more than 1000 megapixels")]
+    public void A_png_too_large_to_read_in_time_is_refused_at_once_with_its_size(int width, int height, int colourType, int depth, string reason)
+    {
+        // Rows of nothing: the size alone refuses it, before any data is read.
+        var problem = Assert.Throws<InvalidDataException>(() => store.Add(0, 1, place.Write("large.png", HandMadePng.Write(width, height, colourType, depth, [[0]]))));
+
+        Assert.Contains(reason, problem.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_huge_file_is_refused_without_being_read()
     {
@@ -92,6 +104,46 @@ public sealed class OwnPicturesTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => store.Add(3, 3, huge));
         Assert.False(Directory.Exists(Path.Combine(folder.Root, "Images", "3")));
+    }
+
+    [Fact]
+    public void A_file_where_the_pictures_folder_belongs_is_named_and_left_alone()
+    {
+        var images = Path.Combine(folder.Root, "Images");
+        File.WriteAllText(images, "a note");
+        var picture = place.Write("fine.png", OwnPictureFolder.Encode(64, 64, SKEncodedImageFormat.Png, (1f, SKColors.Green)));
+
+        var problem = Assert.Throws<IOException>(() => store.Add(3, 2, picture));
+
+        Assert.StartsWith($"'{images}' is a file, where the game keeps your pictures in a folder", problem.Message, StringComparison.Ordinal);
+        Assert.Equal("a note", File.ReadAllText(images));
+    }
+
+    [Theory]
+    [InlineData("a folder on its way that may not be entered", UnixFileMode.UserRead | UnixFileMode.UserWrite, "a folder on its way may not be entered")]
+    [InlineData("a file that may not be read", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.OtherExecute, "Access to the path")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_picture_out_of_reach_is_told_as_such_and_nothing_is_stored(string where, UnixFileMode folderMode, string reason)
+    {
+        // Another user may pass through the place itself, only not through what the case locks.
+        File.SetUnixFileMode(place.Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.OtherExecute);
+        var locked = Directory.CreateDirectory(Path.Combine(place.Root, "locked")).FullName;
+        var picture = Path.Combine(locked, "photo.png");
+        File.WriteAllBytes(picture, OwnPictureFolder.Encode(64, 64, SKEncodedImageFormat.Png, (1f, SKColors.Green)));
+        File.SetUnixFileMode(picture, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.SetUnixFileMode(locked, folderMode);
+        try
+        {
+            var problem = Assert.Throws<UnreadablePictureException>(() => OrdinaryUser.Run(() => store.Add(3, 2, picture)));
+
+            Assert.Contains(reason, problem.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        Assert.False(Directory.Exists(Path.Combine(folder.Root, "Images")), where);
     }
 
     [Theory]

@@ -96,8 +96,10 @@ public sealed class PictureResourceProviderTests : IDisposable
         Assert.True(bottom.R > 100 && bottom.G < 40 && bottom.B > 100, $"bottom should be purple: {bottom}");
     }
 
-    [Fact]
-    public void A_photo_stored_turned_is_shown_upright()
+    [Theory]
+    [InlineData("jpg")]
+    [InlineData("png")]
+    public void A_photo_stored_turned_is_shown_upright(string type)
     {
         // Stored 200 x 100 with red on the left and blue on the right; orientation 6 means "turn a quarter clockwise to view".
         using var bitmap = new SKBitmap(200, 100);
@@ -109,8 +111,10 @@ public sealed class PictureResourceProviderTests : IDisposable
         }
 
         using var image = SKImage.FromBitmap(bitmap);
-        using var jpeg = image.Encode(SKEncodedImageFormat.Jpeg, 95);
-        folder.Write("Images/5/5.jpg", OwnPictureFolder.WithOrientation(jpeg.ToArray(), 6));
+        using var encoded = image.Encode(type == "jpg" ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 95);
+        folder.Write($"Images/5/5.{type}", type == "jpg"
+            ? OwnPictureFolder.WithOrientation(encoded.ToArray(), 6)
+            : OwnPictureFolder.WithPngOrientation(encoded.ToArray(), 6));
 
         var picture = provider.LoadTexture("Images/5/5");
 

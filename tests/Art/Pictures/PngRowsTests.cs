@@ -27,14 +27,14 @@ public class PngRowsTests
         using var expected = new SKBitmap(info);
         Assert.Equal(SKCodecResult.Success, codec.GetPixels(info, expected.GetPixels()));
 
-        using var rows = PngRows.Open(new MemoryStream(png));
+        using var rows = new PngRows(PngImage.Open(new MemoryStream(png)));
 
         Assert.NotNull(rows);
         Assert.Equal((info.Width, info.Height), (rows.Width, rows.Height));
         var row = new byte[info.Width * 4];
         for (var y = 0; y < info.Height; y++)
         {
-            rows.Read(row);
+            rows.Read(row, 0);
             var reference = expected.GetPixelSpan().Slice(y * expected.RowBytes, row.Length);
             for (var i = 0; i < row.Length; i++)
             {
@@ -48,26 +48,18 @@ public class PngRowsTests
     public void Skipped_rows_are_passed_over()
     {
         var png = Make("rgba 8 in five data chunks");
-        using var all = PngRows.Open(new MemoryStream(png))!;
-        using var skipping = PngRows.Open(new MemoryStream(png))!;
+        using var all = new PngRows(PngImage.Open(new MemoryStream(png)));
+        using var skipping = new PngRows(PngImage.Open(new MemoryStream(png)));
         var row = new byte[Width * 4];
         var kept = new byte[Width * 4];
 
         all.Skip(6);
-        all.Read(row);
+        all.Read(row, 0);
         skipping.Skip(3);
         skipping.Skip(3);
-        skipping.Read(kept);
+        skipping.Read(kept, 0);
 
         Assert.Equal(row, kept);
-    }
-
-    [Fact]
-    public void An_interlaced_png_is_left_to_the_codec()
-    {
-        var png = HandMadePng.Write(Width, Height, 6, 8, Rows(Width * 4 * Height, 1), interlaced: true);
-
-        Assert.Null(PngRows.Open(new MemoryStream(png)));
     }
 
     public static TheoryData<string> Damage => ["not a png", "header cut", "data cut", "unknown filter", "no image data", "huge width"];
@@ -89,16 +81,34 @@ public class PngRowsTests
 
         Assert.Throws<InvalidDataException>(() =>
         {
-            using var rows = PngRows.Open(new MemoryStream(bytes));
+            using var rows = new PngRows(PngImage.Open(new MemoryStream(bytes)));
             var row = new byte[Width * 4];
             for (var y = 0; y < Height; y++)
             {
-                rows!.Read(row);
+                rows.Read(row, 0);
             }
         });
     }
 
-    private static byte[] Make(string layout)
+    [Fact]
+    public void Damaged_compressed_data_is_told_as_damage_not_as_a_compression_method()
+    {
+        var good = Make("rgba 8 in five data chunks");
+        var damaged = (byte[])good.Clone();
+        // Deflate blocks of type 3 do not exist: the first byte after the zlib header is made one.
+        var data = IndexOf(damaged, "IDAT"u8) + 4;
+        damaged[data + 2] = 0xFF;
+
+        var problem = Assert.Throws<InvalidDataException>(() =>
+        {
+            using var rows = new PngRows(PngImage.Open(new MemoryStream(damaged)));
+            rows.Skip(Height);
+        });
+
+        Assert.Equal("the PNG's compressed image data is damaged", problem.Message);
+    }
+
+    internal static byte[] Make(string layout)
     {
         var parts = layout.Split(' ');
         if (parts[0] == "encoder")
@@ -145,8 +155,10 @@ public class PngRowsTests
         return HandMadePng.Write(Width, Height, colourType, depth, rows, palette, transparency, chunks);
     }
 
+    private static int IndexOf(byte[] bytes, ReadOnlySpan<byte> part) => bytes.AsSpan().IndexOf(part);
+
     // Rows of bytes that look random, each led by a filter type 0 to 4 in turn.
-    private static byte[][] Rows(int rowBytes, int height)
+    internal static byte[][] Rows(int rowBytes, int height)
     {
         var random = new Random(4321);
         return [.. Enumerable.Range(0, height).Select(y =>

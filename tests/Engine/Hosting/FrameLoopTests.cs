@@ -60,8 +60,9 @@ public class FrameLoopTests
         var journal = new List<string>();
         using var engine = StartEngine(journal);
         var backend = new ScriptedBackend(journal) { CloseAfterFrames = closeAfter };
-        new FrameLoop(engine, backend, new FrameLoopOptions { ScreenshotOnQuitPath = "last.png" }).Run();
+        var kept = new FrameLoop(engine, backend, new FrameLoopOptions { ScreenshotOnQuitPath = "last.png" }).Run();
 
+        Assert.True(kept);
         Assert.Equal(closeAfter, backend.FramesShown);
         Assert.Equal(closeAfter, journal.Count(call => call == "end"));
         Assert.Equal("screenshot last.png", journal[^1]);
@@ -148,13 +149,14 @@ public class FrameLoopTests
 
     [Theory]
     [MemberData(nameof(ScreenshotFailures))]
-    public void A_screenshot_that_cannot_be_written_is_logged_and_the_frame_goes_on(Exception failure)
+    public void A_screenshot_that_cannot_be_written_is_logged_the_frame_goes_on_and_the_run_has_failed(Exception failure)
     {
         var journal = new List<string>();
         using var engine = StartEngine([]);
         var backend = new ScriptedBackend(journal) { CloseAfterFrames = 2, KeysByFrame = { [0] = Key.Screenshot }, ScreenshotFailure = failure };
-        new FrameLoop(engine, backend, new FrameLoopOptions { NextScreenshotPath = () => "shot.png", ScreenshotOnQuitPath = "last.png" }).Run();
+        var kept = new FrameLoop(engine, backend, new FrameLoopOptions { NextScreenshotPath = () => "shot.png", ScreenshotOnQuitPath = "last.png" }).Run();
 
+        Assert.False(kept);
         Assert.Equal(2, backend.FramesShown);
         Assert.Equal("end", journal[journal.IndexOf("screenshot shot.png") + 1]);
         Assert.Contains("screenshot shot.png could not be saved: disk full", engine.Log.Lines);

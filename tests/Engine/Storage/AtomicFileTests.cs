@@ -30,6 +30,26 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(250, 1)]
+    [InlineData(255, 1)]
+    [InlineData(127, 2)]
+    [InlineData(63, 4)]
+    public void A_name_as_long_as_a_name_may_be_is_written_through_a_temporary_name_that_fits_too(int characters, int bytesEach)
+    {
+        var letter = bytesEach switch { 1 => "a", 2 => "\u00e9", _ => "\U0001F98A" };
+        var name = string.Concat(Enumerable.Repeat(letter, characters));
+
+        AtomicFile.WriteAllBytes(folder[name], "picture"u8);
+
+        Assert.Equal("picture", File.ReadAllText(folder[name]));
+        Assert.Equal([name], Directory.GetFileSystemEntries(Path.GetDirectoryName(folder[name])!).Select(Path.GetFileName));
+
+        // Cut between characters: half a character would not encode.
+        var strict = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+        Assert.InRange(strict.GetByteCount(AtomicFile.TemporaryName(name)), 1, 255);
+    }
+
+    [Theory]
     [InlineData(UnusualFiles.Folder)]
     [InlineData(UnusualFiles.NamedPipe)]
     [InlineData(UnusualFiles.LinkLoop)]

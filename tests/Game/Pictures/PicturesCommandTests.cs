@@ -64,6 +64,56 @@ public sealed class PicturesCommandTests : IDisposable
         Assert.Empty(data.Entries());
     }
 
+    public static TheoryData<string, int, string> Troubles => new()
+    {
+        { "Images is a file", PicturesCommand.ExitWriteFailed, "is a file, where the game keeps your pictures in a folder of that name" },
+        { "a folder on the way may not be entered", CommandLine.UsageError, "the file cannot be read (a folder on its way may not be entered" },
+        { "damaged compressed data", CommandLine.UsageError, "not a picture the game can use (the PNG's compressed image data is damaged)" },
+        { "no such file", CommandLine.UsageError, "there is no such file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Troubles))]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Each_trouble_is_told_for_what_it_is(string trouble, int exitCode, string message)
+    {
+        var photo = Photo("photo.png", SKEncodedImageFormat.Png);
+        switch (trouble)
+        {
+            case "Images is a file":
+                File.WriteAllText(Path.Combine(data.Path, "Images"), "notes");
+                break;
+            case "a folder on the way may not be entered":
+                var locked = Path.Combine(photos.Path, "locked");
+                Directory.CreateDirectory(locked);
+                File.Move(photo, Path.Combine(locked, "photo.png"));
+                photo = Path.Combine(locked, "photo.png");
+                File.SetUnixFileMode(photos.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.OtherExecute);
+                File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                break;
+            case "damaged compressed data":
+                var bytes = File.ReadAllBytes(photo);
+                bytes[bytes.AsSpan().IndexOf("IDAT"u8) + 6] = 0xFF;
+                File.WriteAllBytes(photo, bytes);
+                break;
+            default:
+                File.Delete(photo);
+                break;
+        }
+
+        var exit = OrdinaryUser.Run(() => Run("pictures", "add", "4", "2", photo, "--data-dir", data.Path));
+        if (trouble == "a folder on the way may not be entered")
+        {
+            File.SetUnixFileMode(Path.Combine(photos.Path, "locked"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        Assert.Equal(exitCode, exit);
+        var line = Assert.Single(error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(photo + ": ", line, StringComparison.Ordinal);
+        Assert.Contains(message, line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(data.Path, "Images")));
+    }
+
     private string Photo(string name, SKEncodedImageFormat format)
     {
         using var bitmap = new SKBitmap(120, 90);
