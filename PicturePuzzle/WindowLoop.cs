@@ -1,16 +1,34 @@
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Desktop;
+using PicturePuzzle.Engine;
 
 namespace PicturePuzzle;
 
 /// <summary>Runs a session in the desktop window until the player closes it, a stop signal comes, or the time asked for is up.</summary>
 internal static class WindowLoop
 {
-    public static void Run(GameSession session, RaylibAudioOutput audio, GameOptions options, CancellationToken stop)
+    /// <param name="session">The session, which may still be being made while the window opens.</param>
+    /// <param name="audio">The session's sound output, opened here once the session is made.</param>
+    /// <param name="options">What the command line asked for.</param>
+    /// <param name="dataFolder">The session's data folder, where F12 keeps its screenshots.</param>
+    /// <param name="stop">Ends the loop before its next frame.</param>
+    /// <param name="start">The moments of the start so far.</param>
+    /// <param name="display">The display's check, let go of once the window has its own connection.</param>
+    public static void Run(Task<GameSession> session, RaylibAudioOutput audio, GameOptions options, string dataFolder, CancellationToken stop, StartTimeline start, DisplayProbe display)
     {
         // Painted while the window opens, which takes far longer.
         var icon = Task.Run(() => new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)));
-        DesktopHost.Run(session.Engine, audio, new DesktopOptions
+        // The sound card opens while the window does: each takes a while, and neither needs the other.
+        var engine = session.ContinueWith(
+            made =>
+            {
+                var engine = made.GetAwaiter().GetResult().Engine;
+                audio.Open(engine.Log);
+                start.Mark("sound card asked");
+                return engine;
+            },
+            TaskScheduler.Default);
+        DesktopHost.Run(engine, new DesktopOptions
         {
             WindowWidth = (int)options.WindowSize.X,
             WindowHeight = (int)options.WindowSize.Y,
@@ -19,9 +37,11 @@ internal static class WindowLoop
             ScreenshotOnQuitPath = options.ScreenshotPath,
             QuitAfterSeconds = options.QuitAfterSeconds,
             Benchmark = options.Benchmark,
-            ScreenshotFolder = session.Engine.DataFolder,
-            AfterStep = session.AfterFrame,
+            ScreenshotFolder = dataFolder,
+            AfterStep = () => session.Result.AfterFrame(),
             Stop = stop,
+            Start = start,
+            WindowOpened = display.Dispose,
         });
     }
 }
