@@ -19,6 +19,9 @@ public sealed class RaylibAudioOutput : IAudioOutput
     private DebugLog? log;
     private bool open;
 
+    /// <summary>Whether a sound card was found and is open.</summary>
+    public bool IsHeard => Volatile.Read(ref open);
+
     /// <summary>Opens the default sound card; with none, writes one line to the log and stays silent.</summary>
     public void Open(DebugLog log)
     {
