@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Numerics;
 using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Progress;
@@ -15,6 +16,8 @@ public static class CommandLine
 
     /// <summary>What is said when no data folder can be found (<see cref="Engine.DataFolder.Resolve"/> gave none).</summary>
     public const string NoDataFolder = "No data folder: HOME names no folder by its full path, and the system's record of the user names no home (--data-dir DIR gives one)";
+
+    private static readonly string[] LogLevelNames = ["info", "debug"];
 
     public static RootCommand Build(Func<GameOptions, int> runGame)
     {
@@ -86,10 +89,16 @@ public static class CommandLine
             HelpName = "4|9|16|25",
             CustomParser = OptionValues.OneOf("--pieces", PuzzleTable.PieceCounts),
         };
+        var logLevel = new Option<string?>("--log-level")
+        {
+            Description = "How much the log file holds: info, or debug for the moments of the start as well",
+            HelpName = "info|debug",
+            CustomParser = OptionValues.Word("--log-level", LogLevelNames),
+        };
         var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
         var root = new RootCommand("PicturePuzzle: jigsaw and turning-tile picture puzzles.")
         {
-            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces,
+            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces, logLevel,
         };
         PlayerChoiceOptions Choices(string? gameName, Func<Option<int?>, int?> value) =>
             new(GameVersion(gameName), value(character), value(level), value(pieces));
@@ -121,6 +130,7 @@ public static class CommandLine
                 QuitAfterSeconds = parse.GetValue(quitAfter),
                 Benchmark = parse.GetValue(benchmark),
                 Choices = choices,
+                LogLevel = parse.GetValue(logLevel) == LogLevelNames[1] ? LogLevel.Debug : LogLevel.Info,
             });
         });
         return root;

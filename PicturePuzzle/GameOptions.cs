@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle;
@@ -24,6 +25,9 @@ public sealed record GameOptions
 
     /// <summary>No vsync and no frame cap; the frame times are printed and logged at exit.</summary>
     public bool Benchmark { get; init; }
+
+    /// <summary>How much the log writes; debug adds the moments of the start.</summary>
+    public LogLevel LogLevel { get; init; }
 
     public PlayerChoiceOptions Choices { get; init; } = new();
 }

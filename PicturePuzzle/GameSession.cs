@@ -41,7 +41,7 @@ public sealed class GameSession : IDisposable
     /// <summary>
     /// Called after every frame's step: the chosen scene is asked for after the first one. Once a new scene's
     /// first frame is on screen, what it holds for later is painted on worker threads; after the very first
-    /// frame the sounds are made there too.
+    /// frame the sounds are made there too, where there is a sound card to hear them.
     /// </summary>
     public void AfterFrame()
     {
@@ -49,7 +49,11 @@ public sealed class GameSession : IDisposable
         {
             paintAheadDue = false;
             SceneArt.PaintAhead(Engine);
-            SoundLibrary.PrepareAll();
+            if (Engine.Audio.IsHeard)
+            {
+                SoundLibrary.PrepareAll();
+            }
+
             if (Engine.Scenes.Current?.Name == GameScene.Splash.Name && (startScene ?? GameScene.Splash) == GameScene.Splash)
             {
                 // The splash hands over to the menu without a curtain: what the menu shows first must be ready by then.

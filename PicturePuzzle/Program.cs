@@ -1,3 +1,5 @@
+using PicturePuzzle.Engine;
+
 namespace PicturePuzzle;
 
 internal static class Program
@@ -5,6 +7,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         Install.ParentConsole.Attach();
-        return CommandLine.Run(CommandLine.Build(GameRunner.Run), args, Console.Out, Console.Error);
+        var start = new StartTimeline();
+        return CommandLine.Run(CommandLine.Build(options => GameRunner.Run(options, start)), args, Console.Out, Console.Error);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PicturePuzzle.Engine;
 using SkiaSharp;
 
@@ -21,22 +22,13 @@ public static class SkiaTextures
     }
 
     /// <summary>
-    /// A texture of the size whose pixels <paramref name="paint"/> paints when they are first needed (or ahead,
-    /// on a worker thread); the painter must paint a bitmap of that size.
+    /// A texture of the size whose pixels <paramref name="paint"/> paints, onto a canvas of that size (top row
+    /// first, as ever), when they are first needed (or ahead, on a worker thread).
     /// </summary>
-    public static Texture Painted(int width, int height, string name, Func<SKBitmap> paint)
+    public static Texture Painted(int width, int height, string name, Action<SKCanvas> paint)
     {
         ArgumentNullException.ThrowIfNull(paint);
-        return new Texture(width, height, name, () =>
-        {
-            using var bitmap = paint();
-            if (bitmap.Width != width || bitmap.Height != height)
-            {
-                throw new InvalidOperationException($"'{name}' was painted {bitmap.Width}x{bitmap.Height}, {width}x{height} expected");
-            }
-
-            return ToPixels(bitmap);
-        });
+        return new Texture(width, height, name, () => Paint(width, height, paint));
     }
 
     /// <summary>A bitmap's pixels, bottom row first, as a texture holds them.</summary>
@@ -62,6 +54,46 @@ public static class SkiaTextures
         }
 
         return bitmap;
+    }
+
+    // Painted straight into the texture's own pixels, which are then turned over in place: a large picture is
+    // never held twice while it is painted.
+    private static Color32[] Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        var pixels = new Color32[width * height];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pinned.AddrOfPinnedObject(), width * 4))
+            {
+                throw new InvalidOperationException($"a {width}x{height} canvas could not be made");
+            }
+
+            using var canvas = new SKCanvas(bitmap);
+            paint(canvas);
+            canvas.Flush();
+        }
+        finally
+        {
+            pinned.Free();
+        }
+
+        TurnOver(pixels, width, height);
+        return pixels;
+    }
+
+    private static void TurnOver(Color32[] pixels, int width, int height)
+    {
+        var spare = new Color32[width];
+        for (var (top, bottom) = (0, height - 1); top < bottom; top++, bottom--)
+        {
+            var upper = pixels.AsSpan(top * width, width);
+            var lower = pixels.AsSpan(bottom * width, width);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
     }
 
     private static void CopyInto(SKBitmap bitmap, Span<Color32> target)

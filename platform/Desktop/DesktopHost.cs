@@ -5,30 +5,28 @@ using Raylib_cs;
 namespace PicturePuzzle.Desktop;
 
 /// <summary>
-/// Runs an engine in a window: opens it and the speakers, runs the <see cref="FrameLoop"/> on the window
-/// until the player closes it (or the time given in the options is up), and closes both again. The engine
-/// itself is left running: whoever made it shuts it down.
+/// Runs an engine in a window: opens it, runs the <see cref="FrameLoop"/> on the window until the player
+/// closes it (or the time given in the options is up), and closes it again. The engine may still be being
+/// made while the window opens; it is left running: whoever made it shuts it down.
 /// </summary>
 public static class DesktopHost
 {
-    /// <summary>Opens the window and the speakers and runs frames until the player closes the window (or the time is up).</summary>
-    /// <param name="engine">The engine to run.</param>
-    /// <param name="audio">The engine's audio output: opened with the window, closed after it.</param>
+    /// <summary>Opens the window and runs frames until the player closes the window (or the time is up).</summary>
+    /// <param name="engine">The engine to run, once it is made.</param>
+    /// <param name="display">The display the window opens on, held until after it closes, which this closes then.</param>
     /// <param name="options">The window and what the loop keeps.</param>
     /// <returns>False when the closing screenshot asked for could not be written.</returns>
-    public static bool Run(GameEngine engine, RaylibAudioOutput audio, DesktopOptions options)
+    public static bool Run(Task<GameEngine> engine, HeldDisplay display, DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        ArgumentNullException.ThrowIfNull(audio);
+        ArgumentNullException.ThrowIfNull(display);
         ArgumentNullException.ThrowIfNull(options);
         var startup = Stopwatch.StartNew();
         ThreadPool.UnsafeQueueUserWorkItem(_ => MipChain.WarmUp(), null);
         RaylibLogging.KeepQuiet();
-
-        // The sound card opens while the window does: each takes a while, and neither needs the other.
-        var opening = Task.Run(() => audio.Open(engine.Log));
         Raylib.SetConfigFlags(options.Benchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var (bounds, display) = WindowStart.Open(options.WindowWidth, options.WindowHeight, options.Title, engine.Log);
+        var bounds = WindowStart.Open(display, options.WindowWidth, options.WindowHeight, options.Title, () => engine.GetAwaiter().GetResult().Log);
+        options.Start?.Mark("window open");
 
         // Only once the window is there: a window destroyed while it is being made would leave the
         // window library waiting for it forever, where Xlib's own handler at least ends the process.
@@ -47,17 +45,17 @@ public static class DesktopHost
             Raylib.ToggleBorderlessWindowed();
         }
 
-        opening.Wait();
         try
         {
-            using var window = new RaylibFrameBackend(engine.Log, paced: !options.Benchmark, bounds, display);
-            return new FrameLoop(engine, window, LoopOptions(engine, window, options, startup)).Run();
+            var made = engine.GetAwaiter().GetResult();
+            using var window = new RaylibFrameBackend(made.Log, paced: !options.Benchmark, bounds, display);
+            options.Start?.Mark("renderer ready");
+            return new FrameLoop(made, window, LoopOptions(made, window, options, startup)).Run();
         }
         finally
         {
             Raylib.CloseWindow();
             display.Dispose();
-            audio.Close();
         }
     }
 
@@ -96,8 +94,10 @@ public static class DesktopHost
         ReportFrameTimes = options.Benchmark ? Console.WriteLine : null,
         FirstFrameShown = () =>
         {
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            engine.Log.Write($"first frame on screen {startup.ElapsedMilliseconds} ms after the window was asked for, {sinceStart.TotalMilliseconds:F0} ms after start");
+            var started = Process.GetCurrentProcess().StartTime;
+            engine.Log.Write($"first frame on screen {startup.ElapsedMilliseconds} ms after the window was asked for, {(DateTime.Now - started).TotalMilliseconds:F0} ms after start");
+            options.Start?.Mark("first frame on screen");
+            options.Start?.WriteTo(engine.Log, started);
         },
     };
 }

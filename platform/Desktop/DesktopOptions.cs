@@ -1,3 +1,5 @@
+using PicturePuzzle.Engine;
+
 namespace PicturePuzzle.Desktop;
 
 /// <summary>How the game's window runs.</summary>
@@ -29,6 +31,9 @@ public sealed record DesktopOptions
 
     /// <summary>Closes the window before the next frame once cancelled, as the player's close does.</summary>
     public CancellationToken Stop { get; init; }
+
+    /// <summary>The moments of the start so far: the window adds its own and logs them all after the first frame.</summary>
+    public StartTimeline? Start { get; init; }
 
     /// <summary>Called after each frame's step, before it is drawn.</summary>
     public Action? AfterStep { get; init; }

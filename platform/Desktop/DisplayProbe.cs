@@ -2,23 +2,41 @@ namespace PicturePuzzle.Desktop;
 
 /// <summary>
 /// Whether the window can open at all. On Linux and the BSDs raylib talks to an X server; without one it
-/// fails deep inside its start-up and takes the process with it, so the game asks the X server first.
+/// fails deep inside its start-up and takes the process with it, so the game asks the X server first. The
+/// connection that answered is the game's own (<see cref="HeldDisplay"/>), held until the window closes: an X
+/// server left with no client resets itself, and the window's own connection would meet that.
 /// </summary>
 public static class DisplayProbe
 {
-    /// <summary>The one line to tell the player when there is no display to open the window on, or null when there is one.</summary>
-    public static string? Problem()
+    /// <summary>
+    /// The one line to tell the player when there is no display to open the window on, or else the display,
+    /// held for the window.
+    /// </summary>
+    public static (string? Problem, HeldDisplay? Display) Ask()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
-            return null;
+            return (null, HeldDisplay.Open());
         }
 
-        return Problem(Environment.GetEnvironmentVariable, CanConnect);
+        HeldDisplay? held = null;
+        var problem = ProblemWith(Environment.GetEnvironmentVariable, display =>
+        {
+            try
+            {
+                held = HeldDisplay.Connect(display);
+                return held != null;
+            }
+            catch (DllNotFoundException)
+            {
+                return null;
+            }
+        });
+        return (problem, held);
     }
 
     /// <summary>The check itself, with the environment and the connection attempt given.</summary>
-    internal static string? Problem(Func<string, string?> environment, Func<string, bool?> canConnect)
+    internal static string? ProblemWith(Func<string, string?> environment, Func<string, bool?> canConnect)
     {
         const string HowToRun = "run the game in a desktop session, or on a virtual screen with xvfb-run picture-puzzle";
         var display = environment("DISPLAY");
@@ -36,19 +54,5 @@ public static class DisplayProbe
             false => $"No display is available (the X display '{display}' does not answer): {HowToRun}",
             null => $"No display can be opened (the X11 library libX11.so.6 is missing): install it, or {HowToRun}",
         };
-    }
-
-    /// <summary>Opens and closes a connection to the X server; null when there is no X11 library to ask with.</summary>
-    private static bool? CanConnect(string display)
-    {
-        try
-        {
-            using var connection = HeldDisplay.Connect(display);
-            return connection != null;
-        }
-        catch (DllNotFoundException)
-        {
-            return null;
-        }
     }
 }

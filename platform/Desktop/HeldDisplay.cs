@@ -14,7 +14,7 @@ namespace PicturePuzzle.Desktop;
 /// beyond the bound never takes more memory than the bound allows; where that cannot be asked (another program
 /// handles the window's size already), the window's size as the server has it is still known.
 /// </summary>
-internal sealed partial class HeldDisplay : IDisposable
+public sealed partial class HeldDisplay : IDisposable
 {
     /// <summary>How long a display that did not answer is given before it is asked once more.</summary>
     private static readonly TimeSpan SecondChance = TimeSpan.FromMilliseconds(200);

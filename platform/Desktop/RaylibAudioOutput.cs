@@ -19,6 +19,9 @@ public sealed class RaylibAudioOutput : IAudioOutput
     private DebugLog? log;
     private bool open;
 
+    /// <summary>Whether a sound card was found and is open.</summary>
+    public bool IsHeard => Volatile.Read(ref open);
+
     /// <summary>Opens the default sound card; with none, writes one line to the log and stays silent.</summary>
     public void Open(DebugLog log)
     {
@@ -28,8 +31,9 @@ public sealed class RaylibAudioOutput : IAudioOutput
             return;
         }
 
+        // Raylib is made quiet before this is called: it may run while the window opens and listens to raylib's
+        // warnings, which a change of raylib's log level here would silence.
         this.log = log;
-        RaylibLogging.KeepQuiet();
         Raylib.SetAudioStreamBufferSizeDefault(LoopingVoice.ChunkFrames);
         AlsaErrorMessages.SilencedDuring(Raylib.InitAudioDevice);
         open = Raylib.IsAudioDeviceReady();

@@ -7,8 +7,9 @@ namespace PicturePuzzle.Desktop;
 /// <summary>
 /// Keeps one GPU copy of every engine texture in use, uploads it again when its pixels were applied, and frees
 /// the copies of the scenes gone and those no frame has drawn for a while. A large texture gets mipmaps once it is shown shrunk,
-/// none while it is shown at about its own size or larger. A large painted texture lets go of its pixels once
-/// they are on the GPU: they are painted again only if the GPU copy has been freed and is needed once more.
+/// none while it is shown at about its own size or larger. A large painted texture (or one that asks to) lets go
+/// of its pixels once they are on the GPU: they are painted again only if the GPU copy has been freed and is
+/// needed once more.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -68,7 +69,7 @@ internal sealed class TextureCache : IDisposable
         {
             copy = new UploadedTexture(Upload(texture, wantsMipmaps), texture.Version, TextureOpacity.IsOpaque(texture.Pixels));
             uploaded.Add(texture, copy);
-            if (texture.Width * texture.Height >= ReleaseFromPixels)
+            if (texture.LetGoOnceUploaded || texture.Width * texture.Height >= ReleaseFromPixels)
             {
                 texture.ReleasePixels();
             }
@@ -122,9 +123,10 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var copy in uploaded.Values)
+        foreach (var (texture, copy) in uploaded)
         {
             Raylib.UnloadTexture(copy.Handle);
+            texture.BackendCopyFreed();
         }
 
         uploaded.Clear();
@@ -144,6 +146,7 @@ internal sealed class TextureCache : IDisposable
         {
             Raylib.UnloadTexture(uploaded[texture].Handle);
             uploaded.Remove(texture);
+            texture.BackendCopyFreed();
         }
 
         if (unused.Count > 0)

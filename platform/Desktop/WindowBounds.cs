@@ -7,7 +7,7 @@ namespace PicturePuzzle.Desktop;
 /// </summary>
 /// <param name="Width">The widest surface, in pixels.</param>
 /// <param name="Height">The highest surface, in pixels.</param>
-internal readonly record struct WindowBounds(int Width, int Height)
+public readonly record struct WindowBounds(int Width, int Height)
 {
     public const int MaxSide = 8192;
 

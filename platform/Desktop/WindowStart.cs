@@ -16,16 +16,15 @@ internal static class WindowStart
 {
     private const int Failed = 1;
 
-    /// <summary>Opens the window at the size asked for, within the bound; returns the bound and the display, which the caller closes after the window.</summary>
-    public static (WindowBounds Bounds, HeldDisplay Display) Open(int width, int height, string title, DebugLog log)
+    /// <summary>Opens the window on the held display at the size asked for, within the bound; returns the bound.</summary>
+    /// <param name="display">The display the window opens on, held until after it closes.</param>
+    /// <param name="width">The width asked for.</param>
+    /// <param name="height">The height asked for.</param>
+    /// <param name="title">The window's title.</param>
+    /// <param name="log">The log to tell what happened; asked for only when there is something to tell, so the game's log may still be in the making.</param>
+    public static WindowBounds Open(HeldDisplay display, int width, int height, string title, Func<DebugLog> log)
     {
         var attempt = WindowAttempt.FromEnvironment(Environment.GetEnvironmentVariable);
-        var display = HeldDisplay.Open();
-        if (display == null)
-        {
-            Fail(attempt, new WindowFailure(true, "it did not answer twice"), log);
-        }
-
         if (!display.HasOpenGl)
         {
             Exit(log, $"This computer cannot draw the game: the X display '{HeldDisplay.Name}' shows no OpenGL (its server has no GLX extension), and the game needs OpenGL 3.3");
@@ -46,15 +45,15 @@ internal static class WindowStart
         {
             if (attempt.Software)
             {
-                log.Warn(opened);
+                log().Warn(opened);
             }
             else
             {
-                log.Write(opened);
+                log().Write(opened);
             }
         }
 
-        return (Bounded(bounds), display);
+        return Bounded(bounds);
     }
 
     // Where the display's size was not known before, the window library knows it now.
@@ -73,7 +72,7 @@ internal static class WindowStart
     }
 
     [DoesNotReturn]
-    private static void Fail(WindowAttempt attempt, WindowFailure failure, DebugLog log)
+    private static void Fail(WindowAttempt attempt, WindowFailure failure, Func<DebugLog> log)
     {
         if (attempt.Next(failure, ProcessRestart.IsPossible) is { } next)
         {
@@ -86,9 +85,9 @@ internal static class WindowStart
     // Also called from inside raylib, which must not be returned to: the process ends at once, without the
     // exit handlers of the half-opened libraries. Nothing has been played, so nothing is lost.
     [DoesNotReturn]
-    private static void Exit(DebugLog log, string line)
+    private static void Exit(Func<DebugLog> log, string line)
     {
-        log.Warn(line);
+        log().Warn(line);
         Console.Out.Flush();
         if (!OperatingSystem.IsWindows())
         {

@@ -20,7 +20,7 @@ public class DisplayProbeTests
     public void Without_a_display_to_open_the_window_on_one_line_says_so_and_how_to_run(string? display, string? wayland, bool? answers, string? why)
     {
         var asked = new List<string>();
-        var problem = DisplayProbe.Problem(
+        var problem = DisplayProbe.ProblemWith(
             name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null },
             name =>
             {

@@ -39,6 +39,22 @@ public sealed class DebugLogTests : IDisposable
         Assert.Equal(log.Lines, seen);
     }
 
+    [Theory]
+    [InlineData(LogLevel.Info, new[] { "board dealt" })]
+    [InlineData(LogLevel.Debug, new[] { "start: 3 ms", "board dealt" })]
+    public void Detail_lines_are_written_only_at_debug_level(LogLevel level, string[] expected)
+    {
+        using (var log = new DebugLog(FilePath, terminal) { Level = level })
+        {
+            log.Debug("start: 3 ms");
+            log.Write("board dealt");
+            Assert.Equal(expected, log.Lines);
+        }
+
+        Assert.Equal(expected, File.ReadAllLines(FilePath));
+        Assert.Empty(terminal.ToString());
+    }
+
     [Fact]
     public void A_terminal_that_went_away_is_left_alone_and_the_file_goes_on()
     {

@@ -43,7 +43,7 @@ public sealed class PictureLibrary
         for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             var index = character;
-            portraits[character] = SkiaTextures.Painted(PortraitSize, PortraitSize, string.Create(CultureInfo.InvariantCulture, $"Portraits/{character}"), () => PortraitPainter.Render(index, PortraitSize));
+            portraits[character] = SkiaTextures.Painted(PortraitSize, PortraitSize, string.Create(CultureInfo.InvariantCulture, $"Portraits/{character}"), canvas => PortraitPainter.Paint(canvas, index, PortraitSize));
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class PictureLibrary
     }
 
     private Texture Painted(int character, int level, int size, string name) =>
-        SkiaTextures.Painted(size, size, name, () => PicturePainter.Render(character, level, size, Seed));
+        SkiaTextures.Painted(size, size, name, canvas => PicturePainter.Paint(canvas, character, level, size, Seed));
 
     /// <summary>Throws unless the character (from 0) and level (from 1) name one of the game's levels.</summary>
     internal static void CheckLevel(int character, int level)

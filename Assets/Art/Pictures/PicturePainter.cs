@@ -11,14 +11,12 @@ internal static class PicturePainter
     /// <summary>The side of the square that every picture is drawn in, whatever the output size.</summary>
     public const float Canvas = 1024f;
 
-    public static SKBitmap Render(int character, int level, int size, int seed)
+    /// <summary>Paints the picture onto a canvas of <paramref name="size"/> pixels square.</summary>
+    public static void Paint(SKCanvas canvas, int character, int level, int size, int seed)
     {
-        var bitmap = SkiaTextures.CreateBitmap(size, size);
-        using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Black);
         canvas.Scale(size / Canvas);
         Paint(canvas, character, level, seed);
-        return bitmap;
     }
 
     public static void Paint(SKCanvas canvas, int character, int level, int seed)

@@ -7,11 +7,10 @@ namespace PicturePuzzle.Art.Pictures;
 /// <summary>A character's head in a round badge of its own colour; the corners stay transparent.</summary>
 internal static class PortraitPainter
 {
-    public static SKBitmap Render(int character, int size)
+    /// <summary>Paints the portrait onto a canvas of <paramref name="size"/> pixels square.</summary>
+    public static void Paint(SKCanvas canvas, int character, int size)
     {
         var painter = Cast.Get(character);
-        var bitmap = SkiaTextures.CreateBitmap(size, size);
-        using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         var scale = size / 256f;
         canvas.Scale(scale);
@@ -34,6 +33,5 @@ internal static class PortraitPainter
         Ink.StrokePath(canvas, badge, ColorMath.Darken(painter.Theme, 0.25f), ring);
         using var shine = Ink.Stroke(SKColors.White.WithAlpha(0x90), 3f);
         canvas.DrawArc(new SKRect(14, 14, 242, 242), 200, 60, false, shine);
-        return bitmap;
     }
 }

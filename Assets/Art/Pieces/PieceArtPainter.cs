@@ -30,16 +30,19 @@ internal static class PieceArtPainter
         var height = (int)bounds.Height;
         // Picture pixels (y up) onto the bitmap (y down), the box's top-left at the bitmap's origin.
         var toBitmap = SKMatrix.CreateScaleTranslation(1, -1, -bounds.X, bounds.Y + bounds.Height);
+        // A board draws its pieces from its first frame to its last, and no other board shares them.
         var mask = new Texture(width, height, name + " mask", () =>
         {
             using var path = PathOf(points);
             return PaintMask(path, toBitmap, width, height);
-        });
+        })
+        { LetGoOnceUploaded = true };
         var outline = new Texture(width, height, name + " outline", () =>
         {
             using var path = PathOf(points);
             return PaintStroke(path, toBitmap, width, height);
-        });
+        })
+        { LetGoOnceUploaded = true };
         return new PieceArt(bounds, mask, outline);
     }
 

@@ -91,7 +91,7 @@ public static class UiArtLibrary
     private static Texture Painted(UiArt id, string name)
     {
         var recipe = UiArtCatalog.Recipe(id);
-        return SkiaTextures.Painted(recipe.Width, recipe.Height, name, () => UiArtCatalog.Render(id));
+        return SkiaTextures.Painted(recipe.Width, recipe.Height, name, canvas => recipe.PaintOn(canvas, recipe.Width, recipe.Height));
     }
 
     private static Texture Paint(UiArt id, float scale)

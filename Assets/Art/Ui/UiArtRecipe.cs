@@ -17,6 +17,15 @@ internal sealed record UiArtRecipe(int Width, int Height, Action<SKCanvas, SKSiz
         var height = Math.Max(1, (int)MathF.Round(Height * scale));
         var bitmap = SkiaTextures.CreateBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
+        PaintOn(canvas, width, height);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    /// <summary>Paints onto a canvas of <paramref name="width"/> × <paramref name="height"/> pixels, scaled from the recipe's size.</summary>
+    public void PaintOn(SKCanvas canvas, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
         canvas.Clear(SKColors.Transparent);
         if (width != Width || height != Height)
         {
@@ -24,7 +33,5 @@ internal sealed record UiArtRecipe(int Width, int Height, Action<SKCanvas, SKSiz
         }
 
         Paint(canvas, Size);
-        canvas.Flush();
-        return bitmap;
     }
 }

@@ -3,6 +3,9 @@ namespace PicturePuzzle.Engine;
 /// <summary>The speakers: the backend plays what the audio sources ask for.</summary>
 public interface IAudioOutput
 {
+    /// <summary>Whether what plays reaches anyone: when not, no clip needs to be made for it.</summary>
+    bool IsHeard { get; }
+
     /// <summary>Starts the clip on the source's voice, cutting off what that voice played before.</summary>
     void Play(AudioSource source, AudioClip clip, bool loop, float volume);
 

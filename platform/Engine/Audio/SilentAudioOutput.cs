@@ -5,6 +5,9 @@ public sealed class SilentAudioOutput : IAudioOutput
 {
     private readonly List<string> played = [];
 
+    /// <summary>Always false: there are no speakers.</summary>
+    public bool IsHeard => false;
+
     /// <summary>The clip names started so far, in order.</summary>
     public IReadOnlyList<string> Played => played;
 

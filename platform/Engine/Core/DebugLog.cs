@@ -54,11 +54,24 @@ public sealed class DebugLog : IDisposable
     /// <summary>The log file being written, or null when there is none.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Whether <see cref="Debug"/> lines are written too; the other lines always are.</summary>
+    public LogLevel Level { get; init; }
+
     /// <summary>Raised for every line written.</summary>
     public event Action<string>? LineWritten;
 
     /// <summary>Writes the message as one line to the file and memory: objects by name, vectors as (x, y, z), numbers invariantly.</summary>
     public void Write(object? message) => Keep(Format(message));
+
+    /// <summary>Writes a detail line like <see cref="Write"/>, only when the log is at debug level.</summary>
+    public void Debug(string line)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        if (Level >= LogLevel.Debug)
+        {
+            Keep(line);
+        }
+    }
 
     /// <summary>Writes a line about a real problem: like <see cref="Write"/>, and its first line also to standard error.</summary>
     public void Warn(string line)

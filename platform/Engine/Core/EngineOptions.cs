@@ -15,6 +15,9 @@ public sealed class EngineOptions
     /// <summary>Whether log lines also go to standard error.</summary>
     public bool LogToStandardError { get; init; } = true;
 
+    /// <summary>How much the log writes.</summary>
+    public LogLevel LogLevel { get; init; }
+
     /// <summary>The name of the settings file in the data folder.</summary>
     public string SettingsFileName { get; init; } = "settings.cfg";
 

@@ -24,7 +24,7 @@ public sealed class GameEngine : IDisposable
         DataFolder = options.DataFolder;
         var folderProblem = DataFolder == null ? null : DataFolderCheck.WriteProblem(DataFolder);
         CanWriteDataFolder = DataFolder != null && folderProblem == null;
-        Log = new DebugLog(CanWriteDataFolder ? Path.Combine(DataFolder!, options.LogFileName) : null, options.LogToStandardError);
+        Log = new DebugLog(CanWriteDataFolder ? Path.Combine(DataFolder!, options.LogFileName) : null, options.LogToStandardError) { Level = options.LogLevel };
         if (folderProblem != null)
         {
             Log.Warn($"The data folder {DataFolder} cannot be written: {folderProblem}. The game runs without saving settings or progress.");

@@ -3,21 +3,31 @@ namespace PicturePuzzle.Engine;
 /// <summary>
 /// Content that a function makes: on first need, on the thread that needs it, or ahead on a worker thread.
 /// It is made once however many threads ask; a thread that needs it while a worker makes it waits for that
-/// worker. It can be forgotten and made again later.
+/// worker. It can be forgotten and made again later; a worker that gets to it only after it was forgotten
+/// leaves it unmade, since nothing has asked for it since.
 /// </summary>
 internal sealed class MadeOnce<T>
     where T : class
 {
     private readonly object gate = new();
     private readonly Func<T> make;
+    private readonly Action<Action> queue;
     private T? value;
     private Exception? error;
     private int workerAsked;
+    private int forgotten;
 
     public MadeOnce(Func<T> make)
+        : this(make, ContentWorkers.Queue)
+    {
+    }
+
+    /// <summary>Content whose work ahead goes to the given queue rather than to the content workers.</summary>
+    internal MadeOnce(Func<T> make, Action<Action> queue)
     {
         ArgumentNullException.ThrowIfNull(make);
         this.make = make;
+        this.queue = queue;
     }
 
     /// <summary>Content that is made already; made again, it is the same.</summary>
@@ -26,6 +36,7 @@ internal sealed class MadeOnce<T>
         ArgumentNullException.ThrowIfNull(made);
         value = made;
         make = () => made;
+        queue = ContentWorkers.Queue;
     }
 
     public bool IsMade => Volatile.Read(ref value) != null;
@@ -34,7 +45,7 @@ internal sealed class MadeOnce<T>
     public Exception? Error => Volatile.Read(ref error);
 
     /// <summary>The content, made now if it is not made yet.</summary>
-    public T Value => Volatile.Read(ref value) ?? Make();
+    public T Value => Volatile.Read(ref value) ?? Make()!;
 
     /// <summary>Asks a content worker to make the content, unless it is made or a worker has been asked already.</summary>
     public void MakeOnWorker()
@@ -44,7 +55,8 @@ internal sealed class MadeOnce<T>
             return;
         }
 
-        ContentWorkers.Queue(MakeQuietly);
+        var asked = Volatile.Read(ref forgotten);
+        queue(() => MakeQuietly(asked));
     }
 
     /// <summary>Lets go of the content; the next need makes it again.</summary>
@@ -54,16 +66,22 @@ internal sealed class MadeOnce<T>
         {
             Volatile.Write(ref value, null);
             Volatile.Write(ref workerAsked, 0);
+            forgotten++;
         }
     }
 
-    private T Make()
+    private T? Make(int? onlyIfForgottenTimes = null)
     {
         lock (gate)
         {
             if (value is { } made)
             {
                 return made;
+            }
+
+            if (onlyIfForgottenTimes is { } times && times != forgotten)
+            {
+                return null;
             }
 
             try
@@ -84,11 +102,11 @@ internal sealed class MadeOnce<T>
     }
 
     // A worker has no one to hand a failure to; it is kept in Error and thrown again to whoever needs the content.
-    private void MakeQuietly()
+    private void MakeQuietly(int forgottenWhenAsked)
     {
         try
         {
-            Make();
+            Make(forgottenWhenAsked);
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {

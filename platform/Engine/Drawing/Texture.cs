@@ -12,6 +12,7 @@ public sealed class Texture
     private MadeOnce<Color32[]> pixels;
     private bool painted;
     private bool readBack;
+    private volatile bool heldByBackend;
 
     /// <summary>A texture of the size with every pixel transparent.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The width or the height is not positive.</exception>
@@ -58,11 +59,26 @@ public sealed class Texture
     /// <summary>Whether a painter makes the pixels, so that they can be let go and painted again.</summary>
     public bool IsPainted => painted;
 
+    /// <summary>
+    /// Whether the backend lets go of the pixels as soon as it has its own copy, whatever their size: for
+    /// painted art that lives with one scene and is drawn throughout it, such as a board's pieces.
+    /// </summary>
+    public bool LetGoOnceUploaded { get; init; }
+
     /// <summary>All pixels, row by row from the bottom row up; painted now if they are not in memory.</summary>
     public Span<Color32> Pixels => pixels.Value;
 
-    /// <summary>Starts painting the pixels on a worker thread, so that their first use finds them ready.</summary>
-    public void PaintAhead() => pixels.MakeOnWorker();
+    /// <summary>
+    /// Starts painting the pixels on a worker thread, so that their first use finds them ready; nothing to do
+    /// while the backend holds the copy it let them go for.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (!heldByBackend)
+        {
+            pixels.MakeOnWorker();
+        }
+    }
 
     /// <summary>
     /// Lets go of the pixels of a painted texture once the backend has its own copy; they are painted again
@@ -78,8 +94,12 @@ public sealed class Texture
         }
 
         pixels.Forget();
+        heldByBackend = true;
         return true;
     }
+
+    /// <summary>The backend has freed the copy it let the pixels go for: the next need paints them again.</summary>
+    public void BackendCopyFreed() => heldByBackend = false;
 
     /// <summary>The pixel at column x of row y, row 0 at the bottom.</summary>
     public Color32 GetPixel(int x, int y)

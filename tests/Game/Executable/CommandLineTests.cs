@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using PicturePuzzle.Engine;
 using PicturePuzzle.Game.Tests.Progress;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
@@ -37,6 +38,8 @@ public class CommandLineTests
         { ["--seed=007"], new GameOptions { Seed = 7 } },
         { ["--window", "1920x1080", "--fullscreen"], new GameOptions { WindowSize = new Vector2(1920, 1080), FullScreen = true } },
         { ["--screenshot", "@shot.png"], new GameOptions { ScreenshotPath = "@shot.png" } },
+        { ["--log-level", "debug"], new GameOptions { LogLevel = LogLevel.Debug } },
+        { ["--log-level", "INFO"], new GameOptions { LogLevel = LogLevel.Info } },
         {
             ["--benchmark", "--scene", GameScene.Jigsaw.Name, "--pieces", "25", "--quit-after", "8"],
             new GameOptions { Benchmark = true, Scene = GameScene.Jigsaw, Choices = new(Pieces: 25), QuitAfterSeconds = 8 }
@@ -97,6 +100,8 @@ public class CommandLineTests
         { ["--scene", GameScene.Menu.Name, "--pieces", "4"], "--pieces" },
         { ["--version", "--seed", "1"], "--version" },
         { ["--bogus"], "--bogus" },
+        { ["--log-level", "verbose"], "--log-level" },
+        { ["--log-level"], "--log-level" },
         { ["progress", "show", "--data-dir", ""], "--data-dir" },
         { ["progress", "reset", "--data-dir", " "], "--data-dir" },
         { ["art-sheet", ""], "art-sheet" },
