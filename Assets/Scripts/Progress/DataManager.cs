@@ -1,12 +1,13 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Profiles;
 using PicturePuzzle.Scripts.Progress;
 
 /// <summary>
 /// The progress store: one completion flag per game version, character, level and piece count, read from
 /// "GamePrefs.dat" when the manager is created and written back when it is destroyed. A new mark is also
 /// written at once, so that a crash or a killed game loses no finished puzzle, and every save keeps the
-/// puzzles that another game on the same data folder has finished.
+/// puzzles that another game on the same data folder has finished. The file is the one of the profile in play.
 /// </summary>
 [PinnedName(PinnedBy.Design)]
 public class DataManager : Component
@@ -56,6 +57,14 @@ public class DataManager : Component
     /// <summary>Writes the record, keeping every puzzle that another game on the same folder has finished meanwhile.</summary>
     public void SaveData() => Store.Save(ref Data);
 
+    /// <summary>Another profile plays now: its record is read in place of the one before, which is already saved.</summary>
+    public void FollowProfile()
+    {
+        store = null;
+        Data = default;
+        LoadData();
+    }
+
     protected override void OnCreate()
     {
         if (instance == null || instance.SceneObject.IsDestroyed)
@@ -73,5 +82,5 @@ public class DataManager : Component
 
     protected override void OnDestroyed() => SaveData();
 
-    private ProgressStore Store => store ??= new ProgressStore(Engine.DataFolder, Engine.CanWriteDataFolder, Engine.Log.Warn);
+    private ProgressStore Store => store ??= new ProgressStore(ProfileInPlay.Of(Engine).Folder, Engine.CanWriteDataFolder, Engine.Log.Warn);
 }

@@ -118,7 +118,8 @@ public static class ProgressFile
     private static ProgressFileContent Unreadable(string failure) =>
         new(ProgressFileState.Unreadable, default, failure);
 
-    private static (bool Moved, string Told) SetAside(string path)
+    /// <summary>Moves an unreadable file aside under its name, ".damaged-" and the time, so that nothing writes over it.</summary>
+    internal static (bool Moved, string Told) SetAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";

@@ -1,11 +1,13 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle.Scripts.Progress;
 
 /// <summary>
 /// The boards left unfinished, kept for the whole run and in "boards.json": a board puts its arrangement
 /// here after every change, finds it here when it is opened again, and takes it out when it is finished or
-/// started again. Without a data folder, or one that cannot be written, the boards are kept for the run only.
+/// started again. The file is the one of the profile in play. Without a data folder, or one that cannot be
+/// written, the boards are kept for the run only.
 /// </summary>
 public class SavedBoards : Component
 {
@@ -63,6 +65,15 @@ public class SavedBoards : Component
         }
     }
 
+    /// <summary>Another profile plays now: its boards are read in place of those before.</summary>
+    public void FollowProfile()
+    {
+        boards = [];
+        readFailureTold = false;
+        ignoredTold = false;
+        Load();
+    }
+
     protected override void OnCreate()
     {
         if (instance == null || instance.SceneObject.IsDestroyed)
@@ -82,7 +93,7 @@ public class SavedBoards : Component
     // A file that cannot be read is told once a run, and leaves the boards as they were.
     private void Load()
     {
-        if (Engine.DataFolder is not { } folder)
+        if (ProfileInPlay.Of(Engine).Folder is not { } folder)
         {
             return;
         }
@@ -112,7 +123,7 @@ public class SavedBoards : Component
     private void Write(BoardKey key, SavedBoard? board)
     {
         // A data folder that cannot be written was told of at start; the boards are kept for the run.
-        if (Engine.DataFolder is not { } folder || !Engine.CanWriteDataFolder)
+        if (ProfileInPlay.Of(Engine).Folder is not { } folder || !Engine.CanWriteDataFolder)
         {
             return;
         }
