@@ -1,8 +1,8 @@
 using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scripts.Profiles;
 using PicturePuzzle.Scripts.Menu;
+using PicturePuzzle.Scripts.Profiles;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Menu;
