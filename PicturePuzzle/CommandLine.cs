@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Numerics;
 using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Progress;
@@ -84,9 +85,10 @@ public static class CommandLine
             CustomParser = OptionValues.OneOf("--pieces", PuzzleTable.PieceCounts),
         };
         var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
+        var profile = Profiles.ProfileOption.Create("Play as this profile, 1 for the first (profiles list shows them)");
         var root = new RootCommand("PicturePuzzle: jigsaw and turning-tile picture puzzles.")
         {
-            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces,
+            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces, profile,
         };
         PlayerChoiceOptions Choices(string? gameName, Func<Option<int?>, int?> value) =>
             new(GameVersion(gameName), value(character), value(level), value(pieces));
@@ -95,6 +97,7 @@ public static class CommandLine
         root.Subcommands.Add(ArtSheetCommand.Create());
         root.Subcommands.Add(Install.IconsCommand.Create());
         root.Subcommands.Add(Pictures.PicturesCommand.Create());
+        root.Subcommands.Add(Profiles.ProfilesCommand.Create());
         root.SetAction(parse =>
         {
             var choices = Choices(parse.GetValue(game), parse.GetValue);
@@ -102,6 +105,12 @@ public static class CommandLine
             if (choices.Problem(startScene) is { } problem)
             {
                 parse.InvocationConfiguration.Error.WriteLine(UsageMessage(problem));
+                return UsageError;
+            }
+
+            var player = parse.GetValue(profile) is null ? null : Profiles.ProfileOption.Resolve(parse, profile, DataFolder.Resolve(parse.GetValue(dataDir)));
+            if (player is null && parse.GetValue(profile) is not null)
+            {
                 return UsageError;
             }
 
@@ -116,6 +125,7 @@ public static class CommandLine
                 QuitAfterSeconds = parse.GetValue(quitAfter),
                 Benchmark = parse.GetValue(benchmark),
                 Choices = choices,
+                Profile = player,
             });
         });
         return root;

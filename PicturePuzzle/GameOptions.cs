@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle;
 
@@ -26,4 +27,7 @@ public sealed record GameOptions
     public bool Benchmark { get; init; }
 
     public PlayerChoiceOptions Choices { get; init; } = new();
+
+    /// <summary>The profile to play, or null for the first one.</summary>
+    public Profile? Profile { get; init; }
 }

@@ -30,7 +30,7 @@ public static class GameRunner
         }
 
         using var signals = new StopSignals();
-        using var session = new GameSession(engine, options.Scene, options.Choices) { CollectsBehindTheCurtain = true };
+        using var session = new GameSession(engine, options.Scene, options.Choices, options.Profile) { CollectsBehindTheCurtain = true };
         try
         {
             WindowLoop.Run(session, audio, options, signals.Token);

@@ -5,9 +5,9 @@ using PicturePuzzle.Scripts.Progress;
 namespace PicturePuzzle;
 
 /// <summary>
-/// "progress show" and "progress reset": look at or start over the save file from outside the
-/// game. Show never writes, and lists the boards in progress too; reset keeps the previous file as
-/// "GamePrefs.dat.bak" and leaves the boards in progress alone.
+/// "progress show" and "progress reset": look at or start over the save file of one profile (the first
+/// unless --profile says otherwise) from outside the game. Show never writes, and lists the boards in
+/// progress too; reset keeps the previous file as "GamePrefs.dat.bak" and leaves the boards in progress alone.
 /// </summary>
 internal static class ProgressCommand
 {
@@ -29,23 +29,22 @@ internal static class ProgressCommand
     {
         var json = new Option<bool>("--json") { Description = "Print the record as JSON." };
         var dataDir = CommandLine.DataDirOption();
-        var show = new Command("show", "Print the completion marks of both game versions.") { json, dataDir };
-        show.SetAction(parseResult => Show(
-            DataFolder.Resolve(parseResult.GetValue(dataDir)),
-            parseResult.GetValue(json),
-            parseResult.InvocationConfiguration.Output,
-            parseResult.InvocationConfiguration.Error));
+        var profile = Profiles.ProfileOption.Create();
+        var show = new Command("show", "Print the completion marks of both game versions.") { json, dataDir, profile };
+        show.SetAction(parseResult => Profiles.ProfileOption.Folder(parseResult, profile, dataDir) is { } folder
+            ? Show(folder, parseResult.GetValue(json), parseResult.InvocationConfiguration.Output, parseResult.InvocationConfiguration.Error)
+            : CommandLine.UsageError);
         return show;
     }
 
     private static Command CreateReset()
     {
         var dataDir = CommandLine.DataDirOption();
-        var reset = new Command("reset", "Replace the saved progress with an empty table, keeping the old file as a backup.") { dataDir };
-        reset.SetAction(parseResult => Reset(
-            DataFolder.Resolve(parseResult.GetValue(dataDir)),
-            parseResult.InvocationConfiguration.Output,
-            parseResult.InvocationConfiguration.Error));
+        var profile = Profiles.ProfileOption.Create();
+        var reset = new Command("reset", "Replace the saved progress with an empty table, keeping the old file as a backup.") { dataDir, profile };
+        reset.SetAction(parseResult => Profiles.ProfileOption.Folder(parseResult, profile, dataDir) is { } folder
+            ? Reset(folder, parseResult.InvocationConfiguration.Output, parseResult.InvocationConfiguration.Error)
+            : CommandLine.UsageError);
         return reset;
     }
 

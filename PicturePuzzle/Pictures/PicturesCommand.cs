@@ -6,8 +6,8 @@ using PicturePuzzle.Scripts.Progress;
 namespace PicturePuzzle.Pictures;
 
 /// <summary>
-/// "pictures list", "pictures add CHARACTER LEVEL FILE" and "pictures remove CHARACTER LEVEL": the player's own
-/// pictures from outside the game. Add checks and copies the file, so the original may go afterwards; remove
+/// "pictures list", "pictures add CHARACTER LEVEL FILE" and "pictures remove CHARACTER LEVEL": a profile's own
+/// pictures (the first profile's unless --profile says otherwise) from outside the game. Add checks and copies the file, so the original may go afterwards; remove
 /// brings the painted picture back. Characters count from 0, levels from 1, as everywhere on the command line.
 /// </summary>
 internal static class PicturesCommand
@@ -27,8 +27,9 @@ internal static class PicturesCommand
     private static Command CreateList()
     {
         var dataDir = CommandLine.DataDirOption();
-        var list = new Command("list", "Print every character and level that plays an own picture.") { dataDir };
-        list.SetAction(parse => List(Store(parse, dataDir), parse.InvocationConfiguration.Output));
+        var profile = Profiles.ProfileOption.Create();
+        var list = new Command("list", "Print every character and level that plays an own picture.") { dataDir, profile };
+        list.SetAction(parse => Store(parse, dataDir, profile) is { } store ? List(store, parse.InvocationConfiguration.Output) : CommandLine.UsageError);
         return list;
     }
 
@@ -42,8 +43,11 @@ internal static class PicturesCommand
             CustomParser = OptionValues.Path("FILE", "a file name"),
         };
         var dataDir = CommandLine.DataDirOption();
-        var add = new Command("add", "Make a level play your picture.") { character, level, file, dataDir };
-        add.SetAction(parse => Add(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
+        var profile = Profiles.ProfileOption.Create();
+        var add = new Command("add", "Make a level play your picture.") { character, level, file, dataDir, profile };
+        add.SetAction(parse => Store(parse, dataDir, profile) is { } store
+            ? Add(store, parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)
+            : CommandLine.UsageError);
         return add;
     }
 
@@ -52,8 +56,11 @@ internal static class PicturesCommand
         var character = CharacterArgument();
         var level = LevelArgument();
         var dataDir = CommandLine.DataDirOption();
-        var remove = new Command("remove", "Give a level its painted picture back.") { character, level, dataDir };
-        remove.SetAction(parse => Remove(Store(parse, dataDir), parse.GetValue(character), parse.GetValue(level), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
+        var profile = Profiles.ProfileOption.Create();
+        var remove = new Command("remove", "Give a level its painted picture back.") { character, level, dataDir, profile };
+        remove.SetAction(parse => Store(parse, dataDir, profile) is { } store
+            ? Remove(store, parse.GetValue(character), parse.GetValue(level), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)
+            : CommandLine.UsageError);
         return remove;
     }
 
@@ -69,7 +76,8 @@ internal static class PicturesCommand
         CustomParser = result => OptionValues.Level("LEVEL")(result) ?? 0,
     };
 
-    private static OwnPictures Store(ParseResult parse, Option<string?> dataDir) => new(DataFolder.Resolve(parse.GetValue(dataDir)));
+    private static OwnPictures? Store(ParseResult parse, Option<string?> dataDir, Option<int?> profile) =>
+        Profiles.ProfileOption.Folder(parse, profile, dataDir) is { } folder ? new OwnPictures(folder) : null;
 
     private static int List(OwnPictures store, TextWriter output)
     {
