@@ -76,7 +76,7 @@ public static class ProfileBook
             {
                 if (alone == null)
                 {
-                    return "a game is playing this profile now; it can be removed once that game is closed";
+                    return "a game is playing this profile now, and it can be removed once that game is closed";
                 }
 
                 // Renamed while held, so that no game starts playing it between the check and the deletion.

@@ -20,7 +20,7 @@ public sealed class ProfileInPlay
     {
         Profile = profile;
         this.playLock = playLock;
-        Folder = engine.DataFolder is { } data ? ProfileFolders.PathOf(data, profile.Folder) : null;
+        Folder = FolderOf(engine, profile);
         Settings = profile.IsFirst || Folder == null
             ? engine.Store
             : new KeyValueStore(Path.Combine(Folder, new EngineOptions().SettingsFileName), engine.Log, engine.CanWriteDataFolder);
@@ -82,6 +82,26 @@ public sealed class ProfileInPlay
 
         engine.Log.Write($"playing profile {profile.Folder}");
         return null;
+    }
+
+    /// <summary>
+    /// The settings of any profile of the engine's data folder: the one in play's own store, the data folder's for
+    /// the first, else a store of that profile's settings file, for a parent changing them.
+    /// </summary>
+    public static KeyValueStore SettingsOf(GameEngine engine, Profile profile)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(profile);
+        var playing = Of(engine);
+        return playing.Profile.Folder == profile.Folder ? playing.Settings : new ProfileInPlay(engine, profile, null).Settings;
+    }
+
+    /// <summary>The folder of any profile of the engine's data folder, or null for a game without one.</summary>
+    public static string? FolderOf(GameEngine engine, Profile profile)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(profile);
+        return engine.DataFolder is { } data ? ProfileFolders.PathOf(data, profile.Folder) : null;
     }
 
     /// <summary>Lets the profile go at the end of the game, so that it can be removed.</summary>
