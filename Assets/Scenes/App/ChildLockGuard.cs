@@ -12,7 +12,7 @@ public sealed class ChildLockGuard : Component
 {
     public const float PatienceSeconds = 12f;
 
-    /// <summary>The question, switched off while it is not asked.</summary>
+    /// <summary>The question, switched off while it is not asked; made when first asked.</summary>
     public SceneObject? Question;
 
     /// <summary>The lock on the question, held to close.</summary>
@@ -60,6 +60,11 @@ public sealed class ChildLockGuard : Component
 
     private void Ask()
     {
+        if (Question == null)
+        {
+            ChildLockQuestion.MakeQuestion(this);
+        }
+
         askedAt = Time.RealNow;
         Question?.SetActive(true);
         Engine.Focus.Focus(Lock);

@@ -4,7 +4,11 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.App;
 
-/// <summary>The child lock's guard and its question, over everything else: a shade, the words, the lock to hold and "keep playing".</summary>
+/// <summary>
+/// The child lock's guard, and its question over everything else: a shade, the words, the lock to hold and "keep
+/// playing". The question is made the first time it is asked, so that a game whose window is never closed with
+/// the lock on paints none of it.
+/// </summary>
 public static class ChildLockQuestion
 {
     private const int Order = 2000;
@@ -16,9 +20,15 @@ public static class ChildLockQuestion
     public static ChildLockGuard Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var root = engine.CreateObject("Child Lock");
-        var guard = root.AddComponent<ChildLockGuard>();
-        var question = engine.CreateObject("Close Question", root);
+        return engine.CreateObject("Child Lock").AddComponent<ChildLockGuard>();
+    }
+
+    /// <summary>Makes the guard's question, switched off.</summary>
+    public static void MakeQuestion(ChildLockGuard guard)
+    {
+        ArgumentNullException.ThrowIfNull(guard);
+        var engine = guard.Engine;
+        var question = engine.CreateObject("Close Question", guard.SceneObject);
 
         // Far larger than any window, so that nothing under it takes a press.
         var shade = SceneKit.CreateImage(engine, "Shade", SceneKit.White, Vector3.Zero, new Vector2(200, 100), question, Order);
@@ -33,6 +43,5 @@ public static class ChildLockQuestion
         WordButton.Create(engine, "Keep playing", new Vector3(0, -3.3f, 0), guard.KeepPlaying, question, Order + 1, KeepTint);
         guard.Question = question;
         question.SetActive(false);
-        return guard;
     }
 }

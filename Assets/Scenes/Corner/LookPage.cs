@@ -46,7 +46,13 @@ internal static class LookPage
 
             var plate = SceneKit.CreateButton(engine, $"Colour {colour}", GameArt.Ui(UiArt.ProfilePlate), at, new Vector2(ColourSide), () => Pick(corner, draft with { Colour = chosen }), page, CornerLayout.ContentOrder + 1);
             plate.SceneObject.GetComponent<UiImage>()!.Color = ProfileColours.Of(colour);
-            plate.Interactable = others.TrueForAll(profile => profile.Colour != colour);
+            if (others.Find(profile => profile.Colour == colour) is { } owner)
+            {
+                // Whose it is, by their face: a taken colour is told by more than its dimming.
+                plate.Interactable = false;
+                var face = SceneKit.CreateImage(engine, "Owner", GameArt.Portrait(owner.Face), Vector3.Zero, new Vector2(ColourSide * 0.62f), plate.SceneObject, CornerLayout.ContentOrder + 2);
+                face.RaycastTarget = false;
+            }
         }
 
         ProfileBadge.Create(engine, "Preview", draft.Face, draft.Colour, new Vector3(-6.6f, -2.9f, 0), 1.5f, page, CornerLayout.ContentOrder + 1).RaycastTarget = false;
