@@ -18,8 +18,8 @@ internal static class CornerLayout
     public const float TabScale = 0.95f;
 
     /// <summary>The row of profiles above a page that shows one profile.</summary>
-    public const float ProfilesY = 1.85f;
-    public const float ProfileSide = 1.15f;
+    public const float ProfilesY = 1.75f;
+    public const float ProfileSide = 1.1f;
 
     public const float ButtonSide = 1.15f;
     public const float LabelHeight = 0.55f;

@@ -92,7 +92,7 @@ public sealed class ParentsCorner : Component
         if (TabMark != null && (int)Tab < Tabs.Length)
         {
             var at = Tabs[(int)Tab].Transform.Position;
-            TabMark.Transform.Position = new System.Numerics.Vector3(at.X, at.Y - 0.72f, 0);
+            TabMark.Transform.Position = new System.Numerics.Vector3(at.X, at.Y - 0.62f, 0);
         }
     }
 

@@ -16,8 +16,8 @@ namespace PicturePuzzle.Scenes.Corner;
 internal static class ProgressPage
 {
     private const float ColumnSpacing = 1.62f;
-    private const float TopRowY = 0.75f;
-    private const float RowSpacing = 1.13f;
+    private const float TopRowY = 0.6f;
+    private const float RowSpacing = 1.1f;
     private const float ThumbnailSide = 0.78f;
     private const float MarkSide = 0.34f;
     private const float MarkSpacing = 0.35f;
@@ -59,7 +59,7 @@ internal static class ProgressPage
 
         var puzzles = PuzzleTable.CharacterCount * PuzzleTable.LevelCount * DefaultProgressTable.DifficultyCount;
         var game = corner.Version == 0 ? "jigsaw" : "turning tiles";
-        CornerParts.Label(engine, page, string.Create(CultureInfo.InvariantCulture, $"{done} of {puzzles} {game} puzzles done, {unfinished} left unfinished."), new Vector3(0, -4.55f, 0), 0.4f);
+        CornerParts.Label(engine, page, string.Create(CultureInfo.InvariantCulture, $"{done} of {puzzles} {game} puzzles done, {unfinished} left unfinished."), new Vector3(0, -4.62f, 0), 0.4f);
     }
 
     private static void Mark(GameEngine engine, SceneObject page, bool done, bool inProgress, int k, Vector3 at)
