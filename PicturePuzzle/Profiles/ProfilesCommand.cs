@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scenes.Profiles;
 using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle.Profiles;
@@ -106,7 +107,7 @@ internal static class ProfilesCommand
         {
             var profile = content.Profiles[i];
             var where = profile.IsFirst ? $"{dataFolder} (the data folder)" : ProfileFolders.PathOf(dataFolder, profile.Folder);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{i + 1}  {ProfileWords.Name(profile)} ({ProfileWords.Picture(profile)}): {where}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{i + 1}  {ProfileBadge.NameOf(profile)} ({ProfileWords.Picture(profile)}): {where}"));
         }
 
         return ExitOk;
@@ -129,7 +130,7 @@ internal static class ProfilesCommand
         }
 
         var now = ProfileListFile.Read(dataFolder).Profiles;
-        output.WriteLine($"Added profile {Number(now, added)}: {ProfileWords.Name(added)} ({ProfileWords.Picture(added)}), kept in {ProfileFolders.PathOf(dataFolder, added.Folder)}.");
+        output.WriteLine($"Added profile {Number(now, added)}: {ProfileBadge.NameOf(added)} ({ProfileWords.Picture(added)}), kept in {ProfileFolders.PathOf(dataFolder, added.Folder)}.");
         return ExitOk;
     }
 
@@ -151,11 +152,11 @@ internal static class ProfilesCommand
 
         if (ProfileBook.Remove(dataFolder, profile.Folder, error.WriteLine) is { } problem)
         {
-            error.WriteLine($"Profile {number} ({ProfileWords.Name(profile)}) is not removed: {problem}.");
+            error.WriteLine($"Profile {number} ({ProfileBadge.NameOf(profile)}) is not removed: {problem}.");
             return ExitNotChanged;
         }
 
-        output.WriteLine($"Removed profile {number} ({ProfileWords.Name(profile)}) and its files: its progress, boards, settings and pictures.");
+        output.WriteLine($"Removed profile {number} ({ProfileBadge.NameOf(profile)}) and its files: its progress, boards, settings and pictures.");
         return ExitOk;
     }
 

@@ -11,6 +11,18 @@ internal static class CornerParts
     public static SceneObject Label(GameEngine engine, SceneObject page, string text, Vector3 position, float height = CornerLayout.LabelHeight, float mostWidth = 16f, PaintedText.Anchor anchor = PaintedText.Anchor.Centre) =>
         PaintedText.Line(engine, text, text, position, height, mostWidth, page, CornerLayout.ContentOrder + 2, anchor);
 
+    /// <summary>
+    /// A level's picture, shown once it is painted: it is painted on a worker the first time it is on show, so that
+    /// a page of many pictures opens without waiting for them.
+    /// </summary>
+    public static void Picture(GameEngine engine, SceneObject page, string name, Sprite picture, Vector3 position, float side)
+    {
+        var image = SceneKit.CreateImage(engine, name, null, position, new Vector2(side), page, CornerLayout.ContentOrder + 1);
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        image.SceneObject.AddComponent<Menu.LevelThumbnail>().Picture = picture;
+    }
+
     /// <summary>A switch: a tick when on, a cross when off, that a press turns over, with its words to the right.</summary>
     public static Button Switch(GameEngine engine, SceneObject page, string text, bool on, Vector3 position, Action turn, float mostWidth = 10f)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Corner;
 
@@ -17,11 +18,24 @@ public static class CornerScene
         ("Progress", CornerPage.Progress), ("Pictures", CornerPage.Pictures), ("Lock", CornerPage.Lock),
     ];
 
-    /// <summary>Has the background and the first page's art painted while the curtain closes.</summary>
+    /// <summary>The art the pages show, painted ahead so that no page waits for it on the main thread.</summary>
+    private static readonly UiArt[] PagesArt =
+    [
+        UiArt.LevelSelectBackground, UiArt.WordPlate, UiArt.ProfilePlate, UiArt.BackButton, UiArt.KeyPlate, UiArt.YesButton, UiArt.NoButton,
+        UiArt.PreviousPageButton, UiArt.NextPageButton, UiArt.ProgressBarTrack, UiArt.ProgressBarFill, UiArt.VersionJigsawButton,
+        UiArt.VersionTurningButton, UiArt.InProgressMark, UiArt.DoneMark4, UiArt.DoneMark9, UiArt.DoneMark16, UiArt.DoneMark25,
+        UiArt.NotDoneMark4, UiArt.NotDoneMark9, UiArt.NotDoneMark16, UiArt.NotDoneMark25,
+    ];
+
+    /// <summary>Has the background, the art of the pages and the faces painted while the curtain closes.</summary>
     public static void PaintAhead(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        UiArtLibrary.PaintAhead([UiArt.LevelSelectBackground, UiArt.WordPlate, UiArt.ProfilePlate, UiArt.BackButton]);
+        UiArtLibrary.PaintAhead(PagesArt);
+        for (var character = 0; character < PuzzleTable.CharacterCount; character++)
+        {
+            GameArt.Portrait(character).Texture.PaintAhead();
+        }
     }
 
     public static void Build(GameEngine engine)

@@ -41,8 +41,7 @@ internal static class PicturesPage
         {
             var picture = shown[i];
             var at = new Vector3((i - ((shown.Count - 1) / 2f)) * Spacing, PicturesY, 0);
-            var image = SceneKit.CreateImage(engine, "Own Picture", corner.Thumbnail(profile, picture.Character, picture.Level), at, new Vector2(PictureSide), page, CornerLayout.ContentOrder + 1);
-            image.RaycastTarget = false;
+            CornerParts.Picture(engine, page, "Own Picture", corner.Thumbnail(profile, picture.Character, picture.Level), at, PictureSide);
             var words = string.Create(CultureInfo.InvariantCulture, $"{PictureLibrary.GetCharacterName(picture.Character)} {picture.Level}");
             CornerParts.Label(engine, page, words, at - new Vector3(0, (PictureSide / 2) + 0.35f, 0), 0.45f, Spacing * 0.95f);
             CornerParts.Round(engine, page, $"Remove {words}", UiArt.NoButton, at - new Vector3(0, (PictureSide / 2) + 1.3f, 0), () => AskRemove(corner, profile, folder!, picture, words));

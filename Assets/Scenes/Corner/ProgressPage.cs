@@ -44,8 +44,7 @@ internal static class ProgressPage
             for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
                 var at = new Vector3((character - ((PuzzleTable.CharacterCount - 1) / 2f)) * ColumnSpacing, TopRowY - ((level - 1) * RowSpacing), 0);
-                var picture = SceneKit.CreateImage(engine, $"Level {character} {level}", corner.Thumbnail(profile, character, level), at + new Vector3(0, 0.17f, 0), new Vector2(ThumbnailSide), page, CornerLayout.ContentOrder + 1);
-                picture.RaycastTarget = false;
+                CornerParts.Picture(engine, page, $"Level {character} {level}", corner.Thumbnail(profile, character, level), at + new Vector3(0, 0.17f, 0), ThumbnailSide);
                 for (var k = 0; k < DefaultProgressTable.DifficultyCount; k++)
                 {
                     var isDone = ProgressRecord.GetData(data, character, level - 1, k, corner.Version);
