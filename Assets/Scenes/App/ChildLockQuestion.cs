@@ -37,7 +37,7 @@ public static class ChildLockQuestion
 
         var lockButton = SceneKit.CreateButton(engine, "Close Lock", GameArt.Ui(UiArt.LockButton), new Vector3(0, -0.1f, 0), new Vector2(LockSide), () => { }, question, Order + 1);
         WindowArt.Sharp(lockButton.SceneObject, UiArt.LockButton);
-        HoldToOpen.Add(engine, lockButton.SceneObject.GetComponent<UiImage>()!, LockSide * 0.62f, 0.26f, engine.Window.Close);
+        HoldToOpen.Add(engine, lockButton.SceneObject.GetComponent<UiImage>()!, LockSide * 0.72f, 0.26f, engine.Window.Close);
         guard.Lock = lockButton.SceneObject;
 
         WordButton.Create(engine, "Keep playing", new Vector3(0, -3.3f, 0), guard.KeepPlaying, question, Order + 1, KeepTint);

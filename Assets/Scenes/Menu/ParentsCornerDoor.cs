@@ -13,7 +13,7 @@ namespace PicturePuzzle.Scenes.Menu;
 public sealed class ParentsCornerDoor : Component
 {
     private const float LockSide = 1.15f;
-    private static readonly Vector3 LockPosition = new(-8.05f, -4.15f, 0);
+    private static readonly Vector3 LockPosition = new(-7.8f, -3.95f, 0);
 
     /// <summary>The lock, shown on the play screen alone.</summary>
     public SceneObject? Lock;
@@ -27,7 +27,8 @@ public sealed class ParentsCornerDoor : Component
         var door = engine.CreateObject("Parents Corner Door").AddComponent<ParentsCornerDoor>();
         var button = SceneKit.CreateButton(engine, "Parents Corner Lock", GameArt.Ui(UiArt.LockButton), LockPosition, new Vector2(LockSide), () => { }, door.SceneObject, MenuLayout.TopBarOrder);
         WindowArt.Sharp(button.SceneObject, UiArt.LockButton);
-        HoldToOpen.Add(engine, button.SceneObject.GetComponent<UiImage>()!, LockSide * 0.66f, 0.17f, door.Open);
+        // Wide enough that the focus ring round the lock leaves the dots in sight.
+        HoldToOpen.Add(engine, button.SceneObject.GetComponent<UiImage>()!, LockSide * 0.82f, 0.17f, door.Open);
         door.Lock = button.SceneObject;
         button.SceneObject.SetActive(false);
         return door;
