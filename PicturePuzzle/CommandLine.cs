@@ -4,6 +4,7 @@ using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Profiles;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
@@ -16,6 +17,9 @@ public static class CommandLine
 
     /// <summary>What is said when no data folder can be found (<see cref="Engine.DataFolder.Resolve"/> gave none).</summary>
     public const string NoDataFolder = "No data folder: HOME names no folder by its full path, and the system's record of the user names no home (--data-dir DIR gives one)";
+
+    /// <summary>Exit code when no data folder can be found for a command that needs one.</summary>
+    public const int NoDataFolderExit = 1;
 
     private static readonly string[] LogLevelNames = ["info", "debug"];
 
@@ -96,9 +100,10 @@ public static class CommandLine
             CustomParser = OptionValues.Word("--log-level", LogLevelNames),
         };
         var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
+        var profile = Profiles.ProfileOption.Create("Play as this profile, 1 for the first (profiles list shows them)");
         var root = new RootCommand("PicturePuzzle: jigsaw and turning-tile picture puzzles.")
         {
-            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces, logLevel,
+            dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces, logLevel, profile,
         };
         PlayerChoiceOptions Choices(string? gameName, Func<Option<int?>, int?> value) =>
             new(GameVersion(gameName), value(character), value(level), value(pieces));
@@ -109,6 +114,7 @@ public static class CommandLine
         root.Subcommands.Add(Install.InstallCommand.Create());
         root.Subcommands.Add(Install.UninstallCommand.Create());
         root.Subcommands.Add(Pictures.PicturesCommand.Create());
+        root.Subcommands.Add(Profiles.ProfilesCommand.Create());
         root.SetAction(parse =>
         {
             var choices = Choices(parse.GetValue(game), parse.GetValue);
@@ -117,6 +123,22 @@ public static class CommandLine
             {
                 parse.InvocationConfiguration.Error.WriteLine(UsageMessage(problem));
                 return UsageError;
+            }
+
+            Profile? player = null;
+            if (parse.GetValue(profile) is not null)
+            {
+                if (DataFolder.Resolve(parse.GetValue(dataDir)) is not { } folder)
+                {
+                    parse.InvocationConfiguration.Error.WriteLine($"--profile: {NoDataFolder}.");
+                    return UsageError;
+                }
+
+                player = Profiles.ProfileOption.Resolve(parse, profile, folder);
+                if (player is null)
+                {
+                    return UsageError;
+                }
             }
 
             return runGame(new GameOptions
@@ -131,9 +153,24 @@ public static class CommandLine
                 Benchmark = parse.GetValue(benchmark),
                 Choices = choices,
                 LogLevel = parse.GetValue(logLevel) == LogLevelNames[1] ? LogLevel.Debug : LogLevel.Info,
+                Profile = player,
             });
         });
         return root;
+    }
+
+    /// <summary>Runs the action on the data folder the command line names (or the usual one); without one, one line says so.</summary>
+    public static int WithDataFolder(ParseResult parse, Option<string?> dataDir, Func<string, int> action)
+    {
+        ArgumentNullException.ThrowIfNull(parse);
+        ArgumentNullException.ThrowIfNull(action);
+        if (DataFolder.Resolve(parse.GetValue(dataDir)) is { } folder)
+        {
+            return action(folder);
+        }
+
+        parse.InvocationConfiguration.Error.WriteLine($"{NoDataFolder}.");
+        return NoDataFolderExit;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle;
 
@@ -30,4 +31,7 @@ public sealed record GameOptions
     public LogLevel LogLevel { get; init; }
 
     public PlayerChoiceOptions Choices { get; init; } = new();
+
+    /// <summary>The profile to play, or null for the first one.</summary>
+    public Profile? Profile { get; init; }
 }

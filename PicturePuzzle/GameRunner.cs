@@ -75,7 +75,7 @@ public static class GameRunner
             engine.Log.Warn($"{CommandLine.NoDataFolder}; the game runs without saving.");
         }
 
-        var session = new GameSession(engine, options.Scene, options.Choices) { CollectsBehindTheCurtain = true };
+        var session = new GameSession(engine, options.Scene, options.Choices, options.Profile) { CollectsBehindTheCurtain = true };
         start.Mark("session made");
         return session;
     }

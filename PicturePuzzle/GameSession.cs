@@ -2,12 +2,13 @@ using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle;
 
 /// <summary>
 /// One game: the engine with its data folder, the build list and the content, started on the splash
-/// scene (or on a chosen scene, once the persistent objects are in place).
+/// scene (or on a chosen scene, once the persistent objects are in place), playing the first profile or a chosen one.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -18,12 +19,17 @@ public sealed class GameSession : IDisposable
     private bool paintAheadDue;
     private SceneChangeCollector? collector;
 
-    public GameSession(GameEngine engine, GameScene? startScene, PlayerChoiceOptions? choices = null)
+    public GameSession(GameEngine engine, GameScene? startScene, PlayerChoiceOptions? choices = null, Profile? profile = null)
     {
         this.choices = choices ?? new PlayerChoiceOptions();
         ArgumentNullException.ThrowIfNull(engine);
         Engine = engine;
         this.startScene = startScene;
+        if (profile != null && ProfileInPlay.Choose(engine, profile) is { } problem)
+        {
+            engine.Log.Warn($"Profile {profile.Folder} cannot be played: {problem}; the first profile plays.");
+        }
+
         GameBuildList.Register(engine.Scenes);
         GameContent.Register(engine);
         SceneLoads.LoadNow(engine, GameScene.Splash);
@@ -83,10 +89,14 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Ends the game the normal way (every destroy hook runs, so the progress is saved) and closes the log; nothing else shuts the engine down.</summary>
+    /// <summary>
+    /// Ends the game the normal way (every destroy hook runs, so the progress is saved), lets the profile go and
+    /// closes the log; nothing else shuts the engine down.
+    /// </summary>
     public void Dispose()
     {
         Engine.Shutdown();
+        ProfileInPlay.End(Engine);
         Engine.Dispose();
     }
 }

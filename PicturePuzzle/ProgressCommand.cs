@@ -5,11 +5,11 @@ using PicturePuzzle.Scripts.Progress;
 namespace PicturePuzzle;
 
 /// <summary>
-/// "progress show" and "progress reset": look at or start over the save file from outside the
-/// game. Show never writes; it shows what a game would start with (the marks waiting beside the file
-/// too) and lists the boards in progress. Reset keeps the previous file as "GamePrefs.dat.bak", drops the
-/// marks waiting beside it and leaves the boards in progress alone; like every save, it writes only
-/// under the save file's lock.
+/// "progress show" and "progress reset": look at or start over the save file of one profile (the first
+/// unless --profile says otherwise) from outside the game. Show never writes; it shows what a game would start
+/// with (the marks waiting beside the file too) and lists the boards in progress. Reset keeps the previous file as
+/// "GamePrefs.dat.bak", drops the marks waiting beside it and leaves the boards in progress alone; like every save,
+/// it writes only under the save file's lock.
 /// </summary>
 internal static class ProgressCommand
 {
@@ -31,8 +31,9 @@ internal static class ProgressCommand
     {
         var json = new Option<bool>("--json") { Description = "Print the record as JSON." };
         var dataDir = CommandLine.DataDirOption();
-        var show = new Command("show", "Print the completion marks of both game versions.") { json, dataDir };
-        show.SetAction(parseResult => WithFolder(parseResult, dataDir, folder => Show(
+        var profile = Profiles.ProfileOption.Create();
+        var show = new Command("show", "Print the completion marks of both game versions.") { json, dataDir, profile };
+        show.SetAction(parseResult => Profiles.ProfileOption.WithFolder(parseResult, profile, dataDir, folder => Show(
             folder,
             parseResult.GetValue(json),
             parseResult.InvocationConfiguration.Output,
@@ -43,23 +44,13 @@ internal static class ProgressCommand
     private static Command CreateReset()
     {
         var dataDir = CommandLine.DataDirOption();
-        var reset = new Command("reset", "Replace the saved progress with an empty table, keeping the old file as a backup.") { dataDir };
-        reset.SetAction(parseResult => WithFolder(parseResult, dataDir, folder => Reset(
+        var profile = Profiles.ProfileOption.Create();
+        var reset = new Command("reset", "Replace the saved progress with an empty table, keeping the old file as a backup.") { dataDir, profile };
+        reset.SetAction(parseResult => Profiles.ProfileOption.WithFolder(parseResult, profile, dataDir, folder => Reset(
             folder,
             parseResult.InvocationConfiguration.Output,
             parseResult.InvocationConfiguration.Error)));
         return reset;
-    }
-
-    private static int WithFolder(ParseResult parseResult, Option<string?> dataDir, Func<string, int> action)
-    {
-        if (DataFolder.Resolve(parseResult.GetValue(dataDir)) is { } folder)
-        {
-            return action(folder);
-        }
-
-        parseResult.InvocationConfiguration.Error.WriteLine($"{CommandLine.NoDataFolder}.");
-        return ExitWriteFailed;
     }
 
     private static int Show(string dataFolder, bool asJson, TextWriter output, TextWriter error)

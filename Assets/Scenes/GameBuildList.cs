@@ -1,5 +1,6 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes.App;
+using PicturePuzzle.Scenes.Corner;
 using PicturePuzzle.Scenes.Jigsaw;
 using PicturePuzzle.Scenes.Menu;
 using PicturePuzzle.Scenes.Rotation;
@@ -19,6 +20,7 @@ public static class GameBuildList
         new(GameScene.Rotation.Name, RotationScene.Build, ScenePreparations.Board),
         new(GameScene.Tray.Name, TrayScene.Build, ScenePreparations.Board),
         new(GameScene.TrayCut.Name, TrayCutScene.Build, ScenePreparations.Board),
+        new(GameScene.ParentsCorner.Name, CornerScene.Build, CornerScene.PaintAhead),
     ];
 
     public static void Register(SceneManager scenes)

@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>Connects an engine to the game's content: the player's own pictures first, then the painted ones.</summary>
+/// <summary>Connects an engine to the game's content: the own pictures of the profile in play first, then the painted ones.</summary>
 public static class GameContent
 {
     /// <summary>The painted pictures, portraits and thumbnails, each made on first use and kept for the process.</summary>
@@ -15,7 +16,7 @@ public static class GameContent
     public static void Register(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var provider = new PictureResourceProvider(engine.DataFolder ?? string.Empty, Pictures, engine.Log.Warn);
+        var provider = new PictureResourceProvider(() => ProfileInPlay.Of(engine).Folder ?? string.Empty, Pictures, engine.Log.Warn);
         Providers.AddOrUpdate(engine, provider);
         engine.Resources.AddProvider(provider);
     }

@@ -6,8 +6,8 @@ using PicturePuzzle.Scripts.Progress;
 namespace PicturePuzzle.Pictures;
 
 /// <summary>
-/// "pictures list", "pictures add CHARACTER LEVEL FILE" and "pictures remove CHARACTER LEVEL": the player's own
-/// pictures from outside the game. Add checks and copies the file, so the original may go afterwards; remove
+/// "pictures list", "pictures add CHARACTER LEVEL FILE" and "pictures remove CHARACTER LEVEL": a profile's own
+/// pictures (the first profile's unless --profile says otherwise) from outside the game. Add checks and copies the file, so the original may go afterwards; remove
 /// brings the painted picture back. Characters count from 0, levels from 1, as everywhere on the command line.
 /// </summary>
 internal static class PicturesCommand
@@ -27,8 +27,9 @@ internal static class PicturesCommand
     private static Command CreateList()
     {
         var dataDir = CommandLine.DataDirOption();
-        var list = new Command("list", "Print every character and level that plays an own picture.") { dataDir };
-        list.SetAction(parse => WithStore(parse, dataDir, store => List(store, parse.InvocationConfiguration.Output)));
+        var profile = Profiles.ProfileOption.Create();
+        var list = new Command("list", "Print every character and level that plays an own picture.") { dataDir, profile };
+        list.SetAction(parse => WithStore(parse, dataDir, profile, store => List(store, parse.InvocationConfiguration.Output)));
         return list;
     }
 
@@ -42,8 +43,9 @@ internal static class PicturesCommand
             CustomParser = OptionValues.Path("FILE", "a file name"),
         };
         var dataDir = CommandLine.DataDirOption();
-        var add = new Command("add", "Make a level play your picture.") { character, level, file, dataDir };
-        add.SetAction(parse => WithStore(parse, dataDir, store => Add(store, parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)));
+        var profile = Profiles.ProfileOption.Create();
+        var add = new Command("add", "Make a level play your picture.") { character, level, file, dataDir, profile };
+        add.SetAction(parse => WithStore(parse, dataDir, profile, store => Add(store, parse.GetValue(character), parse.GetValue(level), parse.GetValue(file)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)));
         return add;
     }
 
@@ -52,8 +54,9 @@ internal static class PicturesCommand
         var character = CharacterArgument();
         var level = LevelArgument();
         var dataDir = CommandLine.DataDirOption();
-        var remove = new Command("remove", "Give a level its painted picture back.") { character, level, dataDir };
-        remove.SetAction(parse => WithStore(parse, dataDir, store => Remove(store, parse.GetValue(character), parse.GetValue(level), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)));
+        var profile = Profiles.ProfileOption.Create();
+        var remove = new Command("remove", "Give a level its painted picture back.") { character, level, dataDir, profile };
+        remove.SetAction(parse => WithStore(parse, dataDir, profile, store => Remove(store, parse.GetValue(character), parse.GetValue(level), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)));
         return remove;
     }
 
@@ -69,16 +72,8 @@ internal static class PicturesCommand
         CustomParser = result => OptionValues.Level("LEVEL")(result) ?? 0,
     };
 
-    private static int WithStore(ParseResult parse, Option<string?> dataDir, Func<OwnPictures, int> action)
-    {
-        if (DataFolder.Resolve(parse.GetValue(dataDir)) is { } folder)
-        {
-            return action(new OwnPictures(folder));
-        }
-
-        parse.InvocationConfiguration.Error.WriteLine($"{CommandLine.NoDataFolder}.");
-        return ExitWriteFailed;
-    }
+    private static int WithStore(ParseResult parse, Option<string?> dataDir, Option<int?> profile, Func<OwnPictures, int> action) =>
+        Profiles.ProfileOption.WithFolder(parse, profile, dataDir, folder => action(new OwnPictures(folder)));
 
     private static int List(OwnPictures store, TextWriter output)
     {

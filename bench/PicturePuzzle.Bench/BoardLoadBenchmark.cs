@@ -54,7 +54,8 @@ internal static class BoardLoadBenchmark
         return longest;
     }
 
-    private static void ShowAsTheWindowWould(DrawList list)
+    /// <summary>Paints what the frame draws and has not been painted, as the window does when it uploads it.</summary>
+    internal static void ShowAsTheWindowWould(DrawList list)
     {
         foreach (var command in list.Commands)
         {

@@ -30,6 +30,7 @@ internal static class Program
             ["save-file"] = () => SaveFileBenchmark.Run(Console.Out),
             ["saved-boards"] = () => SavedBoardsBenchmark.Run(Console.Out),
             ["board-loads"] = BoardLoadBenchmark.Run,
+            ["corner-pages"] = CornerPageBenchmark.Run,
         };
         var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
         foreach (var name in chosen)

@@ -38,4 +38,7 @@ internal readonly record struct RawInputState(
 
     /// <summary>Files dropped onto the window since the last poll; null for none.</summary>
     public IReadOnlyList<string>? DroppedFiles { get; init; }
+
+    /// <summary>The characters typed since the last poll; null for none.</summary>
+    public string? TypedText { get; init; }
 }

@@ -41,7 +41,10 @@ internal sealed class RaylibFrameBackend : IFrameBackend, IDisposable
         clock = Stopwatch.StartNew();
     }
 
-    public bool ShouldClose => Raylib.WindowShouldClose() || WindowLost();
+    public bool ShouldClose => WindowLost();
+
+    // Raylib raises its close flag for the one poll after the close was asked for, so a close held back stays back.
+    public bool CloseRequested => Raylib.WindowShouldClose();
 
     public TimeSpan Elapsed => clock.Elapsed;
 

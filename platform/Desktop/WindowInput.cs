@@ -49,6 +49,7 @@ internal sealed class WindowInput
             Stick = stick,
             Touches = Touches(scale),
             DroppedFiles = DroppedFiles.Take(),
+            TypedText = Typed(),
         };
         return pointer.Next(raw);
     }
@@ -74,6 +75,8 @@ internal sealed class WindowInput
                 KeyboardKey.Tab => Key.Tab,
                 KeyboardKey.Space => Key.Space,
                 KeyboardKey.LeftShift or KeyboardKey.RightShift => Key.Shift,
+                KeyboardKey.LeftControl or KeyboardKey.RightControl => Key.Control,
+                KeyboardKey.P => Key.P,
                 _ => Key.None,
             };
         }
@@ -96,6 +99,10 @@ internal sealed class WindowInput
         keys |= Raylib.IsKeyDown(KeyboardKey.Left) ? Key.Left : Key.None;
         keys |= Raylib.IsKeyDown(KeyboardKey.Right) ? Key.Right : Key.None;
 
+        // Held, return, space and A mean "keep pressing", as a finger resting on a button does.
+        keys |= Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter) ? Key.Enter : Key.None;
+        keys |= Raylib.IsKeyDown(KeyboardKey.Space) ? Key.Space : Key.None;
+
         // A quick Shift+Tab can have shift up again by the time of the poll that sees the Tab.
         if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)
             || Raylib.IsKeyReleased(KeyboardKey.LeftShift) || Raylib.IsKeyReleased(KeyboardKey.RightShift))
@@ -103,7 +110,34 @@ internal sealed class WindowInput
             keys |= Key.Shift;
         }
 
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+            || Raylib.IsKeyReleased(KeyboardKey.LeftControl) || Raylib.IsKeyReleased(KeyboardKey.RightControl))
+        {
+            keys |= Key.Control;
+        }
+
         return keys;
+    }
+
+    // Raylib queues what was typed since the last poll, a character at a time; most frames have none, and make no string.
+    private static string? Typed()
+    {
+        var code = Raylib.GetCharPressed();
+        if (code == 0)
+        {
+            return null;
+        }
+
+        var text = new System.Text.StringBuilder();
+        for (; code != 0; code = Raylib.GetCharPressed())
+        {
+            if (System.Text.Rune.IsValid(code))
+            {
+                text.Append(char.ConvertFromUtf32(code));
+            }
+        }
+
+        return text.ToString();
     }
 
     private static (GamepadButton Pressed, GamepadButton Held, Vector2 Stick) Gamepad()

@@ -5,9 +5,9 @@ namespace PicturePuzzle.Engine.Tests;
 /// <summary>An engine with one scene built by the test, stepped headless; its first frame has run.</summary>
 internal sealed class EngineFixture : IDisposable
 {
-    public EngineFixture(Action<GameEngine> build, float frameSeconds = 1f / 60f)
+    public EngineFixture(Action<GameEngine> build, float frameSeconds = 1f / 60f, IAudioOutput? audio = null)
     {
-        Engine = new GameEngine(new EngineOptions { LogToStandardError = false });
+        Engine = new GameEngine(new EngineOptions { LogToStandardError = false, Audio = audio });
         Engine.Log.LineWritten += Journal.Add;
         Engine.Scenes.Add(new SceneDefinition("test", engine =>
         {

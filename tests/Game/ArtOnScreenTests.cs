@@ -39,12 +39,12 @@ public class ArtOnScreenTests
     ];
 
     public static TheoryData<string> Stops() =>
-        new([nameof(GameScene.Splash), .. MenuSteps, nameof(GameScene.Jigsaw), FinishedJigsaw, nameof(GameScene.Rotation), nameof(GameScene.Tray), nameof(GameScene.TrayCut), ClosedCurtain]);
+        new([nameof(GameScene.Splash), .. MenuSteps, nameof(GameScene.Jigsaw), FinishedJigsaw, nameof(GameScene.Rotation), nameof(GameScene.Tray), nameof(GameScene.TrayCut), nameof(GameScene.ParentsCorner), ClosedCurtain]);
 
     public static TheoryData<string, int, int> StopsInWindows()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var stop in (IEnumerable<string>)[nameof(GameScene.Splash), "menu: play screen", "menu: levels", nameof(GameScene.Jigsaw), nameof(GameScene.Rotation), nameof(GameScene.Tray), ClosedCurtain])
+        foreach (var stop in (IEnumerable<string>)[nameof(GameScene.Splash), "menu: play screen", "menu: levels", nameof(GameScene.Jigsaw), nameof(GameScene.Rotation), nameof(GameScene.Tray), nameof(GameScene.ParentsCorner), ClosedCurtain])
         {
             foreach (var (width, height) in new[] { (800, 600), (1080, 1080), (2560, 1080), (3840, 1080) })
             {

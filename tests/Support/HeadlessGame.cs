@@ -1,6 +1,7 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle;
 
@@ -13,14 +14,14 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly bool ownsDataFolder;
 
-    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices)
+    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices, Profile? profile)
     {
         ScriptStatics.ResetAll();
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("picture-puzzle-test-").FullName;
         Audio = new SilentAudioOutput();
         var engine = new GameEngine(new EngineOptions { DataFolder = DataFolder, Seed = seed, Audio = Audio, LogToStandardError = false });
-        Session = new GameSession(engine, scene, choices);
+        Session = new GameSession(engine, scene, choices, profile);
         Host = new HeadlessHost(engine, frameSeconds);
         Host.Step();
         Session.AfterFrame();
@@ -41,8 +42,8 @@ public sealed class HeadlessGame : IDisposable
     public SilentAudioOutput Audio { get; }
 
     /// <summary>Starts the game; with a scene, that scene is loaded once the splash has made the persistent objects.</summary>
-    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null) =>
-        new(scene, seed, dataFolder, frameSeconds, choices);
+    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null, Profile? profile = null) =>
+        new(scene, seed, dataFolder, frameSeconds, choices, profile);
 
     public void Dispose()
     {

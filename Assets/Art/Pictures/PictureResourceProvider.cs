@@ -13,13 +13,20 @@ namespace PicturePuzzle.Art.Pictures;
 /// </summary>
 public sealed class PictureResourceProvider : IResourceProvider
 {
-    private readonly string dataFolder;
+    private readonly Func<string> dataFolder;
     private readonly PictureLibrary library;
     private readonly Action<string> log;
     private readonly HashSet<FileStamp> refused = [];
     private readonly Dictionary<FileStamp, Texture> thumbnails = [];
 
     public PictureResourceProvider(string dataFolder, PictureLibrary library, Action<string> log)
+        : this(() => dataFolder, library, log)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+    }
+
+    /// <summary>A provider whose folder may change as the game runs (the folder of the profile in play), asked at every look.</summary>
+    public PictureResourceProvider(Func<string> dataFolder, PictureLibrary library, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         ArgumentNullException.ThrowIfNull(library);
@@ -133,11 +140,11 @@ public sealed class PictureResourceProvider : IResourceProvider
     {
         try
         {
-            return OwnPictureFiles.Of(dataFolder, character, level).FirstOrDefault();
+            return OwnPictureFiles.Of(dataFolder(), character, level).FirstOrDefault();
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            log($"Own pictures folder '{OwnPictureFiles.Folder(dataFolder, character)}' cannot be read: {problem.Message}; showing the built-in pictures instead.");
+            log($"Own pictures folder '{OwnPictureFiles.Folder(dataFolder(), character)}' cannot be read: {problem.Message}; showing the built-in pictures instead.");
             return null;
         }
     }

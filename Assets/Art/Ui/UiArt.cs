@@ -180,4 +180,16 @@ public enum UiArt
 
     /// <summary>Round coral button with a white cross; 1.2 × 1.2.</summary>
     NoButton,
+
+    /// <summary>Quiet grey round button with a white padlock, held to open the parents' corner; 1.2 × 1.2.</summary>
+    LockButton,
+
+    /// <summary>Raised white disc for tinting with a profile's colour, its face laid over it; 1.6 × 1.6.</summary>
+    ProfilePlate,
+
+    /// <summary>Raised white pill for tinting, a word laid over it; 2.8 × 1.1.</summary>
+    WordPlate,
+
+    /// <summary>Raised white rounded square for tinting, a letter laid over it; 1.1 × 1.1.</summary>
+    KeyPlate,
 }

@@ -66,6 +66,10 @@ internal static class UiArtCatalog
         UiArt.StartAgainButton => new(120, 120, ComeBackArt.StartAgain),
         UiArt.YesButton => new(120, 120, ComeBackArt.Yes),
         UiArt.NoButton => new(120, 120, ComeBackArt.No),
+        UiArt.LockButton => new(120, 120, CornerArt.Lock),
+        UiArt.ProfilePlate => new(160, 160, CornerArt.Plate),
+        UiArt.WordPlate => new(280, 110, CornerArt.Pill),
+        UiArt.KeyPlate => new(110, 110, CornerArt.Key),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no such art"),
     };
 

@@ -2,13 +2,14 @@ using System.Numerics;
 using PicturePuzzle.Art.Pictures;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Menu;
+using PicturePuzzle.Scripts.Profiles;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>
 /// A picture file dropped onto a level card while the level page is on show becomes that level's own picture:
-/// it is checked, copied into the data folder and shown on the card at once. A file that is no picture shows
+/// it is checked, copied into the folder of the profile in play and shown on the card at once. A file that is no picture shows
 /// a short hint where it was dropped and stores nothing; a drop beside the cards picks nothing.
 /// </summary>
 public sealed class LevelPictureDrop : Component
@@ -81,7 +82,7 @@ public sealed class LevelPictureDrop : Component
 
     private void Take(string file, int character, int level, LevelThumbnail? thumbnail, Vector3 dropPoint)
     {
-        if (Engine.DataFolder is not { } dataFolder)
+        if (ProfileInPlay.Of(Engine).Folder is not { } dataFolder)
         {
             Log($"dropped file '{file}' not used: the game has no data folder");
             return;

@@ -6,7 +6,10 @@ using PicturePuzzle.Scripts.Utility;
 
 namespace PicturePuzzle.Scenes.Menu;
 
-/// <summary>Step 4: the four difficulty buttons under the chosen level's card, all hidden by scale until shown.</summary>
+/// <summary>
+/// Step 4: the difficulty buttons under the chosen level's card, all hidden by scale until shown; those of the
+/// piece counts the profile in play is offered are shown (<see cref="OfferedDifficulties"/>).
+/// </summary>
 internal static class MenuDifficultyStep
 {
     private static readonly (int Pieces, UiArt Art)[] Buttons =
@@ -29,10 +32,16 @@ internal static class MenuDifficultyStep
         }
 
         menu.diffcultyButtons = buttons;
-        ChosenLevel(engine, menu, buttons[0]);
+        var offer = indicator.AddComponent<OfferedDifficulties>();
+        offer.Menu = menu;
+        offer.Buttons = buttons;
+        offer.Counts = [.. Buttons.Select(button => button.Pieces)];
+        offer.Spacing = MenuLayout.DifficultySpacing;
+        offer.Y = MenuLayout.DifficultyY;
+        offer.Card = ChosenLevel(engine, menu, buttons[0]);
     }
 
-    private static void ChosenLevel(GameEngine engine, mainMenu menu, SceneObject follow)
+    private static ChosenLevelCard ChosenLevel(GameEngine engine, mainMenu menu, SceneObject follow)
     {
         var image = MenuParts.Image(engine, "Chosen Level", UiArt.LevelPanel, MenuLayout.ChosenLevelPosition, null);
         image.RaycastTarget = false;
@@ -43,5 +52,6 @@ internal static class MenuDifficultyStep
         card.Marks = MenuLevelGroups.Marks(engine, image.SceneObject).Transform;
         card.InProgressMark = menu.subLevelCheckers.FirstOrDefault()?.inProgressMark;
         card.Picture = MenuLevelGroups.Thumbnail(engine, image.SceneObject, null);
+        return card;
     }
 }

@@ -5,12 +5,15 @@ namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>
 /// The menu for the keys and the gamepad: when a step opens the focus goes to its first button (the play
-/// button, the first version, the first character of the page, level 1, four pieces), and the arrows page
+/// button or the face in play, the first version, the first character of the page, level 1, four pieces), and the arrows page
 /// the characters when they go past the first or last character of a page.
 /// </summary>
 public sealed class MenuFocus : Component, IFocusProvider
 {
     public mainMenu? Menu;
+
+    /// <summary>The profiles' faces, which stand in for the play button when there are two or more.</summary>
+    public ProfilePicker? Picker;
 
     private int step = -1;
 
@@ -59,7 +62,7 @@ public sealed class MenuFocus : Component, IFocusProvider
         }
 
         step = mainMenu.menuIndex;
-        if (FirstButton(Menu, step) is { } first)
+        if (FirstButton(Menu, Picker, step) is { } first)
         {
             Engine.Focus.Focus(first);
         }
@@ -67,9 +70,9 @@ public sealed class MenuFocus : Component, IFocusProvider
 
     protected override void OnDestroyed() => Engine.Focus.Unregister(this);
 
-    private static SceneObject? FirstButton(mainMenu menu, int step) => step switch
+    private static SceneObject? FirstButton(mainMenu menu, ProfilePicker? picker, int step) => step switch
     {
-        MenuStep.PlayScreen => menu.mainPanelPlayButton,
+        MenuStep.PlayScreen => picker?.PlayingFace ?? menu.mainPanelPlayButton,
         MenuStep.Version => menu.v1Button,
         MenuStep.Character when menu.panels.Length > 0 => FirstChild(menu.panels[mainMenu.panelIndex]),
         MenuStep.Level when menu.levels != null && mainMenu.currentLevelIndex >= 0 && mainMenu.currentLevelIndex < menu.levels.Transform.ChildCount

@@ -15,8 +15,8 @@ namespace PicturePuzzle.Scenes.Menu;
 /// </summary>
 internal static class MenuLevelGroups
 {
-    private static readonly UiArt[] DoneMarks = [UiArt.DoneMark4, UiArt.DoneMark9, UiArt.DoneMark16, UiArt.DoneMark25];
-    private static readonly UiArt[] NotDoneMarks = [UiArt.NotDoneMark4, UiArt.NotDoneMark9, UiArt.NotDoneMark16, UiArt.NotDoneMark25];
+    internal static readonly UiArt[] DoneMarks = [UiArt.DoneMark4, UiArt.DoneMark9, UiArt.DoneMark16, UiArt.DoneMark25];
+    internal static readonly UiArt[] NotDoneMarks = [UiArt.NotDoneMark4, UiArt.NotDoneMark9, UiArt.NotDoneMark16, UiArt.NotDoneMark25];
 
     public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
@@ -63,6 +63,27 @@ internal static class MenuLevelGroups
 
         Marks(engine, button.SceneObject);
         Thumbnail(engine, button.SceneObject, GameContent.Thumbnail(engine, character, level));
+    }
+
+    /// <summary>Shows every level card's picture as the profile in play has it, after another profile was chosen.</summary>
+    public static void RefreshPictures(GameEngine engine, mainMenu menu)
+    {
+        if (menu.levels == null)
+        {
+            return;
+        }
+
+        for (var character = 0; character < menu.levels.Transform.ChildCount; character++)
+        {
+            var cards = menu.levels.Transform.GetChild(character).Find("Level Buttons");
+            for (var i = 0; cards != null && i < cards.ChildCount; i++)
+            {
+                if (cards.GetChild(i).Find("Thumbnail")?.SceneObject.GetComponent<LevelThumbnail>() is { } thumbnail)
+                {
+                    thumbnail.Picture = GameContent.Thumbnail(engine, character, i + 1);
+                }
+            }
+        }
     }
 
     /// <summary>

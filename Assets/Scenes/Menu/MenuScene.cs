@@ -45,7 +45,8 @@ public static class MenuScene
         var controller = engine.CreateObject("Menu Controller");
         var menu = controller.AddComponent<mainMenu>();
         var gate = controller.AddComponent<MenuStepGate>();
-        controller.AddComponent<MenuFocus>().Menu = menu;
+        var focus = controller.AddComponent<MenuFocus>();
+        focus.Menu = menu;
 
         var background = MenuParts.Image(engine, "Main Background", UiArt.MenuBackground, System.Numerics.Vector3.Zero, null, MenuLayout.BackgroundOrder);
         background.RaycastTarget = false;
@@ -55,6 +56,8 @@ public static class MenuScene
         menu.levelSelectBackground = MenuParts.FadedBackground(engine, "Level Select Background", UiArt.LevelSelectBackground, MenuLayout.BackgroundOrder + 2);
 
         MenuPlayScreen.Build(engine, menu, gate);
+        focus.Picker = MenuProfilePicker.Build(engine, menu, gate);
+        ParentsCornerDoor.Build(engine);
         MenuVersionStep.Build(engine, menu, gate);
         MenuCharacterPages.Build(engine, menu, gate);
         MenuLevelGroups.Build(engine, menu, gate);

@@ -27,6 +27,7 @@ public static class SoundObjectBuilder
         music.Clip = SoundLibrary.Music;
         music.Loop = true;
         music.Volume = MusicVolume;
+        music.Channel = AudioChannel.Music;
         return player;
     }
 }

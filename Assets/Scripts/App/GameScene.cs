@@ -12,4 +12,5 @@ public enum GameScene
     Rotation,
     Tray,
     TrayCut,
+    ParentsCorner,
 }

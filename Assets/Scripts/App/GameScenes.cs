@@ -5,7 +5,7 @@ public static class GameScenes
 {
     extension(GameScene)
     {
-        /// <summary>Every scene in build order: the splash at 0, the menu at 1, then the boards.</summary>
+        /// <summary>Every scene in build order: the splash at 0, the menu at 1, then the boards, then the parents' corner.</summary>
         public static IReadOnlyList<GameScene> All => Scenes;
 
         /// <summary>The scene of a name a player typed, or null for a name that is none.</summary>
@@ -42,10 +42,11 @@ public static class GameScenes
             GameScene.Rotation => "puzzle v2",
             GameScene.Tray => "puzzle tray",
             GameScene.TrayCut => "puzzle tray cut",
+            GameScene.ParentsCorner => "parents corner",
             _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, "not one of the game's scenes"),
         };
     }
 
     private static readonly GameScene[] Scenes =
-        [GameScene.Splash, GameScene.Menu, GameScene.Jigsaw, GameScene.Rotation, GameScene.Tray, GameScene.TrayCut];
+        [GameScene.Splash, GameScene.Menu, GameScene.Jigsaw, GameScene.Rotation, GameScene.Tray, GameScene.TrayCut, GameScene.ParentsCorner];
 }

@@ -24,15 +24,23 @@ public class LoadingController : Component
     public SceneObject l = null!;
     public GameScene? scenename;
 
+    /// <summary>Whether the curtain is closed or closing, from a load until the arriving scene opens it again.</summary>
+    public bool IsClosed { get; private set; }
+
     public void Load(GameScene sceneToLoad)
     {
         scenename = sceneToLoad;
+        IsClosed = true;
         // What the scene shows first is made while the curtain closes, so that its load is short.
         SceneLoads.Prepare(Engine, sceneToLoad);
         StartRoutine(LoadDelay());
     }
 
-    public void PostLoad() => StartRoutine(LoadDelay2());
+    public void PostLoad()
+    {
+        IsClosed = false;
+        StartRoutine(LoadDelay2());
+    }
 
     protected override void OnStart() => KeepAcrossScenes(SceneObject);
 

@@ -43,6 +43,9 @@ public class mainMenu : Component
     public SceneObject? difficultyIndicator;
     public SceneObject? characterSelectButtonsParentObject;
     public SceneObject? mainPanelPlayButton;
+
+    /// <summary>The faces of the profiles, shown on the play screen in place of the play button when there are two or more.</summary>
+    public SceneObject? profilePicker;
     public SceneObject? mainPanelGameLogo;
     public SceneObject? mainPanelGameLogo1;
     public SceneObject? backButton;
@@ -296,6 +299,12 @@ public class mainMenu : Component
         {
             SetPlayMenuPanel(true);
             difficultyLevel = 9;
+
+            // Back from the parents' corner, which closed the curtain on its way here.
+            if (Managers.LoadingController is { IsClosed: true } curtain)
+            {
+                curtain.PostLoad();
+            }
         }
     }
 
@@ -365,9 +374,14 @@ public class mainMenu : Component
     {
         if (status)
         {
-            mainPanelPlayButton?.SetActive(true);
-            if (mainPanelPlayButton != null)
+            if (profilePicker != null)
             {
+                profilePicker.SetActive(true);
+            }
+            else if (mainPanelPlayButton != null)
+            {
+                mainPanelPlayButton.SetActive(true);
+
                 // One pulse at a time: a pulse left from an earlier visit would fight the new one.
                 Tweens.StopAll(mainPanelPlayButton);
                 Tweens.ScaleTo(mainPanelPlayButton, new Vector3(0.3f), 1f).SetLoop(TweenLoop.PingPong).SetIgnoreTimeScale();
@@ -384,6 +398,7 @@ public class mainMenu : Component
         else
         {
             mainPanelPlayButton?.SetActive(false);
+            profilePicker?.SetActive(false);
             backButton?.SetActive(true);
             if (mainPanelGameLogo != null)
             {

@@ -1,5 +1,6 @@
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Profiles;
 using PicturePuzzle.Scripts.Progress;
 
 /// <summary>
@@ -7,7 +8,7 @@ using PicturePuzzle.Scripts.Progress;
 /// "GamePrefs.dat" when the manager is created and written back when it is destroyed. A new mark is also
 /// saved at once (into the file, or beside it while another game holds its lock), so that a crash or a killed
 /// game loses no finished puzzle, and every save keeps the puzzles that another game on the same data folder
-/// has finished.
+/// has finished. The file is the one of the profile in play.
 /// </summary>
 [PinnedName(PinnedBy.Design)]
 public class DataManager : Component
@@ -57,6 +58,14 @@ public class DataManager : Component
     /// <summary>Writes the record, keeping every puzzle that another game on the same folder has finished meanwhile.</summary>
     public void SaveData() => Store.Save(ref Data);
 
+    /// <summary>Another profile plays now: its record is read in place of the one before, which is already saved.</summary>
+    public void FollowProfile()
+    {
+        store = null;
+        Data = default;
+        LoadData();
+    }
+
     protected override void OnCreate()
     {
         if (instance == null || instance.SceneObject.IsDestroyed)
@@ -78,5 +87,5 @@ public class DataManager : Component
         Store.Finish();
     }
 
-    private ProgressStore Store => store ??= new ProgressStore(Engine.DataFolder, Engine.CanWriteDataFolder, Engine.Log.Warn, Engine.Log.Write);
+    private ProgressStore Store => store ??= new ProgressStore(ProfileInPlay.Of(Engine).Folder, Engine.CanWriteDataFolder, Engine.Log.Warn, Engine.Log.Write);
 }

@@ -1,4 +1,5 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle.Scripts.Progress;
 
@@ -7,7 +8,7 @@ namespace PicturePuzzle.Scripts.Progress;
 /// here after every change, finds it here when it is opened again, and takes it out when it is finished or
 /// started again. No change waits in a frame: while another game holds the file's lock, this game's changes
 /// go to a change file beside it at once, and a thread of its own merges them in when the lock is free (or the
-/// other game or the next one does, when this game ends first). Without a data folder, or one that cannot be
+/// other game or the next one does, when this game ends first). The file is the one of the profile in play. Without a data folder, or one that cannot be
 /// written, the boards are kept for the run only.
 /// </summary>
 public class SavedBoards : Component
@@ -69,6 +70,15 @@ public class SavedBoards : Component
         }
     }
 
+    /// <summary>Another profile plays now: its boards are read in place of those before.</summary>
+    public void FollowProfile()
+    {
+        boards = [];
+        readFailureTold = false;
+        ignoredTold = false;
+        Load();
+    }
+
     protected override void OnCreate()
     {
         if (instance == null || instance.SceneObject.IsDestroyed)
@@ -97,7 +107,7 @@ public class SavedBoards : Component
     // A file that cannot be read is told once a run; what can still be read of it is used.
     private void Load()
     {
-        if (Engine.DataFolder is not { } folder)
+        if (ProfileInPlay.Of(Engine).Folder is not { } folder)
         {
             return;
         }
@@ -126,7 +136,7 @@ public class SavedBoards : Component
     private void Write(BoardKey key, SavedBoard? board)
     {
         // A data folder that cannot be written was told of at start; the boards are kept for the run.
-        if (Engine.DataFolder is not { } folder || !Engine.CanWriteDataFolder)
+        if (ProfileInPlay.Of(Engine).Folder is not { } folder || !Engine.CanWriteDataFolder)
         {
             return;
         }

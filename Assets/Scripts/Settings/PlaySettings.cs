@@ -1,4 +1,5 @@
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Profiles;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scripts.Settings;
@@ -35,12 +36,8 @@ public sealed record PlaySettings
     /// <summary>The piece counts the difficulty step offers, smallest first; never empty.</summary>
     public IReadOnlyList<int> OfferedPieceCounts { get; init; } = PuzzleTable.PieceCounts;
 
-    /// <summary>The settings of the child playing now.</summary>
-    public static PlaySettings Of(GameEngine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        return Read(engine.Store);
-    }
+    /// <summary>The settings of the child playing now: those of the profile in play.</summary>
+    public static PlaySettings Of(GameEngine engine) => Read(ProfileInPlay.Of(engine).Settings);
 
     /// <summary>The settings kept in a store; a value out of range reads as its default.</summary>
     public static PlaySettings Read(KeyValueStore store)

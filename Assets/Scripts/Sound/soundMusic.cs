@@ -4,7 +4,8 @@ using PicturePuzzle.Scripts.Sound;
 
 /// <summary>
 /// The persistent music and effect player on the object "S&amp;M": child 0 ("Sound") plays the effects,
-/// child 1 ("Music") the music. The player's switches are the stored keys "Sound" and "Music" (1 = on).
+/// child 1 ("Music") the music. The player's switches are the stored keys "Sound" and "Music" (1 = on); how
+/// loud each plays is the parents' (<see cref="SoundLevels"/>).
 /// </summary>
 [PinnedName(PinnedBy.Design)]
 public class soundMusic : Component
@@ -55,6 +56,7 @@ public class soundMusic : Component
         }
 
         KeepAcrossScenes(SceneObject);
+        SoundLevels.Apply(Engine);
         if (SoundSwitches.MusicOn(Engine.Store))
         {
             Source(1).Play();

@@ -1,8 +1,9 @@
 namespace PicturePuzzle.Engine;
 
 /// <summary>
-/// A voice that plays one clip at a time. Whether it is playing is worked out from the clip's length,
-/// so the game behaves the same with or without a sound card.
+/// A voice that plays one clip at a time, at its volume times the level of its channel in the engine's
+/// <see cref="AudioMix"/>. Whether it is playing is worked out from the clip's length, so the game behaves the
+/// same with or without a sound card.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -10,11 +11,16 @@ public sealed class AudioSource : Component
     private bool playing;
     private float volume = 1f;
 
+    private float Loudness => volume * Engine.Mix.Level(Channel);
+
     /// <summary>The clip <see cref="Play"/> starts; without one, playing does nothing.</summary>
     public AudioClip? Clip { get; set; }
 
     /// <summary>Whether the clip starts over at its end until it is stopped.</summary>
     public bool Loop { get; set; }
+
+    /// <summary>What the source plays, for the level of the mix it plays at.</summary>
+    public AudioChannel Channel { get; set; }
 
     /// <summary>Whether the clip starts by itself when the component starts.</summary>
     public bool PlayOnCreate { get; set; }
@@ -26,10 +32,7 @@ public sealed class AudioSource : Component
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (playing)
-            {
-                Engine.Audio.SetVolume(this, volume);
-            }
+            MixChanged();
         }
     }
 
@@ -46,7 +49,7 @@ public sealed class AudioSource : Component
 
         startedAt = Engine.Time.RealNow;
         playing = true;
-        Engine.Audio.Play(this, Clip, Loop, volume);
+        Engine.Audio.Play(this, Clip, Loop, Loudness);
     }
 
     /// <summary>Stops the clip; stopping a silent source does nothing.</summary>
@@ -59,6 +62,15 @@ public sealed class AudioSource : Component
 
         playing = false;
         Engine.Audio.Stop(this);
+    }
+
+    /// <summary>The volume or the channel's level changed: a playing clip follows at once.</summary>
+    internal void MixChanged()
+    {
+        if (playing)
+        {
+            Engine.Audio.SetVolume(this, Loudness);
+        }
     }
 
     /// <summary>Starts the clip if <see cref="PlayOnCreate"/> is set.</summary>

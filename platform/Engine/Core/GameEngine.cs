@@ -37,6 +37,7 @@ public sealed class GameEngine : IDisposable
         Store = new KeyValueStore(DataFolder == null ? null : Path.Combine(DataFolder, options.SettingsFileName), Log, CanWriteDataFolder);
         Random = new GameRandom(options.Seed);
         Audio = options.Audio ?? new SilentAudioOutput();
+        Mix = new AudioMix(this);
         Input = new PointerInput(this);
         Focus = new UiFocus(this);
         Routines = new RoutineRunner(Time);
@@ -85,6 +86,9 @@ public sealed class GameEngine : IDisposable
     /// <summary>The keyboard and gamepad focus, moved and pressed right after the pointer's presses.</summary>
     public UiFocus Focus { get; }
 
+    /// <summary>What the game says about its window: a close held back, the game's own close.</summary>
+    public WindowControl Window { get; } = new();
+
     /// <summary>The player's settings, kept in the data folder.</summary>
     public KeyValueStore Store { get; }
 
@@ -96,6 +100,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Where the audio sources play.</summary>
     public IAudioOutput Audio { get; }
+
+    /// <summary>The level of the effects and of the music.</summary>
+    public AudioMix Mix { get; }
 
     /// <summary>What the last frame shows.</summary>
     public DrawList DrawList { get; } = new();

@@ -1,9 +1,10 @@
 namespace PicturePuzzle.Engine;
 
 /// <summary>
-/// The frame loop of every host. A frame: the backend's input is read, F11 switches full screen, the engine
-/// steps by the time the backend measured, the draw list is drawn, F12 keeps a screenshot of it, and the
-/// backend shows the frame. The loop never ends the engine: whoever made the engine shuts it down.
+/// The frame loop of every host. A frame: the backend's input is read, a close the player asked for is handed
+/// to the engine's <see cref="WindowControl"/>, F11 switches full screen (unless the game keeps the window as it
+/// is), the engine steps by the time the backend measured, the draw list is drawn, F12 keeps a screenshot of
+/// it, and the backend shows the frame. The loop never ends the engine: whoever made the engine shuts it down.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -30,13 +31,14 @@ public sealed class FrameLoop
     }
 
     /// <summary>
-    /// Runs frames until the backend should close, the stop is asked for or the quit-after time is up, then logs
+    /// Runs frames until the backend should close, the player's close is not held back, the game closes, the stop
+    /// is asked for or the quit-after time is up, then logs
     /// the frame rate (and the frame times, when they are recorded) and writes the closing screenshot.
     /// </summary>
     /// <returns>False when the closing screenshot was asked for and could not be written, so the run failed at what it was for.</returns>
     public bool Run()
     {
-        while (!backend.ShouldClose && !options.Stop.IsCancellationRequested)
+        while (!backend.ShouldClose && !engine.Window.IsClosing && !options.Stop.IsCancellationRequested)
         {
             RunFrame();
             if (options.QuitAfterSeconds is { } limit && backend.Elapsed.TotalSeconds >= limit)
@@ -66,7 +68,12 @@ public sealed class FrameLoop
     public void RunFrame()
     {
         var input = backend.ReadInput();
-        if ((input.KeysPressed & Key.FullScreen) != 0)
+        if (backend.CloseRequested)
+        {
+            engine.Window.CloseAsked();
+        }
+
+        if ((input.KeysPressed & Key.FullScreen) != 0 && !engine.Window.KeepsOpen)
         {
             backend.ToggleFullScreen();
         }

@@ -22,6 +22,8 @@ public sealed class HeadlessHost : IFrameBackend
     private GamepadButton padHeld;
     private Vector2 pointer;
     private string[]? dropped;
+    private string? typed;
+    private bool closeRequested;
     private double elapsedSeconds;
 
     /// <summary>A host for the engine; nothing runs until the first step.</summary>
@@ -124,6 +126,12 @@ public sealed class HeadlessHost : IFrameBackend
         dropped = paths;
     }
 
+    /// <summary>Types text on the keyboard, as its characters; seen in the next frame.</summary>
+    public void Type(string text) => typed = (typed ?? string.Empty) + text;
+
+    /// <summary>Asks to close the window, as its close button does; seen in the next frame.</summary>
+    public void RequestClose() => closeRequested = true;
+
     /// <summary>Presses a key; it is seen in the next frame.</summary>
     public void PressKey(Key key) => keys |= key;
 
@@ -214,6 +222,16 @@ public sealed class HeadlessHost : IFrameBackend
 
     bool IFrameBackend.ShouldClose => false;
 
+    bool IFrameBackend.CloseRequested
+    {
+        get
+        {
+            var asked = closeRequested;
+            closeRequested = false;
+            return asked;
+        }
+    }
+
     TimeSpan IFrameBackend.Elapsed => TimeSpan.FromSeconds(elapsedSeconds);
 
     InputFrame IFrameBackend.ReadInput()
@@ -234,8 +252,10 @@ public sealed class HeadlessHost : IFrameBackend
             Stick = Stick,
             Touches = touches,
             DroppedFiles = dropped,
+            TypedText = typed,
         };
         dropped = null;
+        typed = null;
         wentDown = false;
         wentUp = false;
         secondaryWentDown = false;

@@ -3,13 +3,19 @@ namespace PicturePuzzle.Engine;
 /// <summary>
 /// What a <see cref="FrameLoop"/> runs on: a window with its input, clock and screen, or a stand-in without
 /// one. All time is measured here, never by the loop. Each frame the loop calls <see cref="ReadInput"/>,
-/// <see cref="ToggleFullScreen"/> when F11 was pressed, <see cref="MeasureFrameSeconds"/>, <see cref="Draw"/>,
+/// reads <see cref="CloseRequested"/>, calls <see cref="ToggleFullScreen"/> when F11 was pressed, <see cref="MeasureFrameSeconds"/>, <see cref="Draw"/>,
 /// <see cref="SaveScreenshot"/> when F12 was pressed, <see cref="EndFrame"/>, and then reads <see cref="Elapsed"/>.
 /// </summary>
 public interface IFrameBackend
 {
-    /// <summary>Whether the player has asked to close the window; the loop stops before the next frame.</summary>
+    /// <summary>Whether the window must close (it is gone); the loop stops before the next frame.</summary>
     bool ShouldClose { get; }
+
+    /// <summary>
+    /// Whether the player asked to close the window since the last frame, read once a frame after the input; the
+    /// game may hold it back (<see cref="WindowControl.KeepsOpen"/>), else the loop stops after the frame.
+    /// </summary>
+    bool CloseRequested { get; }
 
     /// <summary>
     /// How long the loop has run on the backend's clock: real time for a window, the frame times handed

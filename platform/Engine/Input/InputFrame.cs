@@ -48,4 +48,7 @@ public readonly record struct InputFrame(
 
     /// <summary>Files dropped onto the window during the frame, at the pointer position; null for none.</summary>
     public IReadOnlyList<string>? DroppedFiles { get; init; }
+
+    /// <summary>The characters typed during the frame, in order; null for none.</summary>
+    public string? TypedText { get; init; }
 }

@@ -40,6 +40,12 @@ public enum Key
     /// <summary>The space bar.</summary>
     Space = 1024,
 
-    /// <summary>Either shift key; it only changes what Tab does.</summary>
+    /// <summary>Either shift key; it changes what Tab does, and makes a shortcut with <see cref="Control"/>.</summary>
     Shift = 2048,
+
+    /// <summary>Either control key, for shortcuts with other keys.</summary>
+    Control = 4096,
+
+    /// <summary>The letter P, the key of a shortcut.</summary>
+    P = 8192,
 }

@@ -58,6 +58,18 @@ public sealed class PointerInput
     /// <summary>Paths of the files dropped onto the window this frame, at <see cref="Position"/>; empty in most frames.</summary>
     public IReadOnlyList<string> DroppedFiles { get; private set; } = [];
 
+    /// <summary>The keys pressed this frame.</summary>
+    public Key KeysPressed => keys;
+
+    /// <summary>The keys down at the end of the frame.</summary>
+    public Key KeysHeld => keysHeld;
+
+    /// <summary>The gamepad buttons down at the end of the frame.</summary>
+    public GamepadButton GamepadHeld => padHeld;
+
+    /// <summary>The characters typed this frame, in order; empty in most frames.</summary>
+    public string TypedText { get; private set; } = string.Empty;
+
     /// <summary>The pointer in world coordinates through the main camera (z = 0).</summary>
     public Vector3 WorldPosition => engine.MainCamera?.ScreenToWorld(Position) ?? Vector3.Zero;
 
@@ -101,6 +113,7 @@ public sealed class PointerInput
         SecondaryWentDown = frame.SecondaryWentDown;
         keys = frame.KeysPressed;
         DroppedFiles = frame.DroppedFiles ?? NoFiles;
+        TypedText = frame.TypedText ?? string.Empty;
         keysHeld = frame.KeysHeld;
         padPressed = frame.GamepadPressed;
         padHeld = frame.GamepadHeld;

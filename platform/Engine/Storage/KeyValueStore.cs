@@ -5,14 +5,21 @@ namespace PicturePuzzle.Engine;
 
 /// <summary>
 /// Integer settings by key, kept in a small text file ("Key=Value" a line). Every change is written
-/// at once and atomically, so a crash never loses or damages the settings that were there. Whatever
-/// the file is, reading it is bounded and never waits; something that is not a regular file is left
-/// alone and the settings then live in memory only.
+/// at once and atomically, so a crash never loses or damages the settings that were there. A change
+/// re-reads the file under a lock file beside it and replaces only its own key, so two games on one
+/// folder keep each other's settings. Whatever the file is, reading it is bounded and never waits;
+/// something that is not a regular file is left alone and the settings then live in memory only.
 /// </summary>
 public sealed class KeyValueStore
 {
     /// <summary>Far more than any settings file of the game; a larger one is not read.</summary>
     public const int MaxFileBytes = 64 * 1024;
+
+    /// <summary>The lock file beside the settings file, held while a change reads and replaces it.</summary>
+    public const string LockSuffix = ".lock";
+
+    /// <summary>How long a change waits for another game's change to end before it goes on without the lock.</summary>
+    public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(1);
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string? path;
@@ -50,7 +57,7 @@ public sealed class KeyValueStore
         }
 
         values[key] = value;
-        Save();
+        Save(key, value);
     }
 
     private void Load()
@@ -80,6 +87,20 @@ public sealed class KeyValueStore
     // Bad lines are counted and told in one line, so a file of junk cannot flood the log.
     private void Parse(string text)
     {
+        var (badLines, firstBad) = ReadEntries(text, values);
+        if (badLines == 1)
+        {
+            log.Warn($"settings file {path}: line {firstBad} is not 'Key=number' and is ignored");
+        }
+        else if (badLines > 1)
+        {
+            log.Warn($"settings file {path}: {badLines} lines, the first of them line {firstBad}, are not 'Key=number' and are ignored");
+        }
+    }
+
+    /// <summary>Puts every "Key=number" line of the text into the values; the count of other lines and the first of them.</summary>
+    private static (int BadLines, int FirstBad) ReadEntries(string text, Dictionary<string, int> into)
+    {
         var badLines = 0;
         var firstBad = 0;
         var lineNumber = 0;
@@ -100,34 +121,36 @@ public sealed class KeyValueStore
                 continue;
             }
 
-            values[entry[..separator]] = value;
+            into[entry[..separator]] = value;
         }
 
-        if (badLines == 1)
-        {
-            log.Warn($"settings file {path}: line {firstBad} is not 'Key=number' and is ignored");
-        }
-        else if (badLines > 1)
-        {
-            log.Warn($"settings file {path}: {badLines} lines, the first of them line {firstBad}, are not 'Key=number' and are ignored");
-        }
+        return (badLines, firstBad);
     }
 
-    private void Save()
+    private void Save(string key, int value)
     {
         if (!writable || path == null)
         {
             return;
         }
 
-        var text = new StringBuilder();
-        foreach (var (key, value) in values)
-        {
-            text.Append(key).Append('=').Append(value.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        }
-
         try
         {
+            using var held = LockFile.TryTake(path + LockSuffix, LockPatience);
+
+            // What another game on the same folder changed meanwhile is kept, and seen here from now on.
+            if (BoundedFile.Read(path, MaxFileBytes) is { Outcome: BoundedReadOutcome.Read } onDisk)
+            {
+                ReadEntries(Encoding.UTF8.GetString(onDisk.Bytes), values);
+                values[key] = value;
+            }
+
+            var text = new StringBuilder();
+            foreach (var (name, number) in values)
+            {
+                text.Append(name).Append('=').Append(number.ToString(CultureInfo.InvariantCulture)).Append('\n');
+            }
+
             AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text.ToString()));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

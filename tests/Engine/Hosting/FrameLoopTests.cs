@@ -117,6 +117,39 @@ public class FrameLoopTests
         Assert.Equal("screenshot last.png", journal[^1]);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 6)]
+    public void A_close_the_game_keeps_open_is_told_to_it_and_the_loop_runs_on_until_the_game_closes(bool keepsOpen, int framesShown)
+    {
+        var journal = new List<string>();
+        using var engine = StartEngine([]);
+        engine.Window.KeepsOpen = keepsOpen;
+        var told = new List<int>();
+        var backend = new ScriptedBackend(journal) { CloseRequestedInFrames = [1, 3], KeysByFrame = { [0] = Key.FullScreen } };
+        new FrameLoop(engine, backend, new FrameLoopOptions
+        {
+            AfterStep = () =>
+            {
+                if (engine.Window.TakeHeldBackClose())
+                {
+                    told.Add(backend.FramesShown);
+                }
+
+                if (backend.FramesShown == 5)
+                {
+                    engine.Window.Close();
+                }
+            },
+        }).Run();
+
+        Assert.Equal(framesShown, backend.FramesShown);
+        Assert.Equal(keepsOpen ? [1, 3] : [], told);
+
+        // Full screen stays as it is while the window is kept open, so that it holds the child in.
+        Assert.Equal(keepsOpen ? 0 : 1, journal.Count(call => call == "full screen"));
+    }
+
     [Fact]
     public void Each_F12_press_keeps_a_new_screenshot_of_its_own_frame()
     {

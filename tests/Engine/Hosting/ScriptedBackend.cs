@@ -27,6 +27,11 @@ internal sealed class ScriptedBackend(List<string> journal) : IFrameBackend
 
     public bool ShouldClose => CloseAfterFrames is { } limit && FramesShown >= limit;
 
+    /// <summary>Frames, by number counted from 0, in which the player asks to close the window.</summary>
+    public HashSet<int> CloseRequestedInFrames { get; init; } = [];
+
+    public bool CloseRequested => CloseRequestedInFrames.Contains(FramesShown);
+
     public TimeSpan Elapsed => FrameMilliseconds.Count == 0
         ? TimeSpan.FromSeconds(FramesShown * (double)FrameSeconds)
         : TimeSpan.FromMilliseconds(FrameMilliseconds.Take(FramesShown).Sum());

@@ -147,4 +147,22 @@ public class NavigationTests
         Assert.False(input.BackPressed);
         Assert.Equal(NavigationCommand.Submit, input.Navigation);
     }
+
+    [Fact]
+    public void Typed_characters_and_held_keys_are_seen_in_their_frame_only()
+    {
+        using var fixture = new EngineFixture(_ => { });
+        var input = fixture.Engine.Input;
+        fixture.Host.Type("Zoë ");
+        fixture.Host.HoldKey(Key.Control | Key.Shift);
+        fixture.Host.PressKey(Key.P);
+        fixture.Host.Step();
+        Assert.Equal("Zoë ", input.TypedText);
+        Assert.Equal(Key.Control | Key.Shift | Key.P, input.KeysPressed);
+
+        fixture.Host.Step();
+        Assert.Equal(string.Empty, input.TypedText);
+        Assert.Equal(Key.None, input.KeysPressed);
+        Assert.Equal(Key.Control | Key.Shift, input.KeysHeld);
+    }
 }

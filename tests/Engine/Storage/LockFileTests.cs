@@ -23,6 +23,28 @@ public sealed class LockFileTests : IDisposable
         Assert.Equal(["data.lock"], folder.Entries());
     }
 
+    [Fact]
+    public void Shares_are_held_together_and_keep_out_a_lone_holder_who_in_turn_keeps_out_every_share()
+    {
+        var path = folder["playing.lock"];
+
+        using (var first = LockFile.TryShare(path))
+        using (var second = LockFile.TryShare(path))
+        {
+            Assert.NotNull(first);
+            Assert.NotNull(second);
+            Assert.Null(LockFile.TryTake(path, TimeSpan.Zero));
+        }
+
+        using (var alone = LockFile.TryTake(path, TimeSpan.Zero))
+        {
+            Assert.NotNull(alone);
+            Assert.Null(LockFile.TryShare(path));
+        }
+
+        Assert.Null(LockFile.TryShare(folder["gone/playing.lock"]));
+    }
+
     [Theory]
     [InlineData(UnusualFiles.Folder, "is a folder")]
     [InlineData(UnusualFiles.NamedPipe, "is a named pipe")]

@@ -82,5 +82,19 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Contains("cannot be written", Assert.Single(engine.Log.Lines), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Two_games_on_one_folder_keep_each_others_settings()
+    {
+        using var first = Start();
+        using var second = Start();
+
+        first.Store.SetInt("Sound", 0);
+        second.Store.SetInt("Music", 0);
+        first.Store.SetInt("Calm", 1);
+
+        Assert.Equal(["Calm=1", "Music=0", "Sound=0"], File.ReadAllLines(folder["settings.cfg"]).Order());
+        Assert.Equal(0, first.Store.GetInt("Music", 1));
+    }
+
     private GameEngine Start() => new(new EngineOptions { DataFolder = folder.Path, LogToStandardError = false });
 }

@@ -1,15 +1,16 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Profiles;
 
 namespace PicturePuzzle.Game.Tests.Jigsaw;
 
 /// <summary>A jigsaw board started directly, with helpers to find and drag its pieces; it follows the board on show as the run goes on.</summary>
 internal sealed class JigsawBoard : IDisposable
 {
-    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1, string? dataFolder = null)
+    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1, string? dataFolder = null, Profile? profile = null)
     {
-        Game = HeadlessGame.Start(GameScene.Jigsaw, seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level));
+        Game = HeadlessGame.Start(GameScene.Jigsaw, seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level), profile: profile);
     }
 
     private JigsawBoard(HeadlessGame game)
