@@ -42,6 +42,16 @@ public sealed record PlaySettings
         return Read(engine.Store);
     }
 
+    /// <summary>
+    /// A number that changes whenever the settings of the child playing now may have changed; cheap enough to
+    /// ask every frame, so that whoever follows the settings reads them again only then.
+    /// </summary>
+    public static int ChangeStamp(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.Store.Version;
+    }
+
     /// <summary>The settings kept in a store; a value out of range reads as its default.</summary>
     public static PlaySettings Read(KeyValueStore store)
     {

@@ -35,6 +35,10 @@ public sealed class UiFocus
     private bool pinned;
     private Vector2? lastCentre;
 
+    // How long the scanning focus has rested on the target it rests on.
+    private double scanRest;
+    private SceneObject? scanned;
+
     internal UiFocus(GameEngine engine)
     {
         this.engine = engine;
@@ -45,6 +49,13 @@ public sealed class UiFocus
 
     /// <summary>Whether the ring is drawn: the player steers with keys or a gamepad and the focus rests on a target on show.</summary>
     public bool RingShown { get; private set; }
+
+    /// <summary>
+    /// Scanning: the seconds the focus rests on a target before it steps on by itself, as Tab would take it
+    /// (through a provider first, so a carried piece steps from place to place); 0, the default, leaves it
+    /// where the player puts it. Every command, and every new target, starts the rest afresh.
+    /// </summary>
+    public float ScanSeconds { get; set; }
 
     /// <summary>Lets a provider's targets take the focus; a destroyed scene's providers go with <see cref="Unregister"/>.</summary>
     public void Register(IFocusProvider provider)
@@ -99,7 +110,7 @@ public sealed class UiFocus
 
     internal void Process(PointerInput input)
     {
-        var commands = input.Navigation;
+        var commands = input.Navigation | ScanStep(input.Navigation);
         if (commands == NavigationCommand.None)
         {
             // A frame without commands only checks, while the ring shows, that the focus is still on show;
@@ -168,6 +179,26 @@ public sealed class UiFocus
         }
 
         RingShown = input.IsNavigating && index >= 0;
+        scanRest = 0;
+        scanned = focused;
+    }
+
+    /// <summary>Next, when the scanning focus has rested long enough on one target; none otherwise.</summary>
+    private NavigationCommand ScanStep(NavigationCommand asked)
+    {
+        if (ScanSeconds <= 0 || asked != NavigationCommand.None)
+        {
+            return NavigationCommand.None;
+        }
+
+        if (focused != scanned)
+        {
+            scanned = focused;
+            scanRest = 0;
+        }
+
+        scanRest += engine.Time.UnscaledDeltaTime;
+        return scanRest >= ScanSeconds ? NavigationCommand.Next : NavigationCommand.None;
     }
 
     /// <summary>Draws the ring around the focused object as it stands now, after this frame's movements.</summary>
