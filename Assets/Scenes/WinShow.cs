@@ -35,6 +35,9 @@ public sealed class WinShow : Component
     public UiImage? Word;
     public float WordHeight = 2.6f;
 
+    /// <summary>For a child who plays calmly: the picture keeps still and the word glides in without a bounce.</summary>
+    public bool Calm;
+
     /// <summary>What wiggles: the finished picture, or what holds it.</summary>
     public SceneObject? Picture;
 
@@ -51,7 +54,7 @@ public sealed class WinShow : Component
 
     protected override void OnStart()
     {
-        if (Picture != null)
+        if (Picture != null && !Calm)
         {
             restScale = Picture.Transform.LocalScale;
             restAngles = Picture.Transform.LocalEulerAngles;
@@ -116,7 +119,7 @@ public sealed class WinShow : Component
             source.Play();
         }
 
-        Tweens.ScaleTo(word, Vector3.One, WordGrowSeconds).SetEase(Ease.Spring);
+        Tweens.ScaleTo(word, Vector3.One, WordGrowSeconds).SetEase(Calm ? Ease.EaseOutQuad : Ease.Spring);
         yield return Wait.ForSeconds(WordGrowSeconds + WordHoldSeconds);
         Tweens.ScaleTo(word, Vector3.Zero, WordGoSeconds).SetEase(Ease.Linear);
     }

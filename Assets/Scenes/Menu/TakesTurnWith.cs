@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Utility;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes.Menu;
 
@@ -40,7 +41,7 @@ public sealed class TakesTurnWith : Component
         else if (!otherShown && !shown)
         {
             shown = true;
-            Tweens.ScaleTo(SceneObject, shownScale, GrowSeconds).SetEase(Ease.Spring).SetIgnoreTimeScale();
+            Tweens.ScaleTo(SceneObject, shownScale, GrowSeconds).SetEase(CalmMotion.Springy(Engine)).SetIgnoreTimeScale();
         }
     }
 }

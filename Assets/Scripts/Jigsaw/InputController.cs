@@ -304,7 +304,7 @@ public class InputController : Component
             // A tap is answered where it was; a press that moves on carries the piece as a drag would.
             var target = dropWhenBrought ? bringTo : p + new Vector3(0, keepGrabPoint || !tap.Moved ? 0 : CarryHeight, 0);
             transform.Position = TapGesture.GlideTowards(transform.Position, target with { Z = 0 }, Time.DeltaTime);
-            if (dropWhenBrought && transform.Position == (bringTo with { Z = 0 }))
+            if (dropWhenBrought && Vector3.DistanceSquared(transform.Position, bringTo with { Z = 0 }) < 1e-8f)
             {
                 DropCurrentObject();
             }

@@ -248,7 +248,7 @@ public class fingerTracker : Component
         else if (dropWhenBrought && puzzlePiece != null)
         {
             Carry(puzzlePiece, TapGesture.GlideTowards(puzzlePiece.Transform.Position, bringTo, Time.DeltaTime));
-            if (puzzlePiece.Transform.Position == bringTo)
+            if (Vector3.DistanceSquared(puzzlePiece.Transform.Position, bringTo) < 1e-8f)
             {
                 Drop();
             }
@@ -569,7 +569,7 @@ public class fingerTracker : Component
         slicer.BringInNext(arrival);
         arrival.AddComponent<BoxCollider3D>().IsTrigger = true;
         arrival.Name = string.Format(CultureInfo.InvariantCulture, "{1}x{1} ({0})", k, slicer.PieceCount);
-        arrival.Transform.EulerAngles = new Vector3(0, 0, Random.Range(-30f, 30f));
+        arrival.Transform.EulerAngles = new Vector3(0, 0, TrayTilt.Resting(Engine, Random.Range(-30f, 30f)));
         arrival.Transform.SetParent(row.Transform);
         var entry = NewMover(arrival);
         entry.lockPiece = pieceMover.RowShift;
