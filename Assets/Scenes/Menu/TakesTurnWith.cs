@@ -1,7 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scripts.Utility;
 using PicturePuzzle.Scripts.Settings;
+using PicturePuzzle.Scripts.Utility;
 
 namespace PicturePuzzle.Scenes.Menu;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
-using PicturePuzzle.Scripts.Tray;
 using PicturePuzzle.Scripts.Settings;
+using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Scenes.Tray;
 

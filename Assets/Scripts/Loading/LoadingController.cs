@@ -1,6 +1,6 @@
 using System.Collections;
-using PicturePuzzle.Engine;
 using System.Numerics;
+using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Settings;

@@ -4,9 +4,9 @@ using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Menu;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Settings;
 using PicturePuzzle.Scripts.Sound;
 using PicturePuzzle.Scripts.Utility;
-using PicturePuzzle.Scripts.Settings;
 
 /// <summary>
 /// The menu: five steps (play screen, version, character, level, difficulty), their panel animations,
