@@ -95,6 +95,7 @@ public static class CommandLine
         root.Subcommands.Add(ArtSheetCommand.Create());
         root.Subcommands.Add(Install.IconsCommand.Create());
         root.Subcommands.Add(Pictures.PicturesCommand.Create());
+        root.Subcommands.Add(Settings.SettingsCommand.Create());
         root.SetAction(parse =>
         {
             var choices = Choices(parse.GetValue(game), parse.GetValue);

@@ -116,6 +116,24 @@ public abstract class PieceCarrier : Component, IFocusProvider
         }
     }
 
+    /// <summary>The top piece on the left of those given: the first a reader's eye falls on.</summary>
+    public static SceneObject? FirstInReadingOrder(List<SceneObject> pieces)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        SceneObject? first = null;
+        foreach (var piece in pieces)
+        {
+            var p = piece.Transform.Position;
+            var best = first?.Transform.Position;
+            if (best == null || p.Y > best.Value.Y + 0.5f || (MathF.Abs(p.Y - best.Value.Y) <= 0.5f && p.X < best.Value.X))
+            {
+                first = piece;
+            }
+        }
+
+        return first;
+    }
+
     /// <summary>The right place of a piece, with the shape and size to light there.</summary>
     public abstract bool TryGetPlace(SceneObject piece, out Vector3 place, out Sprite? shape, out Vector2 size);
 
@@ -199,17 +217,7 @@ public abstract class PieceCarrier : Component, IFocusProvider
 
         dealt.Clear();
         AddDealtPieces(dealt);
-        SceneObject? first = null;
-        foreach (var piece in dealt)
-        {
-            var p = piece.Transform.Position;
-            var best = first?.Transform.Position;
-            if (best == null || p.Y > best.Value.Y + 0.5f || (MathF.Abs(p.Y - best.Value.Y) <= 0.5f && p.X < best.Value.X))
-            {
-                first = piece;
-            }
-        }
-
+        var first = FirstInReadingOrder(dealt);
         if (first != null)
         {
             Engine.Focus.Focus(first);

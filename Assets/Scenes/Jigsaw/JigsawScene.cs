@@ -56,6 +56,7 @@ public static class JigsawScene
         carrier.Game = game;
         carrier.Hands = input;
         carrier.Glow = PlaceGlow.Create(engine, JigsawLayout.GlowOrder);
+        PieceGuide.Create(engine, carrier);
     }
 
     private static SceneObject[] Templates(GameEngine engine, int pieceCount)
