@@ -15,7 +15,7 @@ using PicturePuzzle.Scripts.Settings;
 [PinnedName(PinnedBy.Design)]
 public class GameController : Component
 {
-    /// <summary>The size of a piece waiting in its slot, against its size on its place.</summary>
+    /// <summary>The size of a piece waiting in its slot, against its size on its place, unless the scene asks for more.</summary>
     public const float SlotScale = 0.55f;
 
     /// <summary>The name of the board's controller object.</summary>
@@ -47,6 +47,9 @@ public class GameController : Component
     public int correctPieceCount;
     public SceneObject? endParticle;
     public SoundManager? soundManager;
+
+    /// <summary>The size pieces wait at in this scene's slots: <see cref="SlotScale"/>, or more where that would be too small to press.</summary>
+    public float slotScale = SlotScale;
 
     /// <summary>Shown when the picture is complete; its button leads on to the next level.</summary>
     public SceneObject? nextButton;
@@ -150,8 +153,8 @@ public class GameController : Component
         puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, angle);
         record?.Dealt(puzzlePiece, slotPosition, angle);
         var grow = settings.Calm
-            ? Tweens.ScaleTo(puzzlePiece, new Vector3(SlotScale), CalmGrowSeconds).SetEase(Ease.EaseOutQuad)
-            : Tweens.ScaleTo(puzzlePiece, new Vector3(SlotScale), GrowSeconds).SetEase(Ease.Spring);
+            ? Tweens.ScaleTo(puzzlePiece, new Vector3(slotScale), CalmGrowSeconds).SetEase(Ease.EaseOutQuad)
+            : Tweens.ScaleTo(puzzlePiece, new Vector3(slotScale), GrowSeconds).SetEase(Ease.Spring);
         grow.OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
         growing.Add(puzzlePiece);
         inLinePuzzlePieces.RemoveAt(0);
@@ -273,7 +276,7 @@ public class GameController : Component
         record = new JigsawRecord(key, picture, dealtSet, pieces, [.. activePuzzlePiecesPositionSlots.Select(slot => slot.Position)]);
         if (saved != null)
         {
-            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero);
+            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero, slotScale);
             correctPieceCount = record.PlacedCount;
             welcomeBack?.SetActive(true);
             if (settings.PiecesWaitUpright)
@@ -294,7 +297,7 @@ public class GameController : Component
     {
         for (var i = growing.Count - 1; i >= 0; i--)
         {
-            if (growing[i].Transform.LocalScale.X >= SlotScale * ReadyShare)
+            if (growing[i].Transform.LocalScale.X >= slotScale * ReadyShare)
             {
                 ActivateCollider(growing[i]);
                 growing.RemoveAt(i);

@@ -52,5 +52,5 @@ public class InputChecker : InputController
 
     // A piece taken while it still springs into its slot goes back to its size there, not to the size it had.
     protected override Vector3 RestingScale(SceneObject piece) =>
-        piece.HasComponent<PuzzlePieceProperties>() ? new Vector3(GameController.SlotScale) : base.RestingScale(piece);
+        piece.HasComponent<PuzzlePieceProperties>() && GetComponent<GameController>() is { } game ? new Vector3(game.slotScale) : base.RestingScale(piece);
 }

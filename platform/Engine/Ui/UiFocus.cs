@@ -12,13 +12,14 @@ namespace PicturePuzzle.Engine;
 public sealed class UiFocus
 {
     private const float RingGap = 0.07f;
-    private const float RingWidth = 0.1f;
-    private const float OutlineWidth = 0.045f;
+    private const float RingWidth = 0.13f;
+    private const float OutlineWidth = 0.06f;
     private const float PulseDepth = 0.03f;
     private const float PulsesPerSecond = 1.2f;
 
+    // A light band between two dark ones: on any background, light or dark, one of them stands out at 3 : 1 or more.
     private static readonly Color RingColor = new(1f, 0.84f, 0.1f, 1f);
-    private static readonly Color OutlineColor = new(0.08f, 0.1f, 0.25f, 0.9f);
+    private static readonly Color OutlineColor = new(0.08f, 0.1f, 0.25f, 1f);
 
     private static readonly NavigationCommand[] Order =
     [
