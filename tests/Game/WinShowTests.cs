@@ -129,6 +129,7 @@ public class WinShowTests
         }
 
         Assert.Equal(1f, wordGrowth, 3);
+        Assert.Equal(Vector3.One, show.Word!.Transform.LocalScale);
         Assert.NotNull(show.Chosen);
         if (board is GameScene.Jigsaw or GameScene.Rotation)
         {

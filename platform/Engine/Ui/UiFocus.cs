@@ -54,7 +54,7 @@ public sealed class UiFocus
     /// <summary>
     /// Scanning: the seconds the focus rests on a target before it steps on by itself, as Tab would take it
     /// (through a provider first, so a carried piece steps from place to place); 0, the default, leaves it
-    /// where the player puts it. Every command, and every new target, starts the rest afresh.
+    /// where the player puts it. The rest starts when the ring shows on a target; every command starts it afresh.
     /// </summary>
     public float ScanSeconds { get; set; }
 
@@ -192,10 +192,12 @@ public sealed class UiFocus
             return NavigationCommand.None;
         }
 
-        if (focused != scanned)
+        // The rest counts from when the ring shows on a target, so a button still growing in gets all of it.
+        if (focused != scanned || !RingShown)
         {
             scanned = focused;
             scanRest = 0;
+            return NavigationCommand.None;
         }
 
         scanRest += engine.Time.UnscaledDeltaTime;

@@ -17,12 +17,20 @@ public class ScanningTests
         Assert.Equal("Top Left", focus.Focused?.Name);
         Assert.True(focus.RingShown);
 
+        // Each target keeps the focus for one rest, give or take a frame.
         var visited = new List<string?>();
+        var frame = 1f / 60f;
         for (var i = 0; i < 4; i++)
         {
-            host.StepSeconds(Rest - 0.1f);
-            Assert.Equal(visited.Count == 0 ? "Top Left" : visited[^1], focus.Focused?.Name);
-            host.StepSeconds(0.1f);
+            var on = focus.Focused;
+            var frames = 0;
+            while (focus.Focused == on && frames < 1000)
+            {
+                host.Step();
+                frames++;
+            }
+
+            Assert.InRange(frames * frame, Rest - (1.5f * frame), Rest + (1.5f * frame));
             visited.Add(focus.Focused?.Name);
         }
 
@@ -37,6 +45,28 @@ public class ScanningTests
         Assert.Equal("Top Left", focus.Focused?.Name);
         host.StepSeconds(0.1f);
         Assert.Equal("Top Right", focus.Focused?.Name);
+    }
+
+    [Fact]
+    public void A_target_still_growing_in_gets_its_whole_rest_once_the_ring_shows_on_it()
+    {
+        using var fixture = ScanningFixture(out _);
+        var engine = fixture.Engine;
+        var host = fixture.Host;
+        var growing = engine.Find("Bottom")!;
+        growing.Transform.LocalScale = Vector3.Zero;
+        engine.Focus.Focus(growing);
+        host.StepSeconds(Rest * 2);
+        Assert.Equal("Bottom", engine.Focus.Focused?.Name);
+        Assert.False(engine.Focus.RingShown);
+
+        growing.Transform.LocalScale = Vector3.One;
+        host.Step();
+        Assert.True(engine.Focus.RingShown);
+        host.StepSeconds(Rest - 0.1f);
+        Assert.Equal("Bottom", engine.Focus.Focused?.Name);
+        host.StepSeconds(0.2f);
+        Assert.Equal("Top Left", engine.Focus.Focused?.Name);
     }
 
     [Theory]
