@@ -9,6 +9,9 @@ namespace PicturePuzzle.Scripts.Boards;
 /// </summary>
 public struct TapGesture
 {
+    /// <summary>How much larger than where it waits a piece chosen by a tap waits, lifted.</summary>
+    public const float ChosenGrowth = 1.25f;
+
     /// <summary>How far a press may wander, in world units (about 13 pixels in an 800 × 600 window), and still be a tap.</summary>
     public const float Slop = 0.3f;
 

@@ -31,9 +31,6 @@ public class InputController : Component
     /// <summary>The carried piece hangs this far above the pointer, so the finger does not hide it.</summary>
     public const float CarryHeight = 2.3f;
 
-    /// <summary>How much larger than in its slot a chosen piece waits, lifted.</summary>
-    public const float ChosenGrowth = 1.25f;
-
     private const float ChosenLiftSeconds = 0.2f;
 
     // The piece let go last keeps the carried layers while it glides back or onto its place; a second
@@ -430,7 +427,7 @@ public class InputController : Component
         chosenByTap = true;
         pressOnChosen = false;
         Tweens.MoveTo(piece, currentObjectStartPos, ChosenLiftSeconds);
-        Tweens.ScaleTo(piece, currentObjectStartScale * ChosenGrowth, ChosenLiftSeconds);
+        Tweens.ScaleTo(piece, currentObjectStartScale * TapGesture.ChosenGrowth, ChosenLiftSeconds);
     }
 
     private void ForgetTap()

@@ -29,9 +29,6 @@ public class fingerTracker : Component
     public const int CarriedOrder = 5;
     public const int ShadowOrder = 3;
 
-    /// <summary>How much larger than on the tray a chosen piece waits, lifted.</summary>
-    public const float ChosenGrowth = 1.25f;
-
     public static readonly Color ShadowColor = new(0, 0, 0, 0.23529412f);
 
     public float minTolarableDistance = 1.2f;
@@ -394,7 +391,7 @@ public class fingerTracker : Component
     {
         SetSortingOrder(piece, CarriedOrder);
         var t = Time.DeltaTime * 6f;
-        var size = imgSlicer?.TrayScale * ChosenGrowth ?? 1f;
+        var size = imgSlicer?.TrayScale * TapGesture.ChosenGrowth ?? 1f;
         var scale = piece.Transform.LocalScale;
         piece.Transform.LocalScale = new Vector3(Motion.Lerp(scale.X, size, t), Motion.Lerp(scale.Y, size, t), 1);
         piece.Transform.EulerAngles = new Vector3(0, 0, Motion.LerpAngle(piece.Transform.EulerAngles.Z, 0, t));

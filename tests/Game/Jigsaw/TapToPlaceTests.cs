@@ -34,7 +34,7 @@ public class TapToPlaceTests
                 Assert.True(board.Input.IsChosenByTap);
                 Assert.Equal(piece, board.Input.currentObject);
                 Assert.Equal(slot, piece.Transform.Position);
-                Assert.Equal(GameController.SlotScale * InputController.ChosenGrowth, piece.Transform.LocalScale.X, 3);
+                Assert.Equal(GameController.SlotScale * TapGesture.ChosenGrowth, piece.Transform.LocalScale.X, 3);
                 Assert.Equal(0f, piece.Transform.EulerAngles.Z, 1);
                 AssertGlowsAt(board, place);
 
@@ -53,9 +53,8 @@ public class TapToPlaceTests
     [Fact]
     public void A_tap_away_from_its_place_sends_the_piece_back_as_a_drop_there_would()
     {
-        using var board = new JigsawBoard(4, seed: 3);
+        using var board = Dealt();
         var host = board.Game.Host;
-        board.WaitForGrowth();
         var piece = board.ReadyPieces.First();
         var slot = piece.Transform.Position;
         board.Tap(slot);
@@ -77,9 +76,8 @@ public class TapToPlaceTests
     [InlineData("Esc")]
     public void A_chosen_piece_goes_back_to_its_slot_and_the_board_stays(string how)
     {
-        using var board = new JigsawBoard(4, seed: 3);
+        using var board = Dealt();
         var host = board.Game.Host;
-        board.WaitForGrowth();
         var piece = board.ReadyPieces.First();
         var slot = piece.Transform.Position;
         board.Tap(slot);
@@ -107,9 +105,8 @@ public class TapToPlaceTests
     [Fact]
     public void A_tap_on_another_waiting_piece_chooses_that_one_and_a_chosen_piece_can_still_be_dragged()
     {
-        using var board = new JigsawBoard(4, seed: 3);
+        using var board = Dealt();
         var host = board.Game.Host;
-        board.WaitForGrowth();
         var pieces = board.ReadyPieces.ToList();
         var first = pieces[0];
         var second = pieces[1];
@@ -130,9 +127,8 @@ public class TapToPlaceTests
     [Fact]
     public void A_press_that_moves_is_a_drag_and_drops_where_it_ends()
     {
-        using var board = new JigsawBoard(4, seed: 3);
+        using var board = Dealt();
         var host = board.Game.Host;
-        board.WaitForGrowth();
         var piece = board.ReadyPieces.First();
         host.MoveToWorld(piece.Transform.Position);
         host.Press();
@@ -145,6 +141,14 @@ public class TapToPlaceTests
         Assert.False(board.Input.IsChosenByTap);
         Assert.Null(board.Input.currentObject);
         Assert.Contains("wrong place", board.Game.Engine.Log.Lines);
+    }
+
+    /// <summary>A board of 4 pieces, all grown into their slots.</summary>
+    private static JigsawBoard Dealt()
+    {
+        var board = new JigsawBoard(4, seed: 3);
+        board.WaitForGrowth();
+        return board;
     }
 
     private static void Tap(JigsawBoard board, Vector3 world, bool finger)
