@@ -115,6 +115,7 @@ public static class CommandLine
         root.Subcommands.Add(Install.UninstallCommand.Create());
         root.Subcommands.Add(Pictures.PicturesCommand.Create());
         root.Subcommands.Add(Profiles.ProfilesCommand.Create());
+        root.Subcommands.Add(Settings.SettingsCommand.Create());
         root.SetAction(parse =>
         {
             var choices = Choices(parse.GetValue(game), parse.GetValue);

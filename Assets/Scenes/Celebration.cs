@@ -2,10 +2,14 @@ using System.Numerics;
 using PicturePuzzle.Art.Sounds;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes;
 
-/// <summary>The effects of the boards: sparkles where a piece lands, confetti and a cheer when a picture is done.</summary>
+/// <summary>
+/// The effects of the boards: sparkles where a piece lands, confetti and a cheer when a picture is done. For a
+/// child who plays calmly there is no confetti and no burst of stars, and the cheer keeps still.
+/// </summary>
 public static class Celebration
 {
     private const float CheerVolume = 0.7f;
@@ -45,6 +49,11 @@ public static class Celebration
         ArgumentNullException.ThrowIfNull(engine);
         var root = engine.CreateObject(name);
         root.SetActive(false);
+        if (CalmMotion.IsCalm(engine))
+        {
+            return root;
+        }
+
         var pieces = new[] { UiArt.ParticleConfettiStrip, UiArt.ParticleConfettiDot, UiArt.ParticleStar };
         for (var i = 0; i < pieces.Length; i++)
         {
@@ -77,6 +86,7 @@ public static class Celebration
         show.Picture = picture;
         show.WiggleDelay = wiggleDelay;
         show.WordHeight *= viewScale;
+        show.Calm = CalmMotion.IsCalm(engine);
 
         // Over the sky of the picture rather than its middle, where the character usually stands.
         var word = SceneKit.CreateImage(engine, "Win Word", null, centre + new Vector3(0, pictureSide * 0.25f, 0), Vector2.One, root, 30);
@@ -84,6 +94,10 @@ public static class Celebration
         word.Transform.LocalScale = Vector3.Zero;
         word.SceneObject.AddComponent<SharpArt>();
         show.Word = word;
+        if (show.Calm)
+        {
+            return show;
+        }
 
         var stars = engine.CreateObject("Win Stars", root);
         stars.Transform.LocalPosition = centre;
@@ -96,7 +110,11 @@ public static class Celebration
     {
         ArgumentNullException.ThrowIfNull(engine);
         var template = engine.CreateTemplate(name);
-        ConfigureStarBurst(template.AddComponent<ParticleSystem>());
+        if (!CalmMotion.IsCalm(engine))
+        {
+            ConfigureStarBurst(template.AddComponent<ParticleSystem>());
+        }
+
         return template.Transform;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes;
 
@@ -54,6 +55,9 @@ public sealed class FinishedPicture : Component
     private IEnumerator Swelling()
     {
         yield return Wait.ForSeconds(FadeSeconds);
-        Tweens.ScaleTo(SceneObject, Transform.LocalScale * Swell, SwellSeconds).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
+        if (!CalmMotion.IsCalm(Engine))
+        {
+            Tweens.ScaleTo(SceneObject, Transform.LocalScale * Swell, SwellSeconds).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
+        }
     }
 }

@@ -12,6 +12,7 @@ public static class GameArt
     private static readonly Dictionary<(int, int), Sprite> Thumbnails = [];
     private static readonly Dictionary<(WordStyle, string), Sprite> Words = [];
     private static readonly object Gate = new();
+    private static Sprite? guideHand;
 
     public static Sprite Ui(UiArt id)
     {
@@ -39,6 +40,21 @@ public static class GameArt
             }
 
             return sprite;
+        }
+    }
+
+    /// <summary>The glove of the guide hands, with its pivot on the fingertip, so that the hand touches what it points at and pulses about that point.</summary>
+    public static Sprite GuideHand()
+    {
+        lock (Gate)
+        {
+            if (guideHand == null)
+            {
+                var texture = UiArtLibrary.Get(UiArt.GuideHand);
+                guideHand = new Sprite(texture, new PixelRect(0, 0, texture.Width, texture.Height), new Vector2(0.4f, 0.96f));
+            }
+
+            return guideHand;
         }
     }
 

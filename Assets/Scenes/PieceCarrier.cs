@@ -5,9 +5,10 @@ namespace PicturePuzzle.Scenes;
 
 /// <summary>
 /// Piece boards played with the keys or a gamepad, and their glow. The focus rests on the pieces waiting
-/// to be placed; a press picks the focused one up, the arrows (and Tab) then move it from place to place on
-/// the board, a press drops it there with the same checks as a drop by hand, and back puts it back. While
-/// any piece is carried, by hand or by keys, the place it would land on now glows.
+/// to be placed; a press picks the focused one up, the arrows (and Tab, and the scanning focus) then move it
+/// from place to place on the board, a press drops it there with the same checks as a drop by hand, and back
+/// puts it back. While any piece is carried, by hand or by keys, the place it would land on now glows; a piece
+/// a tap has chosen lights its place at once, and back puts it back too.
 /// A board says what its pieces and places are and how a piece is picked up, carried and let go.
 /// </summary>
 public abstract class PieceCarrier : Component, IFocusProvider
@@ -39,22 +40,14 @@ public abstract class PieceCarrier : Component, IFocusProvider
             return;
         }
 
-        dealt.Clear();
-        AddDealtPieces(dealt);
-        foreach (var piece in dealt)
-        {
-            if (IsReady(piece))
-            {
-                targets.Add(piece);
-            }
-        }
+        AddReadyPieces(targets);
     }
 
     public bool TryHandle(NavigationCommand command, SceneObject? focused)
     {
         if (carried == null)
         {
-            return false;
+            return command == NavigationCommand.Back && PutBackChosen();
         }
 
         switch (command)
@@ -63,7 +56,7 @@ public abstract class PieceCarrier : Component, IFocusProvider
                 var piece = carried;
                 carried = null;
                 CarryTo(place);
-                var lands = TryGetLanding(piece, out _, out _, out _);
+                var lands = TryGetPlace(piece, out _, out _, out _) && IsInReach(piece);
                 Drop();
 
                 // A piece that goes back keeps the focus, for another try once it is back.
@@ -105,6 +98,45 @@ public abstract class PieceCarrier : Component, IFocusProvider
         Engine.Focus.Focus(target);
     }
 
+    /// <summary>Whether a piece is carried now, by hand or by keys, or chosen by a tap.</summary>
+    public bool IsCarrying => Carried != null;
+
+    /// <summary>Adds the pieces that can be picked up now.</summary>
+    public void AddReadyPieces(List<SceneObject> pieces)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        dealt.Clear();
+        AddDealtPieces(dealt);
+        foreach (var piece in dealt)
+        {
+            if (IsReady(piece))
+            {
+                pieces.Add(piece);
+            }
+        }
+    }
+
+    /// <summary>The top piece on the left of those given: the first a reader's eye falls on.</summary>
+    public static SceneObject? FirstInReadingOrder(List<SceneObject> pieces)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        SceneObject? first = null;
+        foreach (var piece in pieces)
+        {
+            var p = piece.Transform.Position;
+            var best = first?.Transform.Position;
+            if (best == null || p.Y > best.Value.Y + 0.5f || (MathF.Abs(p.Y - best.Value.Y) <= 0.5f && p.X < best.Value.X))
+            {
+                first = piece;
+            }
+        }
+
+        return first;
+    }
+
+    /// <summary>The right place of a piece, with the shape and size to light there.</summary>
+    public abstract bool TryGetPlace(SceneObject piece, out Vector3 place, out Sprite? shape, out Vector2 size);
+
     /// <summary>Adds the pieces on show that are or will soon be waiting to be picked up.</summary>
     protected abstract void AddDealtPieces(List<SceneObject> pieces);
 
@@ -129,8 +161,14 @@ public abstract class PieceCarrier : Component, IFocusProvider
     /// <summary>Sends the piece the keys carry back to where it was picked up.</summary>
     protected abstract void PutBack();
 
-    /// <summary>The right place of a carried piece when a drop now would land it there, with the shape and size to light.</summary>
-    protected abstract bool TryGetLanding(SceneObject piece, out Vector3 landing, out Sprite? shape, out Vector2 size);
+    /// <summary>Whether a carried piece let go now would land on its place.</summary>
+    protected abstract bool IsInReach(SceneObject piece);
+
+    /// <summary>Whether the piece carried now was chosen by a tap and waits for the tap that says where it goes.</summary>
+    protected abstract bool IsChosenByTap { get; }
+
+    /// <summary>Puts a piece a tap has chosen back; false when none waits.</summary>
+    protected abstract bool PutBackChosen();
 
     /// <summary>A place a carried piece can be taken to: a small target at the position, under the object whose place it is.</summary>
     protected static FocusTarget PlaceAt(SceneObject owner, Vector3 position) => new(owner, new Vector2(position.X, position.Y), new Vector2(0.5f));
@@ -156,7 +194,7 @@ public abstract class PieceCarrier : Component, IFocusProvider
         PlaceFirstFocus();
         if (Glow != null)
         {
-            if (Carried is { } piece && TryGetLanding(piece, out var landing, out var shape, out var size))
+            if (Carried is { } piece && TryGetPlace(piece, out var landing, out var shape, out var size) && (IsChosenByTap || IsInReach(piece)))
             {
                 Glow.Show(landing, shape, size);
             }
@@ -179,17 +217,7 @@ public abstract class PieceCarrier : Component, IFocusProvider
 
         dealt.Clear();
         AddDealtPieces(dealt);
-        SceneObject? first = null;
-        foreach (var piece in dealt)
-        {
-            var p = piece.Transform.Position;
-            var best = first?.Transform.Position;
-            if (best == null || p.Y > best.Value.Y + 0.5f || (MathF.Abs(p.Y - best.Value.Y) <= 0.5f && p.X < best.Value.X))
-            {
-                first = piece;
-            }
-        }
-
+        var first = FirstInReadingOrder(dealt);
         if (first != null)
         {
             Engine.Focus.Focus(first);

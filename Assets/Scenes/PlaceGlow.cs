@@ -1,11 +1,13 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes;
 
 /// <summary>
 /// A soft light in the shape of a piece, shown on the place a carried piece would land on if it were let
-/// go now. It fades in, breathes gently while it stays and fades out when the piece moves away.
+/// go now. It fades in, breathes gently while it stays (holds steady for a child who plays calmly) and fades
+/// out when the piece moves away.
 /// </summary>
 public sealed class PlaceGlow : Component
 {
@@ -20,6 +22,7 @@ public sealed class PlaceGlow : Component
     private static readonly Color Warm = new(1f, 0.96f, 0.62f, 1f);
 
     private SpriteRenderer? renderer;
+    private bool calm;
     private bool lit;
     private float strength;
 
@@ -55,6 +58,8 @@ public sealed class PlaceGlow : Component
 
     protected override void OnCreate() => renderer = GetComponent<SpriteRenderer>();
 
+    protected override void OnStart() => calm = CalmMotion.IsCalm(Engine);
+
     protected override void OnUpdate()
     {
         if (renderer == null)
@@ -63,7 +68,7 @@ public sealed class PlaceGlow : Component
         }
 
         strength = Motion.Lerp(strength, lit ? 1f : 0f, FadeRate * Time.DeltaTime);
-        var breath = 0.5f + (0.5f * MathF.Sin((float)(Time.Now * BreathsPerSecond * 2 * Math.PI)));
+        var breath = calm ? 1f : 0.5f + (0.5f * MathF.Sin((float)(Time.Now * BreathsPerSecond * 2 * Math.PI)));
         renderer.Color = Warm.WithAlpha(strength * (LowAlpha + ((HighAlpha - LowAlpha) * breath)));
     }
 }

@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes;
 
 /// <summary>
-/// Grows its object from nothing to the scale it was built with, after a delay, then lets it breathe gently;
-/// <see cref="Dismiss"/> shrinks it away for good.
+/// Grows its object from nothing to the scale it was built with, after a delay, then lets it breathe gently
+/// (when the child plays calmly it glides in and keeps still); <see cref="Dismiss"/> shrinks it away for good.
 /// </summary>
 public sealed class PopIn : Component
 {
@@ -44,9 +45,10 @@ public sealed class PopIn : Component
             yield break;
         }
 
-        Tweens.ScaleTo(SceneObject, fullScale, GrowSeconds).SetEase(Ease.Spring);
+        var calm = CalmMotion.IsCalm(Engine);
+        Tweens.ScaleTo(SceneObject, fullScale, GrowSeconds).SetEase(calm ? Ease.EaseOutQuad : Ease.Spring);
         yield return Wait.ForSeconds(GrowSeconds);
-        if (!dismissed)
+        if (!dismissed && !calm)
         {
             Tweens.ScaleTo(SceneObject, fullScale * (1f + Breath), BreathSeconds).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
         }

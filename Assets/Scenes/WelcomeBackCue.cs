@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes;
 
@@ -69,8 +70,12 @@ public sealed class WelcomeBackCue : Component
 
     private IEnumerator Show()
     {
-        Tweens.ScaleTo(SceneObject, fullScale, GrowSeconds).SetEase(Ease.Spring);
-        Twinkles?.Play();
+        var calm = CalmMotion.IsCalm(Engine);
+        Tweens.ScaleTo(SceneObject, fullScale, GrowSeconds).SetEase(calm ? Ease.EaseOutQuad : Ease.Spring);
+        if (!calm)
+        {
+            Twinkles?.Play();
+        }
         yield return Wait.ForSeconds(GrowSeconds + StaySeconds);
         Tweens.ScaleTo(SceneObject, Vector3.Zero, ShrinkSeconds);
         yield return Wait.ForSeconds(ShrinkSeconds);

@@ -8,7 +8,8 @@ namespace PicturePuzzle.Scenes;
 
 /// <summary>
 /// The finished picture's own cheer, switched on with the rest of a board's win: the picture wiggles for joy, a
-/// big word picked by the game's random numbers pops up over it with its jingle, holds a moment and goes.
+/// big word picked by the game's random numbers pops up over it with its jingle, holds a moment and goes. Played
+/// calmly, the picture keeps still and the word glides in and stays.
 /// </summary>
 public sealed class WinShow : Component
 {
@@ -35,6 +36,9 @@ public sealed class WinShow : Component
     public UiImage? Word;
     public float WordHeight = 2.6f;
 
+    /// <summary>For a child who plays calmly: the picture keeps still, and the word glides in without a bounce and stays.</summary>
+    public bool Calm;
+
     /// <summary>What wiggles: the finished picture, or what holds it.</summary>
     public SceneObject? Picture;
 
@@ -51,7 +55,7 @@ public sealed class WinShow : Component
 
     protected override void OnStart()
     {
-        if (Picture != null)
+        if (Picture != null && !Calm)
         {
             restScale = Picture.Transform.LocalScale;
             restAngles = Picture.Transform.LocalEulerAngles;
@@ -116,7 +120,12 @@ public sealed class WinShow : Component
             source.Play();
         }
 
-        Tweens.ScaleTo(word, Vector3.One, WordGrowSeconds).SetEase(Ease.Spring);
+        Tweens.ScaleTo(word, Vector3.One, WordGrowSeconds).SetEase(Calm ? Ease.EaseOutQuad : Ease.Spring);
+        if (Calm)
+        {
+            yield break;
+        }
+
         yield return Wait.ForSeconds(WordGrowSeconds + WordHoldSeconds);
         Tweens.ScaleTo(word, Vector3.Zero, WordGoSeconds).SetEase(Ease.Linear);
     }

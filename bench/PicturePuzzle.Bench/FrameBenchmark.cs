@@ -2,12 +2,13 @@ using System.Diagnostics;
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Bench;
 
 /// <summary>
 /// The engine loop's own cost: a scene of 200 moving sprites, stepped headless, and each game scene, once
-/// left alone and once steered by keys, with the focus ring on show.
+/// left alone, once steered by keys, with the focus ring on show, and once scanning by itself for one-switch play.
 /// Prints the mean and 99th percentile frame time and the bytes allocated per steady-state frame.
 /// </summary>
 internal static class FrameBenchmark
@@ -25,10 +26,15 @@ internal static class FrameBenchmark
                 Measure(scene.Name, game.Host);
             }
 
-            using var steered = HeadlessGame.Start(scene, seed: 3);
-            steered.Host.Step(WarmUpFrames / 2);
-            steered.Host.PressKey(Key.Tab);
-            Measure(scene.Name + " keys", steered.Host);
+            using (var steered = HeadlessGame.Start(scene, seed: 3))
+            {
+                steered.Host.Step(WarmUpFrames / 2);
+                steered.Host.PressKey(Key.Tab);
+                Measure(scene.Name + " keys", steered.Host);
+            }
+
+            using var scanning = HeadlessGame.Start(scene, seed: 3, settings: new PlaySettings { Scanning = true, ScanSeconds = PlaySettings.MinScanSeconds });
+            Measure(scene.Name + " scanning", scanning.Host);
         }
     }
 

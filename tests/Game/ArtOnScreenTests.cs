@@ -3,6 +3,7 @@ using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Game.Tests.Jigsaw;
 using PicturePuzzle.Scenes;
+using PicturePuzzle.Scenes.Jigsaw;
 using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Game.Tests;
@@ -29,6 +30,11 @@ public class ArtOnScreenTests
     private const string FinishedJigsaw = "puzzle v1: finished";
 
     private const string ClosedCurtain = "curtain: closed";
+
+    private const string StartAgainAsked = "puzzle v1: start again asked";
+
+    /// <summary>The least a target may measure across, in pixels: what a small finger can hit.</summary>
+    private const float SmallestTarget = 44f;
 
     private static readonly string[] MenuSteps = ["menu: play screen", "menu: versions", "menu: characters", "menu: levels", "menu: difficulties"];
 
@@ -120,26 +126,107 @@ public class ArtOnScreenTests
             $"{cover.Id} spans {cover.Min} to {cover.Max}, short of the window's {half * 2}");
     }
 
-    /// <summary>The game at a stop, in a window of the given size: a menu step reached and settled, a board dealt or finished, the curtain closed.</summary>
-    private static HeadlessGame Visit(string stop, Vector2 window)
+    /// <summary>Every screen a child presses on, with each board at every piece count and the start-again question open.</summary>
+    public static TheoryData<string, int> PressedScreens()
     {
-        var game = Start(stop);
+        var data = new TheoryData<string, int>();
+        foreach (var step in MenuSteps)
+        {
+            data.Add(step, 9);
+        }
+
+        foreach (var board in new[] { nameof(GameScene.Jigsaw), nameof(GameScene.Rotation), nameof(GameScene.Tray), nameof(GameScene.TrayCut) })
+        {
+            foreach (var pieces in new[] { 4, 9, 16, 25 })
+            {
+                data.Add(board, pieces);
+            }
+        }
+
+        data.Add(FinishedJigsaw, 4);
+        data.Add(StartAgainAsked, 9);
+        return data;
+    }
+
+    /// <summary>
+    /// In the smallest window the game is made for, every button on show and every waiting piece or tile is at
+    /// least 44 pixels across, the size a small finger can hit, measured on the art as it is drawn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PressedScreens))]
+    public void Every_button_and_waiting_piece_is_at_least_44_pixels_across_in_an_800_by_600_window(string stop, int pieces)
+    {
+        var window = new Vector2(800, 600);
+        using var game = Visit(stop, window, pieces);
+        var pixelsPerUnit = game.Engine.MainCamera!.PixelsPerUnit(window);
+        var targets = Targets(game).ToList();
+
+        Assert.NotEmpty(targets);
+        Assert.All(targets, target =>
+        {
+            Assert.True(UiFocus.TryGetBounds(target, out _, out var size), $"{target.Name} has no shape to measure");
+            var across = Math.Min(size.X, size.Y) * pixelsPerUnit;
+            Assert.True(across >= SmallestTarget, $"{target.Name} on {stop} ({pieces} pieces) is {across:F1} px across");
+        });
+    }
+
+    /// <summary>What takes a press on a screen: the buttons on show, and a board's waiting pieces or tiles.</summary>
+    private static IEnumerable<SceneObject> Targets(HeadlessGame game)
+    {
+        var camera = game.Engine.MainCamera!;
+        var half = new Vector2(camera.OrthographicSize * Camera.Aspect, camera.OrthographicSize);
+        var buttons = new List<Button>();
+        game.Engine.FindAll(buttons);
+        foreach (var button in buttons)
+        {
+            var image = button.GetComponent<UiImage>();
+            if (button is { Interactable: true, IsActiveAndEnabled: true } && image is { IsActiveAndEnabled: true, RaycastTarget: true }
+                && UiFocus.TryGetBounds(button.SceneObject, out var centre, out _)
+                && MathF.Abs(centre.X - camera.Transform.Position.X) <= half.X && MathF.Abs(centre.Y - camera.Transform.Position.Y) <= half.Y)
+            {
+                yield return button.SceneObject;
+            }
+        }
+
+        var carriers = new List<PieceCarrier>();
+        game.Engine.FindAll(carriers);
+        var pieces = new List<SceneObject>();
+        foreach (var carrier in carriers)
+        {
+            carrier.AddReadyPieces(pieces);
+        }
+
+        foreach (var tile in imageSlicer2.Find(game.Engine) is { } board ? board.GridOf(board.pieceCount) ?? [] : [])
+        {
+            pieces.Add(tile!);
+        }
+
+        foreach (var piece in pieces)
+        {
+            yield return piece;
+        }
+    }
+
+    /// <summary>The game at a stop, in a window of the given size: a menu step reached and settled, a board dealt or finished, the curtain closed.</summary>
+    private static HeadlessGame Visit(string stop, Vector2 window, int pieces = 9)
+    {
+        var game = Start(stop, pieces);
         game.Host.WindowSize = window;
         Reach(game, stop);
         PaintSharpArt(game);
         return game;
     }
 
-    private static HeadlessGame Start(string stop)
+    private static HeadlessGame Start(string stop, int pieces)
     {
-        if (stop == FinishedJigsaw)
+        if (stop is FinishedJigsaw or StartAgainAsked)
         {
-            return HeadlessGame.Start(GameScene.Jigsaw, Seed, choices: new PlayerChoiceOptions(Pieces: 4));
+            return HeadlessGame.Start(GameScene.Jigsaw, Seed, choices: new PlayerChoiceOptions(Pieces: pieces));
         }
 
         // A board's stop is named after its scene.
         var board = Enum.TryParse<GameScene>(stop, out var scene) && scene != GameScene.Splash;
-        return HeadlessGame.Start(board ? scene : null, Seed);
+        return HeadlessGame.Start(board ? scene : null, Seed, choices: board ? new PlayerChoiceOptions(Pieces: pieces) : null);
     }
 
     private static void Reach(HeadlessGame game, string stop)
@@ -149,6 +236,14 @@ public class ArtOnScreenTests
         {
             JigsawBoard.SolveIn(game);
             game.Host.StepSeconds(1.5f);
+            return;
+        }
+
+        if (stop == StartAgainAsked)
+        {
+            game.Host.StepSeconds(2.5f);
+            game.Host.ClickWorld(game.Host.Get("Start Again Button").Transform.Position);
+            game.Host.StepSeconds(1f);
             return;
         }
 

@@ -6,6 +6,7 @@ using PicturePuzzle.Game.Tests.Rotation;
 using PicturePuzzle.Game.Tests.Tray;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Game.Tests;
 
@@ -100,6 +101,44 @@ public class WinShowTests
         Assert.Equal((board.Name, 2), (won.Game.Engine.Scenes.Current!.Name, mainMenu.gameLevel));
     }
 
+    /// <summary>Played calmly: no confetti, no stars, no sparkles, no wiggle, nothing that bounces; the picture, its word and the way on stay.</summary>
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void A_calm_win_shows_the_picture_its_word_and_the_way_on_and_nothing_that_flies_wiggles_or_bounces(GameScene board)
+    {
+        using var won = Won.Finish(board, seed: 3, new PlaySettings { Calm = true });
+        var host = won.Game.Host;
+        var show = won.Show();
+        var picture = show.Picture!.Transform;
+        var (scale, angle) = (picture.LocalScale, picture.LocalEulerAngles.Z);
+        var particles = new List<ParticleSystem>();
+        var wordGrowth = 0f;
+        var nextGrowth = 0f;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            host.Step();
+            particles.Clear();
+            won.Game.Engine.FindAll(particles);
+            Assert.DoesNotContain(particles, system => system.IsAlive);
+            Assert.Equal((scale, angle), (picture.LocalScale, picture.LocalEulerAngles.Z));
+            wordGrowth = Math.Max(wordGrowth, show.Word!.Transform.LocalScale.X);
+            if (won.Game.Engine.Find("Next Button") is { } next)
+            {
+                nextGrowth = Math.Max(nextGrowth, next.Transform.LocalScale.X);
+            }
+        }
+
+        Assert.Equal(1f, wordGrowth, 3);
+        Assert.Equal(Vector3.One, show.Word!.Transform.LocalScale);
+        Assert.NotNull(show.Chosen);
+        if (board is GameScene.Jigsaw or GameScene.Rotation)
+        {
+            // Grown in to its size and still there, never beyond it.
+            var shown = host.Get("Next Button").Transform.LocalScale.X;
+            Assert.True(shown > 0.5f && nextGrowth <= shown + 1e-3f, $"the next button grew to {nextGrowth} and rests at {shown}");
+        }
+    }
+
     /// <summary>A board of 4 pieces, level 1 of character 0, brought to the frame in which its picture is finished.</summary>
     private sealed class Won : IDisposable
     {
@@ -113,21 +152,21 @@ public class WinShowTests
 
         public HeadlessGame Game { get; }
 
-        public static Won Finish(GameScene board, ulong seed)
+        public static Won Finish(GameScene board, ulong seed, PlaySettings? settings = null)
         {
             switch (board)
             {
                 case GameScene.Jigsaw:
-                    var jigsaw = new JigsawBoard(4, seed);
+                    var jigsaw = new JigsawBoard(4, seed, settings: settings);
                     jigsaw.Solve();
                     return new Won(jigsaw, jigsaw.Game);
                 case GameScene.Rotation:
-                    var rotation = new RotationGame(4, seed);
+                    var rotation = new RotationGame(4, seed, settings: settings);
                     rotation.Arrange(270f, 0);
                     rotation.Tap(rotation.Pieces[0]);
                     return new Won(rotation, rotation.Game);
                 default:
-                    var tray = TrayGame.Open(board, 4, seed);
+                    var tray = TrayGame.Open(board, 4, seed, settings: settings);
                     for (var k = 0; k < 3; k++)
                     {
                         tray.Solve(k);

@@ -2,19 +2,21 @@ using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts;
 using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Profiles;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle;
 
 /// <summary>
 /// The whole game without a window, for tests and benchmarks: a data folder of its own (a new temporary
 /// one unless given), a fixed frame time, a seed, silent audio and scripted input through <see cref="Host"/>.
-/// A board started directly gets the player choices given, else its own version, character 0, level 1, 9 pieces.
+/// A board started directly gets the player choices given, else its own version, character 0, level 1, 9 pieces;
+/// grown-up settings given are kept before anything starts.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
     private readonly bool ownsDataFolder;
 
-    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices, Profile? profile)
+    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices, Profile? profile, PlaySettings? settings)
     {
         ScriptStatics.ResetAll();
         ownsDataFolder = dataFolder == null;
@@ -22,6 +24,11 @@ public sealed class HeadlessGame : IDisposable
         Audio = new SilentAudioOutput();
         var engine = new GameEngine(new EngineOptions { DataFolder = DataFolder, Seed = seed, Audio = Audio, LogToStandardError = false });
         Session = new GameSession(engine, scene, choices, profile);
+        if (settings != null)
+        {
+            settings.WriteTo(ProfileInPlay.Of(engine).Settings);
+        }
+
         Host = new HeadlessHost(engine, frameSeconds);
         Host.Step();
         Session.AfterFrame();
@@ -42,8 +49,8 @@ public sealed class HeadlessGame : IDisposable
     public SilentAudioOutput Audio { get; }
 
     /// <summary>Starts the game; with a scene, that scene is loaded once the splash has made the persistent objects.</summary>
-    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null, Profile? profile = null) =>
-        new(scene, seed, dataFolder, frameSeconds, choices, profile);
+    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null, Profile? profile = null, PlaySettings? settings = null) =>
+        new(scene, seed, dataFolder, frameSeconds, choices, profile, settings);
 
     public void Dispose()
     {

@@ -36,7 +36,7 @@ internal static class ComeBackArt
         Twinkle(canvas, new SKPoint(size.Width * 0.86f, size.Height * 0.8f), size.Width * 0.06f, outline);
     }
 
-    /// <summary>A small white disc two thirds filled with orange, like a clock part way round: started, not done.</summary>
+    /// <summary>A small white disc with its left half filled: started, not done, told by its shape as well as its orange.</summary>
     public static void InProgress(SKCanvas canvas, SKSize size)
     {
         var centre = new SKPoint(size.Width / 2, size.Height * 0.47f);
@@ -45,12 +45,12 @@ internal static class ComeBackArt
         using var disc = new SKPath();
         disc.AddCircle(centre.X, centre.Y, radius);
         CartoonPainter.Raised(canvas, disc, SKColors.White, size.Height * 0.05f, outline, 0f);
-        using var slice = new SKPath();
-        slice.MoveTo(centre);
-        slice.ArcTo(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius), -90, 240, false);
-        slice.Close();
-        using var fill = CartoonPainter.Fill(UiPalette.Orange);
-        canvas.DrawPath(slice, fill);
+        using var half = new SKPath();
+        half.MoveTo(centre.X, centre.Y - radius);
+        half.ArcTo(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius), -90, -180, false);
+        half.Close();
+        using var fill = CartoonPainter.Fill(UiPalette.Darker(UiPalette.Orange, 0.45f));
+        canvas.DrawPath(half, fill);
         using var ink = CartoonPainter.Stroke(UiPalette.Ink, outline * 0.6f);
         canvas.DrawCircle(centre, radius, ink);
     }

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
-/// The small badges under a level button: a bright rosette once that piece count is done, a grey one before.
-/// The count stands clear inside the ring, however many digits it has.
+/// The small badges under a level button: a bright rosette carrying a tick once that piece count is done, an
+/// empty ring before, so that the two differ by shape and not by colour alone. The count stands clear inside
+/// the ring, however many digits it has.
 /// </summary>
 internal static class MarkArt
 {
@@ -23,6 +24,15 @@ internal static class MarkArt
     /// <summary>Dark enough against the pale face for the count to read, still a grey.</summary>
     private static readonly SKColor NotDoneInk = new(0x5C, 0x57, 0x75);
 
+    /// <summary>The not-done ring's radius and width over the mark's width: where the done rosette's scallops are.</summary>
+    private const float EmptyRingRadius = 0.395f;
+    private const float EmptyRingWidth = 0.06f;
+
+    /// <summary>The tick's badge on a done rosette's lower right shoulder, clear of the count and of its ring.</summary>
+    private const float TickBadgeX = 0.83f;
+    private const float TickBadgeY = 0.82f;
+    private const float TickBadgeRadius = 0.145f;
+
     public static void Done(SKCanvas canvas, SKSize size, int pieceCount)
     {
         var color = UiPalette.ForPieceCount(pieceCount);
@@ -33,26 +43,34 @@ internal static class MarkArt
         canvas.DrawCircle(Centre(size), size.Width * RingRadius, ring);
         using var number = Number(size, pieceCount);
         CartoonPainter.Emblem(canvas, number, outline, SKColors.White);
+        Tick(canvas, size, outline);
     }
 
+    /// <summary>An empty ring round the count on a pale face: nothing filled in yet.</summary>
     public static void NotDone(SKCanvas canvas, SKSize size, int pieceCount)
     {
-        var outline = Outline(size, done: false);
-        using var rosette = Rosette(size);
-        using (var lifted = CartoonPainter.Moved(rosette, 0, size.Height * 0.05f))
-        {
-            CartoonPainter.Outline(canvas, lifted, outline, UiPalette.Slate);
-        }
-
-        CartoonPainter.Outline(canvas, rosette, outline, UiPalette.Slate);
-        CartoonPainter.VerticalGradient(canvas, rosette, UiPalette.Lighter(UiPalette.Mist, 0.5f), UiPalette.Mist);
-
-        using var ring = CartoonPainter.Stroke(UiPalette.Slate.WithAlpha(150), size.Width * RingWidth);
-        ring.PathEffect = SKPathEffect.CreateDash([size.Width * 0.06f, size.Width * 0.05f], 0);
-        canvas.DrawCircle(Centre(size), size.Width * RingRadius, ring);
+        var centre = Centre(size);
+        using var face = CartoonPainter.Fill(UiPalette.Lighter(UiPalette.Mist, 0.6f));
+        canvas.DrawCircle(centre, size.Width * EmptyRingRadius, face);
+        using var ring = CartoonPainter.Stroke(NotDoneInk, size.Width * EmptyRingWidth);
+        canvas.DrawCircle(centre, size.Width * EmptyRingRadius, ring);
         using var number = Number(size, pieceCount);
         using var ink = CartoonPainter.Fill(NotDoneInk);
         canvas.DrawPath(number, ink);
+    }
+
+    /// <summary>A white tick on an ink disc, which reads in any light and without colour.</summary>
+    private static void Tick(SKCanvas canvas, SKSize size, float outline)
+    {
+        var centre = new SKPoint(size.Width * TickBadgeX, size.Height * TickBadgeY);
+        var radius = size.Width * TickBadgeRadius;
+        using var disc = CartoonPainter.Fill(UiPalette.Ink);
+        canvas.DrawCircle(centre, radius, disc);
+        using var rim = CartoonPainter.Stroke(SKColors.White, outline * 0.6f);
+        canvas.DrawCircle(centre, radius, rim);
+        using var tick = IconPaths.Check(centre, radius * 1.5f);
+        using var white = CartoonPainter.Fill(SKColors.White);
+        canvas.DrawPath(tick, white);
     }
 
     /// <summary>

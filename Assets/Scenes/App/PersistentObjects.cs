@@ -2,12 +2,14 @@ using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes.Loading;
 using PicturePuzzle.Scenes.Sound;
 using PicturePuzzle.Scripts.Progress;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes.App;
 
 /// <summary>
 /// The objects that live for the whole run, made by the splash scene: the progress store, the boards left
-/// unfinished, the loading screen under "Managers", the sound object "S&amp;M" and the child lock's guard. No route leads back to
+/// unfinished, the loading screen under "Managers", the sound object "S&amp;M", the child lock's guard and what
+/// keeps one-switch play in force. No route leads back to
 /// the splash, but a splash loaded again finds them in place and makes no second copy (Managers has no
 /// duplicate check of its own).
 /// </summary>
@@ -28,5 +30,6 @@ public static class PersistentObjects
         LoadingScreenBuilder.Build(engine, managers);
         SoundObjectBuilder.Build(engine);
         ChildLockQuestion.Build(engine);
+        engine.CreateObject("Scanning").AddComponent<ScanningInForce>();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes.App;
 
@@ -24,8 +25,15 @@ public static class SplashScene
         var emblem = SceneKit.CreateSprite(engine, "Emblem", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashLogo)), Vector3.Zero, 0.8f, 0, logo);
         WindowArt.Sharp(emblem.SceneObject, UiArt.SplashLogo);
         var animator = logo.AddComponent<Animator>();
-        animator.Bind("Splash", new AnimationClip(AnimationLength, PoseLogo));
+        animator.Bind("Splash", new AnimationClip(AnimationLength, CalmMotion.IsCalm(engine) ? PoseLogoCalmly : PoseLogo));
         logo.AddComponent<Splash>();
+    }
+
+    /// <summary>For a child who plays calmly the emblem glides in, grows to its size and keeps still.</summary>
+    private static void PoseLogoCalmly(SceneObject logo, float time)
+    {
+        var size = Easing.Evaluate(Ease.EaseOutQuad, Math.Clamp(time / 0.8f, 0f, 1f));
+        logo.Transform.LocalScale = new Vector3(size, size, 1);
     }
 
     /// <summary>The emblem springs in with a turn, then breathes gently until the menu takes over.</summary>

@@ -17,10 +17,8 @@ internal static class JigsawLayout
     /// <summary>Waiting pieces are parked out of sight.</summary>
     public static readonly Vector3 Parking = new(0, -30f, 0);
 
-    /// <summary>Small, and in the top row beside the back button, above the slots: out of the way of the pieces.</summary>
-    public const float StartAgainSide = 0.9f;
-
-    public static readonly Vector3 StartAgain = new(-6.6f, 4.25f, 0);
+    /// <summary>In the top row beside the back button, above the slots: out of the way of the pieces.</summary>
+    public static readonly Vector3 StartAgain = new(-6.45f, 4.25f, 0);
 
     /// <summary>The glow of a carried piece's place: over the board's picture (−10), under every piece.</summary>
     public const int GlowOrder = -7;
@@ -39,6 +37,14 @@ internal static class JigsawLayout
     private static float SideWidth => (17.78f - BoardSide) / 2f;
 
     public static float CellSize(int gridSize) => BoardSide / gridSize;
+
+    /// <summary>
+    /// The size pieces wait at in their slots: the design's 55 %, or more where a piece's cell would then be under
+    /// 44 pixels across in an 800 × 600 window (a world unit there is 45 pixels), too small for a child's finger.
+    /// </summary>
+    public static float WaitingScale(int gridSize) => Math.Max(GameController.SlotScale, SmallestWaitingSide / CellSize(gridSize));
+
+    private const float SmallestWaitingSide = 1f;
 
     /// <summary>The slot row of a piece count, in dealing order, alternating between the left and right of the board.</summary>
     public static Vector3[] Slots(int slotCount)

@@ -55,18 +55,29 @@ public sealed class JigsawPieceCarrier : PieceCarrier
 
     protected override void PutBack() => Hands?.PutBackCurrentObject();
 
-    protected override bool TryGetLanding(SceneObject piece, out Vector3 landing, out Sprite? shape, out Vector2 size)
+    protected override bool IsChosenByTap => Hands?.IsChosenByTap == true;
+
+    public override bool TryGetPlace(SceneObject piece, out Vector3 place, out Sprite? shape, out Vector2 size)
     {
-        landing = default;
+        ArgumentNullException.ThrowIfNull(piece);
         shape = piece.GetComponent<SpriteMask>()?.Sprite;
         size = shape?.WorldSize ?? Vector2.One;
+        var properties = piece.GetComponent<PuzzlePieceProperties>();
+        place = properties?.placeInThePuzzle ?? default;
+        return properties != null;
+    }
+
+    protected override bool IsInReach(SceneObject piece)
+    {
         if (Hands == null || piece.GetComponent<PuzzlePieceProperties>() is not { } properties)
         {
             return false;
         }
 
-        landing = properties.placeInThePuzzle;
+        var place = properties.placeInThePuzzle;
         var position = piece.Transform.Position;
-        return Vector2.Distance(new Vector2(position.X, position.Y), new Vector2(landing.X, landing.Y)) <= Hands.detectionDistance;
+        return Vector2.Distance(new Vector2(position.X, position.Y), new Vector2(place.X, place.Y)) <= Hands.detectionDistance;
     }
+
+    protected override bool PutBackChosen() => Hands?.PutBackChosen() == true;
 }

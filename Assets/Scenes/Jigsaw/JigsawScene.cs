@@ -48,6 +48,7 @@ public static class JigsawScene
 
         var grid = PieceSet.GridSizeOf(PieceSetLibrary.HasSets(mainMenu.difficultyLevel) ? mainMenu.difficultyLevel : 9);
         input.detectionDistance = JigsawLayout.CellSize(grid) * JigsawLayout.DetectionShareOfCell;
+        game.slotScale = JigsawLayout.WaitingScale(grid);
 
         JigsawButtons.Build(engine, game);
         game.welcomeBack = WelcomeBackCue.Create(engine, JigsawLayout.BoardCentre, WelcomeBackSide);
@@ -56,6 +57,7 @@ public static class JigsawScene
         carrier.Game = game;
         carrier.Hands = input;
         carrier.Glow = PlaceGlow.Create(engine, JigsawLayout.GlowOrder);
+        PieceGuide.Create(engine, carrier);
     }
 
     private static SceneObject[] Templates(GameEngine engine, int pieceCount)
@@ -82,7 +84,8 @@ public static class JigsawScene
         var uses = mainMenu.difficultyLevel == slotCount || (slotCount == 16 && mainMenu.difficultyLevel == 25);
         var positions = JigsawLayout.Slots(slotCount);
         var slots = new Transform[positions.Length];
-        var cell = JigsawLayout.CellSize(PieceSet.GridSizeOf(mainMenu.difficultyLevel == 25 ? 25 : slotCount));
+        var grid = PieceSet.GridSizeOf(mainMenu.difficultyLevel == 25 ? 25 : slotCount);
+        var cell = JigsawLayout.CellSize(grid);
         for (var i = 0; i < positions.Length; i++)
         {
             var slot = engine.CreateObject($"Slot {i}", row);
@@ -90,7 +93,7 @@ public static class JigsawScene
             slots[i] = slot.Transform;
             if (uses)
             {
-                var marker = SceneKit.CreateSprite(engine, "Marker", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, cell * GameController.SlotScale * 1.25f / GameArt.Size(UiArt.SlotMarker).X, -5, slot);
+                var marker = SceneKit.CreateSprite(engine, "Marker", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, cell * JigsawLayout.WaitingScale(grid) * 1.25f / GameArt.Size(UiArt.SlotMarker).X, -5, slot);
                 marker.Color = new Color(1, 1, 1, 0.8f);
                 markers.Add(marker.SceneObject.AddComponent<FadeInOutScript>());
             }

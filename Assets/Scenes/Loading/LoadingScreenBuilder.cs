@@ -6,7 +6,8 @@ namespace PicturePuzzle.Scenes.Loading;
 
 /// <summary>
 /// Builds the loading curtain under its parent: a full-screen backdrop, the logo badge and the six letters
-/// of the word "puzzle", all laid out in the open state (nothing shows) with the spots the letters fly between.
+/// of the word "puzzle", all laid out in the open state (nothing shows) with the spots the letters fly between;
+/// each can fade, for the calm curtain.
 /// </summary>
 public static class LoadingScreenBuilder
 {
@@ -96,6 +97,7 @@ public static class LoadingScreenBuilder
         var image = SceneKit.CreateImage(engine, name, UiArtLibrary.CreateSprite(art), position, UiArtLibrary.WorldSize(art) / closedScale, screen, order);
         image.RaycastTarget = false;
         image.Transform.LocalScale = new Vector3(0, 0, 1);
+        image.SceneObject.AddComponent<FadeInOutScript>();
         WindowArt.Sharp(image.SceneObject, art);
         return image.SceneObject;
     }
@@ -106,6 +108,7 @@ public static class LoadingScreenBuilder
         var (letter, art) = Word[index];
         var image = SceneKit.CreateImage(engine, $"Letter {letter}", UiArtLibrary.CreateSprite(art), away, UiArtLibrary.WorldSize(art), screen, LetterOrder);
         image.RaycastTarget = false;
+        image.SceneObject.AddComponent<FadeInOutScript>();
         WindowArt.Sharp(image.SceneObject, art);
         var positions = image.SceneObject.AddComponent<UIAnimationPositions>();
         positions.startPos = Spot(engine, spots, $"{letter} Start", away);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 using PicturePuzzle.Scripts.Utility;
 
 namespace PicturePuzzle.Scenes.Menu;
@@ -40,7 +41,7 @@ public sealed class TakesTurnWith : Component
         else if (!otherShown && !shown)
         {
             shown = true;
-            Tweens.ScaleTo(SceneObject, shownScale, GrowSeconds).SetEase(Ease.Spring).SetIgnoreTimeScale();
+            Tweens.ScaleTo(SceneObject, shownScale, GrowSeconds).SetEase(CalmMotion.Springy(Engine)).SetIgnoreTimeScale();
         }
     }
 }

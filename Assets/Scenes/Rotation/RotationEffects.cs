@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Scenes.Rotation;
 
@@ -29,7 +30,10 @@ public static class RotationEffects
         var mark = PieceCountArt.DoneMark(PieceSetLibrary.HasSets(pieceCount) ? pieceCount : 9);
         var done = SceneKit.CreateButton(engine, "Done Button", UiArtLibrary.CreateSprite(mark), RotationLayout.DoneButton, RotationLayout.DoneButtonSize, onDone, end, 12);
         WindowArt.Sharp(done.SceneObject, mark);
-        engine.Tweens.ScaleTo(done.SceneObject, new Vector3(1.08f, 1.08f, 1f), 0.6f).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
+        if (!CalmMotion.IsCalm(engine))
+        {
+            engine.Tweens.ScaleTo(done.SceneObject, new Vector3(1.08f, 1.08f, 1f), 0.6f).SetEase(Ease.EaseInOutSine).SetLoop(TweenLoop.PingPong);
+        }
         NextButton.Create(engine, RotationLayout.NextButton, onNext, end, 12);
         return end;
     }

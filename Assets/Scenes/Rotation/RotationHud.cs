@@ -17,7 +17,7 @@ public static class RotationHud
     /// <summary>The start-again button beside the back button, shown with it once the board has started.</summary>
     public static SceneObject BuildStartAgainButton(GameEngine engine, Action onYes, Button back)
     {
-        var button = StartAgainButton.Create(engine, RotationLayout.StartAgain, RotationLayout.StartAgainSide, onYes, back, 10);
+        var button = StartAgainButton.Create(engine, RotationLayout.StartAgain, onYes, back, 10);
         button.SceneObject.SetActive(false);
         return button.SceneObject;
     }

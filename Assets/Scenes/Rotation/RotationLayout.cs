@@ -18,10 +18,8 @@ public static class RotationLayout
 
     public static readonly Vector2 BackButtonSize = new(1.6f, 1.6f);
 
-    /// <summary>Small, in the top row beside the back button: out of the way of the tiles.</summary>
-    public const float StartAgainSide = 0.9f;
-
-    public static readonly Vector3 StartAgain = new(-6.6f, 4.15f, 0);
+    /// <summary>In the top row beside the back button: out of the way of the tiles.</summary>
+    public static readonly Vector3 StartAgain = new(-6.45f, 4.15f, 0);
 
     public const float WelcomeBackSide = 3f;
 

@@ -27,7 +27,7 @@ public static class RotationScene
         SceneKit.CreateSprite(engine, "Frame", SceneKit.White, Vector3.Zero, frameSide, -5, board).Color = FrameColor;
         var grids = RotationGrids.Build(engine, board);
 
-        var hand = SceneKit.CreateSprite(engine, "Guide Hand", GuideHandSprite(), RotationLayout.GuideHandRest, sortingOrder: 30);
+        var hand = SceneKit.CreateSprite(engine, "Guide Hand", GameArt.GuideHand(), RotationLayout.GuideHandRest, sortingOrder: 30);
 
         var tracker = engine.CreateObject(fingerTracker.ObjectName);
         var box = tracker.AddComponent<BoxCollider3D>();
@@ -55,12 +55,5 @@ public static class RotationScene
         starter.loadingObj = loading.SceneObject;
         starter.endParticle = RotationEffects.BuildEndEffect(engine, mainMenu.difficultyLevel, board, () => imageSlicer2.Find(engine)?.returnMenu(), () => imageSlicer2.Find(engine)?.NextLevel());
         RotationHud.BuildSoundSwitch(engine);
-    }
-
-    /// <summary>The glove with its pivot on the fingertip, so that the hand touches the tile it is sent to and pulses about that point.</summary>
-    private static Sprite GuideHandSprite()
-    {
-        var texture = UiArtLibrary.Get(UiArt.GuideHand);
-        return new Sprite(texture, new PixelRect(0, 0, texture.Width, texture.Height), new Vector2(0.4f, 0.96f));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Settings;
 using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Scenes.Tray;
@@ -10,10 +11,16 @@ internal static class TrayEffects
     public static SceneObject CorrectSparkle(GameEngine engine)
     {
         var template = engine.CreateTemplate("Correct Sparkle");
-        var particles = template.AddComponent<ParticleSystem>();
-        Celebration.ConfigureSparkles(particles);
-        particles.PlayOnCreate = true;
         template.AddComponent<OneShotEffect>();
+
+        // Played calmly, the piece settles without a burst: the copy has nothing to show and goes at once.
+        if (!CalmMotion.IsCalm(engine))
+        {
+            var particles = template.AddComponent<ParticleSystem>();
+            Celebration.ConfigureSparkles(particles);
+            particles.PlayOnCreate = true;
+        }
+
         return template;
     }
 

@@ -59,23 +59,31 @@ public sealed class TrayPieceCarrier : PieceCarrier
 
     protected override void PutBack() => Hands?.PutBack();
 
-    protected override bool TryGetLanding(SceneObject piece, out Vector3 landing, out Sprite? shape, out Vector2 size)
-    {
-        landing = default;
-        shape = null;
-        size = Vector2.One;
-        if (Hands == null || !Hands.IsInReach(piece, out var spot) || spot == null)
-        {
-            return false;
-        }
+    protected override bool IsChosenByTap => Hands?.IsChosenByTap == true;
 
-        landing = spot.Transform.Position;
+    public override bool TryGetPlace(SceneObject piece, out Vector3 place, out Sprite? shape, out Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        place = default;
 
         // A jigsaw piece lights its own outline; a square tile lights a square of its size, as it settles at full size.
         shape = FindLook(piece)?.mask?.Sprite;
         size = shape?.WorldSize ?? piece.GetComponent<SpriteRenderer>()?.Sprite?.WorldSize ?? Vector2.One;
-        return true;
+        foreach (var spot in Hands?.Board?.Destinations ?? [])
+        {
+            if (spot != null && spot.Name == piece.Name)
+            {
+                place = spot.Transform.Position;
+                return true;
+            }
+        }
+
+        return false;
     }
+
+    protected override bool IsInReach(SceneObject piece) => Hands != null && Hands.IsInReach(piece, out _);
+
+    protected override bool PutBackChosen() => Hands?.PutBackChosen() == true;
 
     private static PieceLook? FindLook(SceneObject piece)
     {

@@ -6,6 +6,7 @@ using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Jigsaw;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Progress;
+using PicturePuzzle.Scripts.Settings;
 
 /// <summary>
 /// The jigsaw board: shows the chosen picture, deals a random piece set of the chosen size from a shuffled
@@ -14,11 +15,19 @@ using PicturePuzzle.Scripts.Progress;
 [PinnedName(PinnedBy.Design)]
 public class GameController : Component
 {
-    /// <summary>The size of a piece waiting in its slot, against its size on its place.</summary>
+    /// <summary>The size of a piece waiting in its slot, against its size on its place, unless the scene asks for more.</summary>
     public const float SlotScale = 0.55f;
 
     /// <summary>The name of the board's controller object.</summary>
     public const string ObjectName = "GameManager v1";
+
+    /// <summary>A piece growing into its slot takes presses once it is drawn this near its full size there.</summary>
+    public const float ReadyShare = 0.98f;
+
+    /// <summary>How long a piece grows into its slot when the board plays calmly, without a spring.</summary>
+    public const float CalmGrowSeconds = 0.8f;
+
+    private const float GrowSeconds = 2f;
 
     public int pieceCount;
     public Sprite? puzzleSprite;
@@ -39,6 +48,9 @@ public class GameController : Component
     public SceneObject? endParticle;
     public SoundManager? soundManager;
 
+    /// <summary>The size pieces wait at in this scene's slots: <see cref="SlotScale"/>, or more where that would be too small to press.</summary>
+    public float slotScale = SlotScale;
+
     /// <summary>Shown when the picture is complete; its button leads on to the next level.</summary>
     public SceneObject? nextButton;
 
@@ -53,6 +65,10 @@ public class GameController : Component
     private int dealtSet;
     private JigsawRecord? record;
     private PuzzleInPlay? puzzle;
+    private PlaySettings settings = new();
+
+    // Pieces growing into their slots that do not take presses yet.
+    private readonly List<SceneObject> growing = new(16);
 
     public Sprite? LoadPuzzleSprite() => Engine.Resources.LoadSprite(Puzzle.PicturePath);
 
@@ -129,9 +145,18 @@ public class GameController : Component
 
         puzzlePiece.Transform.LocalScale = Vector3.Zero;
         var angle = Random.Range(0, 360);
+        if (settings.PiecesWaitUpright)
+        {
+            angle = 0;
+        }
+
         puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, angle);
         record?.Dealt(puzzlePiece, slotPosition, angle);
-        Tweens.ScaleTo(puzzlePiece, new Vector3(SlotScale), 2f).SetEase(Ease.Spring).OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
+        var grow = settings.Calm
+            ? Tweens.ScaleTo(puzzlePiece, new Vector3(slotScale), CalmGrowSeconds).SetEase(Ease.EaseOutQuad)
+            : Tweens.ScaleTo(puzzlePiece, new Vector3(slotScale), GrowSeconds).SetEase(Ease.Spring);
+        grow.OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
+        growing.Add(puzzlePiece);
         inLinePuzzlePieces.RemoveAt(0);
     }
 
@@ -215,6 +240,7 @@ public class GameController : Component
     protected override void OnStart()
     {
         Managers.LoadingController?.PostLoad();
+        settings = PlaySettings.Of(Engine);
         pieceCount = mainMenu.difficultyLevel;
         puzzleSprite = LoadPuzzleSprite();
         if (puzzleSprite == null)
@@ -250,9 +276,13 @@ public class GameController : Component
         record = new JigsawRecord(key, picture, dealtSet, pieces, [.. activePuzzlePiecesPositionSlots.Select(slot => slot.Position)]);
         if (saved != null)
         {
-            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero);
+            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero, slotScale);
             correctPieceCount = record.PlacedCount;
             welcomeBack?.SetActive(true);
+            if (settings.PiecesWaitUpright)
+            {
+                StandWaitingPiecesUpright(pieces);
+            }
         }
         else
         {
@@ -260,6 +290,30 @@ public class GameController : Component
         }
 
         InputController.disableInput = false;
+    }
+
+    /// <summary>A piece takes presses as soon as it is drawn at its full size in its slot, before its spring has settled.</summary>
+    protected override void OnUpdate()
+    {
+        for (var i = growing.Count - 1; i >= 0; i--)
+        {
+            if (growing[i].Transform.LocalScale.X >= slotScale * ReadyShare)
+            {
+                ActivateCollider(growing[i]);
+                growing.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>A board brought back as it was left, after "pieces wait upright" was set, stands its waiting pieces upright.</summary>
+    private void StandWaitingPiecesUpright(SceneObject[] pieces)
+    {
+        // Landed pieces are upright already, and those still in the line get their angle when they are dealt.
+        foreach (var piece in pieces)
+        {
+            piece.Transform.EulerAngles = Vector3.Zero;
+            record?.SentBack(piece, 0);
+        }
     }
 
     // Made at the first need, once the start has taken the piece count.

@@ -39,7 +39,7 @@ public class InputChecker : InputController
         Tweens.MoveTo(piece, place, 0.2f).OnComplete(nameof(PuzzlePieceProperties.ResetSpriteMaskLayers), piece);
         disableInput = true;
         GetComponent<GameController>()?.UpdatePuzzle(properties.placedSlotPosition);
-        if (piece.Transform.ChildCount > 1)
+        if (piece.Transform.ChildCount > 1 && !Calm)
         {
             piece.Transform.GetChild(1).SceneObject.GetComponent<ParticleSystem>()?.Play();
         }
@@ -49,4 +49,8 @@ public class InputChecker : InputController
     }
 
     protected override void OnSentBack(SceneObject piece, int angle) => GetComponent<GameController>()?.PieceSentBack(piece, angle);
+
+    // A piece taken while it still springs into its slot goes back to its size there, not to the size it had.
+    protected override Vector3 RestingScale(SceneObject piece) =>
+        piece.HasComponent<PuzzlePieceProperties>() && GetComponent<GameController>() is { } game ? new Vector3(game.slotScale) : base.RestingScale(piece);
 }

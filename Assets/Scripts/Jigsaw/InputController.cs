@@ -1,12 +1,17 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Settings;
 
 /// <summary>
 /// Turns presses of the primary pointer into picking up, dragging and releasing one piece at a time.
 /// What may be picked up and what a release means is left to the subclass. A finger carries the piece
-/// above itself; a mouse keeps the point it pressed under the cursor. The keys carry a piece through the
-/// same points: <see cref="PickUpByKeys"/>, <see cref="DropCurrentObject"/> and <see cref="PutBackCurrentObject"/>.
+/// above itself once it moves; a mouse keeps the point it pressed under the cursor. A tap on a piece
+/// chooses it instead: it waits lifted in its slot until the next tap on the board brings it there and
+/// lets it go, as a release there would; a tap on it again, or <see cref="PutBackChosen"/>, puts it back.
+/// The keys carry a piece through the same points: <see cref="PickUpByKeys"/>, <see cref="DropCurrentObject"/>
+/// and <see cref="PutBackCurrentObject"/>.
 /// </summary>
 [PinnedName(PinnedBy.Design)]
 public class InputController : Component
@@ -26,6 +31,8 @@ public class InputController : Component
     /// <summary>The carried piece hangs this far above the pointer, so the finger does not hide it.</summary>
     public const float CarryHeight = 2.3f;
 
+    private const float ChosenLiftSeconds = 0.2f;
+
     // The piece let go last keeps the carried layers while it glides back or onto its place; a second
     // piece in those layers would show its picture through both masks.
     private SceneObject? glidingObject;
@@ -35,26 +42,64 @@ public class InputController : Component
     private bool keepGrabPoint;
     private bool carriedByKeys;
 
+    // The press going on, and what a tap has chosen: the chosen piece, while the press began on it, and
+    // while it glides to where the press is (to be let go there once the press has ended).
+    private TapGesture tap;
+    private bool chosenByTap;
+    private bool pressOnChosen;
+    private bool bringing;
+    private bool dropWhenBrought;
+    private Vector3 bringTo;
+
+    private bool waitUpright;
+    private bool calm;
+
+    /// <summary>Whether the piece carried now was chosen by a tap and waits for the tap that says where it goes.</summary>
+    public bool IsChosenByTap => chosenByTap && currentObject != null;
+
+    /// <summary>Whether the board plays calmly: no sparkles where a piece lands.</summary>
+    protected bool Calm => calm;
+
     public void RayCheck()
     {
-        if (Input.WentDown && currentObject == null)
+        if (carriedByKeys)
+        {
+            return;
+        }
+
+        if (Input.WentDown)
         {
             var p = Input.WorldPosition;
-            rayCheckCacheVectorForFinger = new Vector2(p.X, p.Y);
-            cachedV2 = rayCheckCacheVectorForFinger;
-            hitObject = Engine.Physics2D.OverlapPoint(cachedV2);
-            if (hitObject != null && hitObject.SceneObject.HasComponent<ID>())
+            tap.Begin(p);
+            if (currentObject == null)
             {
-                OnPickUpHitSceneObjectDetection(hitObject.SceneObject);
+                rayCheckCacheVectorForFinger = new Vector2(p.X, p.Y);
+                cachedV2 = rayCheckCacheVectorForFinger;
+                hitObject = Engine.Physics2D.OverlapPoint(cachedV2);
+                if (hitObject != null && hitObject.SceneObject.HasComponent<ID>())
+                {
+                    OnPickUpHitSceneObjectDetection(hitObject.SceneObject);
+                }
+                else
+                {
+                    PickedUpFailed();
+                }
             }
-            else
+            else if (chosenByTap)
             {
-                PickedUpFailed();
+                PressWhileChosen(p);
             }
         }
-        else if (Input.WentUp && !carriedByKeys)
+        else if (Input.IsHeld)
         {
-            DropCurrentObject();
+            tap.Follow(Input.WorldPosition);
+        }
+
+        // A press and its release may come in one frame: a quick tap.
+        if (Input.WentUp)
+        {
+            tap.Follow(Input.WorldPosition);
+            Release();
         }
     }
 
@@ -68,6 +113,7 @@ public class InputController : Component
 
         objectOnMove = false;
         carriedByKeys = false;
+        ForgetTap();
         glidingObject = currentObject;
         var position = currentObject.Transform.Position;
         rayCheckCacheVectorForObject = new Vector2(position.X, position.Y);
@@ -85,8 +131,21 @@ public class InputController : Component
 
         objectOnMove = false;
         carriedByKeys = false;
+        ForgetTap();
         glidingObject = currentObject;
         ReleaseCurrentObject();
+    }
+
+    /// <summary>Puts a piece chosen by a tap back into its slot (Esc does); false when none waits.</summary>
+    public bool PutBackChosen()
+    {
+        if (!IsChosenByTap || bringing)
+        {
+            return false;
+        }
+
+        PutBackCurrentObject();
+        return true;
     }
 
     /// <summary>Picks a piece up for the keys, as a press on it would; false while the input is locked or a piece is carried.</summary>
@@ -119,10 +178,10 @@ public class InputController : Component
         glidingObject = null;
         currentObject = pickedUpObject;
         carriedByKeys = false;
-        keepGrabPoint = Input.Kind == PointerKind.Mouse;
-        grabPoint = pickedUpObject.Transform.InverseTransformPoint(Input.WorldPosition with { Z = pickedUpObject.Transform.Position.Z });
+        ForgetTap();
+        GrabAt(pickedUpObject, Input.WorldPosition);
         currentObjectStartPos = pickedUpObject.Transform.LocalPosition;
-        currentObjectStartScale = pickedUpObject.Transform.LocalScale;
+        currentObjectStartScale = RestingScale(pickedUpObject);
         var mask = pickedUpObject.GetComponent<SpriteMask>();
         if (mask != null)
         {
@@ -153,6 +212,11 @@ public class InputController : Component
         Log(currentObjectStartPos);
         var piece = currentObject;
         var angle = Random.Range(0, 360);
+        if (waitUpright)
+        {
+            angle = 0;
+        }
+
         Tweens.MoveTo(piece, currentObjectStartPos, 0.5f).OnComplete(nameof(ResetCurrentObjectProperties), SceneObject, piece);
         Tweens.ScaleTo(piece, currentObjectStartScale, 0.5f);
         Tweens.RotateZTo(piece, angle, 0.5f);
@@ -193,6 +257,13 @@ public class InputController : Component
     {
     }
 
+    /// <summary>The scale a piece picked up goes back to when it is put back: the one it has now.</summary>
+    protected virtual Vector3 RestingScale(SceneObject piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        return piece.Transform.LocalScale;
+    }
+
     public static void SetColliderEnabled(SceneObject target, bool enabled)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -203,6 +274,13 @@ public class InputController : Component
         }
     }
 
+    protected override void OnStart()
+    {
+        var settings = PlaySettings.Of(Engine);
+        waitUpright = settings.PiecesWaitUpright;
+        calm = settings.Calm;
+    }
+
     protected override void OnUpdate()
     {
         if (disableInput)
@@ -211,22 +289,152 @@ public class InputController : Component
         }
 
         RayCheck();
-        if (objectOnMove && currentObject != null && !carriedByKeys)
+        if (!objectOnMove || currentObject == null || carriedByKeys)
         {
-            var p = Input.WorldPosition;
-            if (keepGrabPoint)
+            return;
+        }
+
+        var transform = currentObject.Transform;
+        var p = Input.WorldPosition;
+        if (bringing)
+        {
+            // A tap is answered where it was; a press that moves on carries the piece as a drag would.
+            var target = dropWhenBrought ? bringTo : p + new Vector3(0, keepGrabPoint || !tap.Moved ? 0 : CarryHeight, 0);
+            transform.Position = TapGesture.GlideTowards(transform.Position, target with { Z = 0 }, Time.DeltaTime);
+            if (dropWhenBrought && Vector3.DistanceSquared(transform.Position, bringTo with { Z = 0 }) < 1e-8f)
             {
-                // Where the pressed point lies now that the piece has grown and turned a little more.
-                var transform = currentObject.Transform;
-                var grabbed = transform.TransformPoint(grabPoint) - transform.Position;
-                positionChangerCacheVector = new Vector2(p.X - grabbed.X, p.Y - grabbed.Y);
-            }
-            else
-            {
-                positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
+                DropCurrentObject();
             }
 
-            currentObject.Transform.Position = new Vector3(positionChangerCacheVector, 0);
+            return;
         }
+
+        if (chosenByTap)
+        {
+            if (!pressOnChosen || !Input.IsHeld || !tap.Moved)
+            {
+                return;
+            }
+
+            // Dragged off from where it waited: from here on it is carried as any pressed piece.
+            chosenByTap = false;
+            pressOnChosen = false;
+            Tweens.ScaleTo(currentObject, Vector3.One, ChosenLiftSeconds);
+        }
+
+        // A finger's press lifts the piece above it only once it moves, so that a tap leaves the piece in place.
+        if (!keepGrabPoint && !tap.Moved)
+        {
+            return;
+        }
+
+        if (keepGrabPoint)
+        {
+            // Where the pressed point lies now that the piece has grown and turned a little more.
+            var grabbed = transform.TransformPoint(grabPoint) - transform.Position;
+            positionChangerCacheVector = new Vector2(p.X - grabbed.X, p.Y - grabbed.Y);
+        }
+        else
+        {
+            positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
+        }
+
+        transform.Position = new Vector3(positionChangerCacheVector, 0);
+    }
+
+    private void GrabAt(SceneObject piece, Vector3 point)
+    {
+        keepGrabPoint = Input.Kind == PointerKind.Mouse;
+        grabPoint = piece.Transform.InverseTransformPoint(point with { Z = piece.Transform.Position.Z });
+    }
+
+    /// <summary>
+    /// A press while a piece waits chosen: on the chosen piece (a tap then puts it back, a drag carries it), on
+    /// another waiting piece (which is pressed instead, the chosen one going back), or elsewhere on the board,
+    /// where the chosen piece comes to be let go.
+    /// </summary>
+    private void PressWhileChosen(Vector3 point)
+    {
+        var chosen = currentObject!;
+        var flat = new Vector2(point.X, point.Y);
+        if (chosen.GetComponent<BoxCollider2D>() is { } box && box.Contains(flat))
+        {
+            pressOnChosen = true;
+            GrabAt(chosen, point);
+            return;
+        }
+
+        var other = Engine.Physics2D.OverlapPoint(flat);
+        if (other != null && other.SceneObject.GetComponent<ID>()?.id == 1)
+        {
+            PutBackCurrentObject();
+            rayCheckCacheVectorForFinger = flat;
+            cachedV2 = flat;
+            hitObject = other;
+            OnPickUpHitSceneObjectDetection(other.SceneObject);
+            return;
+        }
+
+        keepGrabPoint = Input.Kind == PointerKind.Mouse;
+        bringing = true;
+        Tweens.ScaleTo(chosen, Vector3.One, ChosenLiftSeconds);
+    }
+
+    private void Release()
+    {
+        if (currentObject == null || !objectOnMove)
+        {
+            return;
+        }
+
+        if (bringing)
+        {
+            if (tap.Moved)
+            {
+                DropCurrentObject();
+                return;
+            }
+
+            var point = Input.WorldPosition;
+            bringTo = point;
+            dropWhenBrought = true;
+            return;
+        }
+
+        if (chosenByTap)
+        {
+            if (pressOnChosen && !tap.Moved)
+            {
+                PutBackCurrentObject();
+            }
+
+            pressOnChosen = false;
+            return;
+        }
+
+        if (!tap.Moved)
+        {
+            Choose(currentObject);
+            return;
+        }
+
+        DropCurrentObject();
+    }
+
+    /// <summary>A tap chose the piece: it waits in its slot, lifted, upright and a little larger, its place lit.</summary>
+    private void Choose(SceneObject piece)
+    {
+        chosenByTap = true;
+        pressOnChosen = false;
+        Tweens.MoveTo(piece, currentObjectStartPos, ChosenLiftSeconds);
+        Tweens.ScaleTo(piece, currentObjectStartScale * TapGesture.ChosenGrowth, ChosenLiftSeconds);
+    }
+
+    private void ForgetTap()
+    {
+        chosenByTap = false;
+        pressOnChosen = false;
+        bringing = false;
+        dropWhenBrought = false;
     }
 }

@@ -1,12 +1,15 @@
 using System.Collections;
+using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Settings;
 
 /// <summary>
 /// The curtain in front of scene changes. <see cref="Load"/> closes it and loads the scene 1.7 seconds
 /// later; the arriving scene calls <see cref="PostLoad"/> to open it again. Both sequences run on this
-/// persistent object, so they outlive the scene that started them.
+/// persistent object, so they outlive the scene that started them. For a child who plays calmly the logo
+/// and its letters fade in and out in their places instead of springing and flying.
 /// </summary>
 [PinnedName(PinnedBy.Design)]
 public class LoadingController : Component
@@ -23,6 +26,12 @@ public class LoadingController : Component
     public SceneObject e = null!;
     public SceneObject l = null!;
     public GameScene? scenename;
+
+    private const float CalmFadeInPerSecond = 5f;
+    private const float CalmFadeOutPerSecond = 4f;
+
+    // Whether the curtain closed calmly, so that it opens the same way whatever the settings are by then.
+    private bool closedCalmly;
 
     /// <summary>Whether the curtain is closed or closing, from a load until the arriving scene opens it again.</summary>
     public bool IsClosed { get; private set; }
@@ -48,17 +57,31 @@ public class LoadingController : Component
     {
         background.GetComponent<UiImage>()!.Enabled = true;
         background.GetComponent<FadeInOutScript>()!.StartFade(1f, 5f);
-        Scale(logobackground, LogoScale, 0.5f, Ease.Spring);
-        yield return Wait.ForSeconds(0.2f);
-
-        Scale(i, LogoScale, 0.5f, Ease.Spring);
-        Scale(e, LetterEScale, 0.5f, Ease.Spring);
-        foreach (var letter in MovedLetters())
+        closedCalmly = CalmMotion.IsCalm(Engine);
+        if (closedCalmly)
         {
-            Move(letter, letter.GetComponent<UIAnimationPositions>()!.finalPos, 1f);
+            FadeInCalmly();
+            yield return Wait.ForSeconds(1.7f);
         }
+        else
+        {
+            foreach (var part in Parts())
+            {
+                Opaque(part);
+            }
 
-        yield return Wait.ForSeconds(1.5f);
+            Scale(logobackground, LogoScale, 0.5f, Ease.Spring);
+            yield return Wait.ForSeconds(0.2f);
+
+            Scale(i, LogoScale, 0.5f, Ease.Spring);
+            Scale(e, LetterEScale, 0.5f, Ease.Spring);
+            foreach (var letter in MovedLetters())
+            {
+                Move(letter, letter.GetComponent<UIAnimationPositions>()!.finalPos, 1f);
+            }
+
+            yield return Wait.ForSeconds(1.5f);
+        }
 
         // Read now, not at the call: a later Load changes what every running sequence loads.
         if (scenename is { } scene)
@@ -74,6 +97,18 @@ public class LoadingController : Component
 
         background.GetComponent<UiImage>()!.Enabled = true;
         background.GetComponent<FadeInOutScript>()!.StartFade(0f, 4f);
+        if (closedCalmly)
+        {
+            foreach (var part in Parts())
+            {
+                part.GetComponent<FadeInOutScript>()?.StartFade(0f, CalmFadeOutPerSecond);
+            }
+
+            yield return Wait.ForSeconds(1f / CalmFadeOutPerSecond);
+            PutAwayCalmly();
+            yield break;
+        }
+
         Scale(logobackground, 0f, 0.4f, Ease.Linear);
         Scale(i, 0f, 0.4f, Ease.Linear);
         Scale(e, 0f, 0.4f, Ease.Linear);
@@ -83,7 +118,51 @@ public class LoadingController : Component
         }
     }
 
+    /// <summary>The logo and its letters stand in their closed places, see-through, and fade in with the backdrop.</summary>
+    private void FadeInCalmly()
+    {
+        Tweens.StopAll(logobackground);
+        logobackground.Transform.LocalScale = new Vector3(LogoScale, LogoScale, 1f);
+        Tweens.StopAll(i);
+        i.Transform.LocalScale = new Vector3(LogoScale, LogoScale, 1f);
+        Tweens.StopAll(e);
+        e.Transform.LocalScale = new Vector3(LetterEScale, LetterEScale, 1f);
+        foreach (var letter in MovedLetters())
+        {
+            Tweens.StopAll(letter);
+            letter.Transform.Position = letter.GetComponent<UIAnimationPositions>()!.finalPos.Position;
+        }
+
+        foreach (var part in Parts())
+        {
+            var image = part.GetComponent<UiImage>()!;
+            image.Color = image.Color.WithAlpha(0f);
+            part.GetComponent<FadeInOutScript>()?.StartFade(1f, CalmFadeInPerSecond);
+        }
+    }
+
+    /// <summary>Once the logo and its letters have faded out where they stood, they wait in their open places for the next close.</summary>
+    private void PutAwayCalmly()
+    {
+        logobackground.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        i.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        e.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        foreach (var letter in MovedLetters())
+        {
+            letter.Transform.Position = letter.GetComponent<UIAnimationPositions>()!.startPos.Position;
+        }
+    }
+
+    private static void Opaque(SceneObject part)
+    {
+        var image = part.GetComponent<UiImage>()!;
+        image.Enabled = true;
+        image.Color = image.Color.WithAlpha(1f);
+    }
+
     private SceneObject[] MovedLetters() => [m, t, r, l];
+
+    private SceneObject[] Parts() => [logobackground, m, i, t, r, e, l];
 
     private void Scale(SceneObject target, float scale, float seconds, Ease ease) =>
         Tweens.ScaleXYTo(target, scale, scale, seconds).SetEase(ease).SetIgnoreTimeScale();

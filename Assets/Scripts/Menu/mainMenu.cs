@@ -4,6 +4,7 @@ using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Menu;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Settings;
 using PicturePuzzle.Scripts.Sound;
 using PicturePuzzle.Scripts.Utility;
 
@@ -384,12 +385,15 @@ public class mainMenu : Component
 
                 // One pulse at a time: a pulse left from an earlier visit would fight the new one.
                 Tweens.StopAll(mainPanelPlayButton);
-                Tweens.ScaleTo(mainPanelPlayButton, new Vector3(0.3f), 1f).SetLoop(TweenLoop.PingPong).SetIgnoreTimeScale();
+                if (!CalmMotion.IsCalm(Engine))
+                {
+                    Tweens.ScaleTo(mainPanelPlayButton, new Vector3(0.3f), 1f).SetLoop(TweenLoop.PingPong).SetIgnoreTimeScale();
+                }
             }
 
             if (mainPanelGameLogo != null)
             {
-                HiddenByScale.GrowToShownSize(Tweens, mainPanelGameLogo, 1f, Ease.Spring);
+                HiddenByScale.GrowToShownSize(Tweens, mainPanelGameLogo, 1f, CalmMotion.Springy(Engine));
             }
 
             Fade(mainPanelGameLogo1, 1, 2);
@@ -414,8 +418,9 @@ public class mainMenu : Component
         if (status)
         {
             Fade(characterSelectBackground, 1, 3);
-            ScaleAll(new Vector3(0.4330142f), 1f, Ease.Spring, v1Button, v2Button);
-            ScaleAll(Vector3.One, 1f, Ease.Spring, levelPanelDifficultySubPanel);
+            var springy = CalmMotion.Springy(Engine);
+            ScaleAll(new Vector3(0.4330142f), 1f, springy, v1Button, v2Button);
+            ScaleAll(Vector3.One, 1f, springy, levelPanelDifficultySubPanel);
         }
         else
         {
@@ -449,15 +454,16 @@ public class mainMenu : Component
 
     private void SetDifficultyPanel(bool status)
     {
+        var springy = CalmMotion.Springy(Engine);
         foreach (var button in diffcultyButtons)
         {
             if (status)
             {
-                HiddenByScale.GrowToShownSize(Tweens, button, 1f, Ease.Spring);
+                HiddenByScale.GrowToShownSize(Tweens, button, 1f, springy);
             }
             else
             {
-                HiddenByScale.ShrinkAway(Tweens, button, 1f, Ease.Spring);
+                HiddenByScale.ShrinkAway(Tweens, button, 1f, springy);
             }
         }
     }

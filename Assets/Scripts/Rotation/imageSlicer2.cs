@@ -6,6 +6,7 @@ using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Progress;
 using PicturePuzzle.Scripts.Rotation;
+using PicturePuzzle.Scripts.Settings;
 
 /// <summary>
 /// The rotation board: cuts the chosen picture into an n × n grid of tiles that start turned, counts the
@@ -57,6 +58,7 @@ public class imageSlicer2 : Component
     public SceneObject? startAgainButton;
 
     private bool won;
+    private bool waitUpright;
     private PuzzleInPlay? puzzle;
 
     // Each tile's angle as it is once its turn, if any, has ended; what a saved board keeps.
@@ -143,14 +145,17 @@ public class imageSlicer2 : Component
         }
     }
 
-    /// <summary>Turns a tile to 0, 90 or 270 degrees; a tile dealt right after an upright one is never upright.</summary>
+    /// <summary>
+    /// Turns a tile to 0, 90 or 270 degrees; a tile dealt right after an upright one is never upright. When the
+    /// pieces wait upright, a turned tile stands at 270 degrees, one tap from upright.
+    /// </summary>
     public void rotator(SceneObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
         var low = oldRnd < 30 ? 30 : 0;
         var a = Random.Range(low, 100);
         oldRnd = a;
-        var angle = a <= 29 ? 0 : a <= 64 ? 90 : 270;
+        var angle = a <= 29 ? 0 : a <= 64 && !waitUpright ? 90 : 270;
         obj.Transform.EulerAngles = new Vector3(0, 0, angle);
     }
 
@@ -243,6 +248,7 @@ public class imageSlicer2 : Component
 
     protected override void OnStart()
     {
+        waitUpright = PlaySettings.Of(Engine).PiecesWaitUpright;
         pieceCount = mainMenu.difficultyLevel;
         puzzle = s2?.Puzzle;
         FillGrid();

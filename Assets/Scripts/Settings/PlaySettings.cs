@@ -39,6 +39,17 @@ public sealed record PlaySettings
     /// <summary>The settings of the child playing now: those of the profile in play.</summary>
     public static PlaySettings Of(GameEngine engine) => Read(ProfileInPlay.Of(engine).Settings);
 
+    /// <summary>
+    /// A number that changes whenever the settings of the child playing now may have changed; cheap enough to
+    /// ask every frame, so that whoever follows the settings reads them again only then.
+    /// </summary>
+    public static int ChangeStamp(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var playing = ProfileInPlay.Of(engine);
+        return HashCode.Combine(playing, playing.Settings.Version);
+    }
+
     /// <summary>The settings kept in a store; a value out of range reads as its default.</summary>
     public static PlaySettings Read(KeyValueStore store)
     {

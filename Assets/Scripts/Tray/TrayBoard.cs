@@ -153,7 +153,7 @@ public abstract class TrayBoard<TPiece> : Component, ITrayBoard
             PutOnPlace(place, slicedSprites[0]);
             place.AddComponent<BoxCollider3D>().IsTrigger = true;
             place.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}x{0} ({1})", pieceCount, indexes[i]);
-            place.Transform.EulerAngles = new Vector3(0, 0, Random.Range(-30f, 30f));
+            place.Transform.EulerAngles = new Vector3(0, 0, TrayTilt.Resting(Engine, Random.Range(-30f, 30f)));
             var scale = TrayScale;
             place.Transform.LocalScale = new Vector3(scale, scale, scale);
             var home = place.Transform.Position;

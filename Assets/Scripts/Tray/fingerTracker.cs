@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Tray;
 
 /// <summary>
 /// Turns the pointer into drags of tray pieces. Its object follows the pointer with a trigger box that is
-/// on only while the button is down; the first piece the box touches is carried. On release the piece
-/// settles on its spot if the nearest spot within reach bears its name, else it goes home; a correct drop
-/// also refills the tray row it came from with the next waiting piece. The keys carry a piece through the
+/// on only while the button is down; the first piece the box touches is carried once the press moves. On
+/// release the piece settles on its spot if the nearest spot within reach bears its name, else it goes home;
+/// a correct drop also refills the tray row it came from with the next waiting piece. A tap on a piece
+/// chooses it instead: it waits, lifted, until the next tap on the board brings it there and lets it go; a
+/// tap on it again, or <see cref="PutBackChosen"/>, sends it home. The keys carry a piece through the
 /// same points: <see cref="PickUpByKeys"/>, <see cref="Drop"/> and <see cref="PutBack"/>.
 /// </summary>
 [PinnedName(PinnedBy.Design)]
@@ -45,8 +48,23 @@ public class fingerTracker : Component
     private bool carriedByKeys;
     private Vector3 keyPosition;
 
-    /// <summary>The piece being carried, or null.</summary>
+    // The press going on, and what a tap has chosen. While a piece waits chosen, a press first learns from
+    // the box what it touched (in the frame after it went down): the chosen piece, another piece, or the board.
+    private TapGesture tap;
+    private bool chosen;
+    private bool pressOnChosen;
+    private bool bringing;
+    private bool dropWhenBrought;
+    private Vector3 bringTo;
+    private bool learning;
+    private long pressFrame;
+    private SceneObject? touched;
+
+    /// <summary>The piece being carried, or chosen by a tap, or null.</summary>
     public SceneObject? Carried => puzzlePiece;
+
+    /// <summary>Whether the piece carried now was chosen by a tap and waits for the tap that says where it goes.</summary>
+    public bool IsChosenByTap => chosen && puzzlePiece != null;
 
     /// <summary>The board whose pieces are dragged, once the starter has handed it over.</summary>
     public ITrayBoard? Board => imgSlicer;
@@ -99,6 +117,7 @@ public class fingerTracker : Component
         getPiece = false;
         puzzlePiece = piece;
         RemoveMovers(piece);
+        ForgetTap();
         carriedByKeys = true;
         keyPosition = piece.Transform.Position;
         return true;
@@ -115,6 +134,7 @@ public class fingerTracker : Component
         shadow = null;
         moving = false;
         carriedByKeys = false;
+        ForgetTap();
         if (puzzlePiece == null || imgSlicer == null)
         {
             return;
@@ -152,12 +172,25 @@ public class fingerTracker : Component
         shadow = null;
         moving = false;
         carriedByKeys = false;
+        ForgetTap();
         if (puzzlePiece != null && imgSlicer != null)
         {
             SendHome(puzzlePiece, imgSlicer);
         }
 
         puzzlePiece = null;
+    }
+
+    /// <summary>Sends a piece a tap has chosen home (Esc does); false when none waits.</summary>
+    public bool PutBackChosen()
+    {
+        if (!IsChosenByTap || bringing)
+        {
+            return false;
+        }
+
+        PutBack();
+        return true;
     }
 
     /// <summary>Whether the piece, were it let go now, would settle on its spot.</summary>
@@ -189,29 +222,54 @@ public class fingerTracker : Component
         if (Input.WentDown)
         {
             Follow(pointer);
+            tap.Begin(pointer);
 
             // A piece still carried (its release went missing) stays the one carried.
             getPiece = puzzlePiece == null;
+            learning = chosen;
+            touched = null;
+            pressFrame = Time.FrameCount;
             SetBox(true);
+        }
+        else if (learning && Time.FrameCount > pressFrame)
+        {
+            LearnWhatThePressTouched();
         }
 
         if (Input.IsHeld)
         {
             Follow(pointer);
-            if (puzzlePiece != null)
+            tap.Follow(pointer);
+            HoldPress(pointer);
+        }
+        else if (dropWhenBrought && puzzlePiece != null)
+        {
+            Carry(puzzlePiece, TapGesture.GlideTowards(puzzlePiece.Transform.Position, bringTo, Time.DeltaTime));
+            if (Vector3.DistanceSquared(puzzlePiece.Transform.Position, bringTo) < 1e-8f)
             {
-                Carry(puzzlePiece, pointer);
+                Drop();
             }
+        }
+        else if (IsChosenByTap)
+        {
+            Lift(puzzlePiece!);
         }
 
         if (Input.WentUp)
         {
-            Drop();
+            tap.Follow(pointer);
+            Release(pointer);
         }
     }
 
     protected override void OnTriggerContact(BoxCollider3D other)
     {
+        if (learning)
+        {
+            touched ??= other.SceneObject;
+            return;
+        }
+
         if (!getPiece || imgSlicer == null)
         {
             return;
@@ -225,6 +283,129 @@ public class fingerTracker : Component
     }
 
     private void Follow(Vector3 pointer) => Transform.Position = new Vector3(pointer.X, pointer.Y, Transform.Position.Z);
+
+    /// <summary>A press while a piece waits chosen: on it (a tap sends it home, a drag carries it), on another piece (carried instead, the chosen one going home), or on the board, where the chosen piece comes.</summary>
+    private void LearnWhatThePressTouched()
+    {
+        learning = false;
+        var piece = puzzlePiece;
+        if (piece == null || imgSlicer == null)
+        {
+            return;
+        }
+
+        if (touched == piece)
+        {
+            pressOnChosen = true;
+        }
+        else if (touched != null)
+        {
+            var other = touched;
+            PutBack();
+            puzzlePiece = other;
+            RemoveMovers(other);
+        }
+        else
+        {
+            bringing = true;
+        }
+
+        touched = null;
+    }
+
+    private void HoldPress(Vector3 pointer)
+    {
+        if (puzzlePiece == null)
+        {
+            return;
+        }
+
+        if (bringing)
+        {
+            Carry(puzzlePiece, TapGesture.GlideTowards(puzzlePiece.Transform.Position, pointer with { Z = Transform.Position.Z }, Time.DeltaTime));
+            return;
+        }
+
+        if (chosen)
+        {
+            if (!pressOnChosen || !tap.Moved)
+            {
+                Lift(puzzlePiece);
+                return;
+            }
+
+            // Dragged off from where it waited: from here on it is carried as any pressed piece.
+            chosen = false;
+            pressOnChosen = false;
+        }
+
+        // The piece comes to the finger once the press moves, so that a tap leaves it where it is.
+        if (tap.Moved)
+        {
+            Carry(puzzlePiece, pointer);
+        }
+    }
+
+    private void Release(Vector3 pointer)
+    {
+        learning = false;
+        if (bringing)
+        {
+            SetBox(false);
+            if (tap.Moved)
+            {
+                Drop();
+                return;
+            }
+
+            bringing = false;
+            dropWhenBrought = true;
+            bringTo = pointer with { Z = Transform.Position.Z };
+            return;
+        }
+
+        if (chosen)
+        {
+            SetBox(false);
+            if (pressOnChosen && !tap.Moved)
+            {
+                PutBack();
+            }
+
+            pressOnChosen = false;
+            return;
+        }
+
+        if (puzzlePiece != null && !tap.Moved && !dropWhenBrought)
+        {
+            SetBox(false);
+            chosen = true;
+            return;
+        }
+
+        Drop();
+    }
+
+    /// <summary>A chosen piece waits where it is, upright, a little larger than on the tray and above the others.</summary>
+    private void Lift(SceneObject piece)
+    {
+        SetSortingOrder(piece, CarriedOrder);
+        var t = Time.DeltaTime * 6f;
+        var size = imgSlicer?.TrayScale * TapGesture.ChosenGrowth ?? 1f;
+        var scale = piece.Transform.LocalScale;
+        piece.Transform.LocalScale = new Vector3(Motion.Lerp(scale.X, size, t), Motion.Lerp(scale.Y, size, t), 1);
+        piece.Transform.EulerAngles = new Vector3(0, 0, Motion.LerpAngle(piece.Transform.EulerAngles.Z, 0, t));
+    }
+
+    private void ForgetTap()
+    {
+        chosen = false;
+        pressOnChosen = false;
+        bringing = false;
+        dropWhenBrought = false;
+        learning = false;
+        touched = null;
+    }
 
     private void SetBox(bool on)
     {
@@ -385,7 +566,7 @@ public class fingerTracker : Component
         slicer.BringInNext(arrival);
         arrival.AddComponent<BoxCollider3D>().IsTrigger = true;
         arrival.Name = string.Format(CultureInfo.InvariantCulture, "{1}x{1} ({0})", k, slicer.PieceCount);
-        arrival.Transform.EulerAngles = new Vector3(0, 0, Random.Range(-30f, 30f));
+        arrival.Transform.EulerAngles = new Vector3(0, 0, TrayTilt.Resting(Engine, Random.Range(-30f, 30f)));
         arrival.Transform.SetParent(row.Transform);
         var entry = NewMover(arrival);
         entry.lockPiece = pieceMover.RowShift;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Tray;
 
 /// <summary>
 /// Carries a tray piece after a drop: home to the tray (1), onto its destination spot (2), or along its
@@ -21,7 +22,7 @@ public class pieceMover : Component
 
     private float angle;
 
-    protected override void OnStart() => angle = Random.Range(-30, 30);
+    protected override void OnStart() => angle = TrayTilt.Resting(Engine, Random.Range(-30, 30));
 
     protected override void OnUpdate()
     {

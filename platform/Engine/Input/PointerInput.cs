@@ -22,6 +22,7 @@ public sealed class PointerInput
     private GamepadButton padHeld;
     private NavigationCommand stickHeld;
     private Vector2? mousePosition;
+    private bool switchClicked;
 
     internal PointerInput(GameEngine engine)
     {
@@ -93,8 +94,15 @@ public sealed class PointerInput
     /// right click, a key or gamepad button pressed or held, or the stick leaning past <see cref="StickThreshold"/>.
     /// </summary>
     public bool PlayerActed =>
-        WentDown || IsHeld || SecondaryWentDown || keys != 0 || keysHeld != 0 || padPressed != 0 || padHeld != 0
+        WentDown || IsHeld || SecondaryWentDown || switchClicked || keys != 0 || keysHeld != 0 || padPressed != 0 || padHeld != 0
         || MathF.Abs(Stick.X) >= StickThreshold || MathF.Abs(Stick.Y) >= StickThreshold;
+
+    /// <summary>
+    /// One-switch play: a click or touch anywhere is the switch, a press of what the focus is on as Return
+    /// would be (<see cref="NavigationCommand.Submit"/>), and reaches nothing under the pointer; the focus
+    /// is always steered, so its ring always shows. Return, Space and the gamepad's A are the switch too.
+    /// </summary>
+    public bool OneSwitch { get; set; }
 
     /// <summary>Marks commands as taken, so that nothing else acts on them this frame.</summary>
     public void Use(NavigationCommand commands) => Navigation &= ~commands;
@@ -124,6 +132,13 @@ public sealed class PointerInput
         }
 
         Navigation = ReadNavigation(engine.Time.UnscaledDeltaTime);
+        switchClicked = OneSwitch && (WentDown || SecondaryWentDown);
+        if (OneSwitch)
+        {
+            TakePointerAsSwitch();
+            return;
+        }
+
         if (WentDown || SecondaryWentDown)
         {
             IsNavigating = false;
@@ -133,6 +148,20 @@ public sealed class PointerInput
         {
             IsNavigating = true;
         }
+    }
+
+    private void TakePointerAsSwitch()
+    {
+        if (switchClicked)
+        {
+            Navigation |= NavigationCommand.Submit;
+        }
+
+        WentDown = false;
+        WentUp = false;
+        IsHeld = false;
+        SecondaryWentDown = false;
+        IsNavigating = true;
     }
 
     private void ApplyTouches(in InputFrame frame)

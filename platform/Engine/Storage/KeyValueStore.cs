@@ -38,6 +38,9 @@ public sealed class KeyValueStore
         Load();
     }
 
+    /// <summary>Counts the changes made to the values, so that a reader can tell cheaply whether to read them again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The stored value, or the default when the key is absent.</summary>
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var value) ? value : defaultValue;
 
@@ -57,6 +60,7 @@ public sealed class KeyValueStore
         }
 
         values[key] = value;
+        Version++;
         Save(key, value);
     }
 

@@ -12,13 +12,14 @@ namespace PicturePuzzle.Engine;
 public sealed class UiFocus
 {
     private const float RingGap = 0.07f;
-    private const float RingWidth = 0.1f;
-    private const float OutlineWidth = 0.045f;
+    private const float RingWidth = 0.13f;
+    private const float OutlineWidth = 0.06f;
     private const float PulseDepth = 0.03f;
     private const float PulsesPerSecond = 1.2f;
 
+    // A light band between two dark ones: on any background, light or dark, one of them stands out at 3 : 1 or more.
     private static readonly Color RingColor = new(1f, 0.84f, 0.1f, 1f);
-    private static readonly Color OutlineColor = new(0.08f, 0.1f, 0.25f, 0.9f);
+    private static readonly Color OutlineColor = new(0.08f, 0.1f, 0.25f, 1f);
 
     private static readonly NavigationCommand[] Order =
     [
@@ -35,6 +36,10 @@ public sealed class UiFocus
     private bool pinned;
     private Vector2? lastCentre;
 
+    // How long the scanning focus has rested on the target it rests on.
+    private double scanRest;
+    private SceneObject? scanned;
+
     internal UiFocus(GameEngine engine)
     {
         this.engine = engine;
@@ -45,6 +50,13 @@ public sealed class UiFocus
 
     /// <summary>Whether the ring is drawn: the player steers with keys or a gamepad and the focus rests on a target on show.</summary>
     public bool RingShown { get; private set; }
+
+    /// <summary>
+    /// Scanning: the seconds the focus rests on a target before it steps on by itself, as Tab would take it
+    /// (through a provider first, so a carried piece steps from place to place); 0, the default, leaves it
+    /// where the player puts it. The rest starts when the ring shows on a target; every command starts it afresh.
+    /// </summary>
+    public float ScanSeconds { get; set; }
 
     /// <summary>Lets a provider's targets take the focus; a destroyed scene's providers go with <see cref="Unregister"/>.</summary>
     public void Register(IFocusProvider provider)
@@ -99,7 +111,7 @@ public sealed class UiFocus
 
     internal void Process(PointerInput input)
     {
-        var commands = input.Navigation;
+        var commands = input.Navigation | ScanStep(input.Navigation);
         if (commands == NavigationCommand.None)
         {
             // A frame without commands only checks, while the ring shows, that the focus is still on show;
@@ -168,6 +180,28 @@ public sealed class UiFocus
         }
 
         RingShown = input.IsNavigating && index >= 0;
+        scanRest = 0;
+        scanned = focused;
+    }
+
+    /// <summary>Next, when the scanning focus has rested long enough on one target; none otherwise.</summary>
+    private NavigationCommand ScanStep(NavigationCommand asked)
+    {
+        if (ScanSeconds <= 0 || asked != NavigationCommand.None)
+        {
+            return NavigationCommand.None;
+        }
+
+        // The rest counts from when the ring shows on a target, so a button still growing in gets all of it.
+        if (focused != scanned || !RingShown)
+        {
+            scanned = focused;
+            scanRest = 0;
+            return NavigationCommand.None;
+        }
+
+        scanRest += engine.Time.UnscaledDeltaTime;
+        return scanRest >= ScanSeconds ? NavigationCommand.Next : NavigationCommand.None;
     }
 
     /// <summary>Draws the ring around the focused object as it stands now, after this frame's movements.</summary>

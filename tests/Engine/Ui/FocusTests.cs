@@ -76,6 +76,34 @@ public class FocusTests
         Assert.DoesNotContain(fixture.Engine.DrawList.Commands, c => c.SortingOrder == int.MaxValue);
     }
 
+    /// <summary>
+    /// A light band between two dark ones: whatever lies behind the ring, from black to white, one of its bands
+    /// stands out at 3 : 1 or more, and each is wide enough to see in an 800 × 600 window.
+    /// </summary>
+    [Fact]
+    public void The_ring_stands_out_on_every_background()
+    {
+        using var fixture = new EngineFixture(engine => engine.Focus.Focus(AddButton(engine, "Only", Vector3.Zero, []).SceneObject));
+        fixture.Host.PressKey(Key.Tab);
+        fixture.Host.Step();
+        var bars = fixture.Engine.DrawList.Commands.Where(c => c.SortingOrder >= int.MaxValue - 1).ToList();
+        var light = bars.Where(c => c.SortingOrder == int.MaxValue).ToList();
+        var dark = bars.Where(c => c.SortingOrder == int.MaxValue - 1).ToList();
+        Assert.Equal((4, 4), (light.Count, dark.Count));
+
+        for (var behind = 0.0; behind <= 1.0; behind += 0.01)
+        {
+            var best = Math.Max(Contrast(Luminance(light[0].Color), behind), Contrast(Luminance(dark[0].Color), behind));
+            Assert.True(best >= 3.0, $"on a background of luminance {behind:F2} the ring stands out {best:F1} : 1 at best");
+        }
+
+        // The left bars, in pixels of an 800 × 600 window, where the design view is 800 pixels wide.
+        var pixelsPerUnit = 800 / (2 * 5f * Camera.Aspect);
+        var lightWidth = light.Min(c => c.TopRight.X - c.BottomLeft.X) * pixelsPerUnit;
+        var darkEdge = ((dark.Min(c => c.TopRight.X - c.BottomLeft.X) * pixelsPerUnit) - lightWidth) / 2;
+        Assert.True(lightWidth >= 5f && darkEdge >= 2.5f, $"the ring's light band is {lightWidth:F1} px and its dark edges {darkEdge:F1} px wide");
+    }
+
     [Fact]
     public void A_focus_put_on_a_button_still_growing_in_waits_for_it_and_a_lost_focus_goes_to_the_nearest_target()
     {
@@ -139,6 +167,14 @@ public class FocusTests
         host.Step();
         Assert.Null(fixture.Engine.Focus.Focused);
     }
+
+    private static double Luminance(Color color)
+    {
+        static double Linear(float channel) => channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+        return (0.2126 * Linear(color.R)) + (0.7152 * Linear(color.G)) + (0.0722 * Linear(color.B));
+    }
+
+    private static double Contrast(double first, double second) => (Math.Max(first, second) + 0.05) / (Math.Min(first, second) + 0.05);
 
     private static Button AddButton(GameEngine engine, string name, Vector3 position, List<string> clicks)
     {

@@ -2,15 +2,16 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Profiles;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Game.Tests.Jigsaw;
 
 /// <summary>A jigsaw board started directly, with helpers to find and drag its pieces; it follows the board on show as the run goes on.</summary>
 internal sealed class JigsawBoard : IDisposable
 {
-    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1, string? dataFolder = null, Profile? profile = null)
+    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1, string? dataFolder = null, Profile? profile = null, PlaySettings? settings = null)
     {
-        Game = HeadlessGame.Start(GameScene.Jigsaw, seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level), profile: profile);
+        Game = HeadlessGame.Start(GameScene.Jigsaw, seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level), profile: profile, settings: settings);
     }
 
     private JigsawBoard(HeadlessGame game)
@@ -61,6 +62,9 @@ internal sealed class JigsawBoard : IDisposable
         host.Release();
         host.Step();
     }
+
+    /// <summary>Presses at a world point and lets go in the next frame, without moving: a tap.</summary>
+    public void Tap(Vector3 world) => Game.Host.ClickWorld(world);
 
     /// <summary>Finishes the jigsaw board on show in a game that was not opened through this helper.</summary>
     public static void SolveIn(HeadlessGame game) => new JigsawBoard(game).Solve();

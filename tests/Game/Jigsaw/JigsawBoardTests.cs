@@ -8,12 +8,16 @@ namespace PicturePuzzle.Game.Tests.Jigsaw;
 [Collection("Game")]
 public class JigsawBoardTests
 {
+    /// <summary>
+    /// Pieces wait at 55 % of their size, but 25 pieces wait larger: at 55 % their cell would be under 44 pixels
+    /// across in an 800 × 600 window, too small for a child's finger.
+    /// </summary>
     [Theory]
-    [InlineData(4, 4, 0)]
-    [InlineData(9, 9, 0)]
-    [InlineData(16, 16, 0)]
-    [InlineData(25, 16, 9)]
-    public void Dealing_fills_every_slot_and_parks_the_rest(int pieces, int dealt, int waiting)
+    [InlineData(4, 4, 0, 0.55f)]
+    [InlineData(9, 9, 0, 0.55f)]
+    [InlineData(16, 16, 0, 0.55f)]
+    [InlineData(25, 16, 9, 0.66f)]
+    public void Dealing_fills_every_slot_and_parks_the_rest(int pieces, int dealt, int waiting, float waitingScale)
     {
         using var board = new JigsawBoard(pieces);
         Assert.Equal(pieces, board.Pieces.Count());
@@ -30,7 +34,7 @@ public class JigsawBoardTests
         });
         Assert.True(angles.Distinct().Count() > 1, $"every dealt piece is turned by {angles[0]} degrees");
         board.WaitForGrowth();
-        Assert.All(inSlots, p => Assert.Equal(new Vector3(0.55f), p.Transform.LocalScale));
+        Assert.All(inSlots, p => Assert.True(Vector3.Distance(new Vector3(waitingScale), p.Transform.LocalScale) < 0.01f, $"a piece waits at {p.Transform.LocalScale}"));
         Assert.Equal(dealt, board.ReadyPieces.Count());
     }
 

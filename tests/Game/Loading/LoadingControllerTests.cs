@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Game.Tests.Loading;
 
@@ -150,6 +151,52 @@ public sealed class LoadingControllerTests
         game.Host.StepSeconds(0.5f);
         Assert.False(backdrop.Enabled);
         Assert.Equal(before + calls, LogLinesNamed(game, curtain));
+    }
+
+    /// <summary>Played calmly, the logo and its letters stand in their closed places all the while and only fade in and out.</summary>
+    [Fact]
+    public void A_calm_curtain_fades_its_logo_in_place_and_opens_the_same_way()
+    {
+        using var game = HeadlessGame.Start(scene: GameScene.Menu, settings: new PlaySettings { Calm = true });
+        var curtain = Curtain();
+        SceneObject[] parts = [curtain.logobackground, curtain.m, curtain.i, curtain.t, curtain.r, curtain.e, curtain.l];
+
+        curtain.Load(GameScene.Jigsaw);
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Host.Step();
+            AssertClosedPlaces(curtain);
+            alphas.Add(curtain.m.GetComponent<UiImage>()!.Color.A);
+        }
+
+        Assert.Equal(alphas.Order(), alphas);
+        Assert.Equal(1f, alphas[^1]);
+        AssertClosed(curtain);
+        Assert.Equal(8, VisibleCurtainQuads(game).Count);
+
+        StepUntilNextLoad(game);
+        curtain.PostLoad();
+        game.Host.StepSeconds(0.45f);
+        AssertOpen(curtain);
+        Assert.Empty(VisibleCurtainQuads(game));
+
+        // Lively again, the next close flies the letters in, opaque.
+        game.Engine.Store.SetInt(PlaySettings.CalmKey, 0);
+        curtain.Load(GameScene.Menu);
+        game.Host.StepSeconds(0.5f);
+        Assert.All(parts, part => Assert.Equal(1f, part.GetComponent<UiImage>()!.Color.A));
+        Assert.True(Vector3.Distance(curtain.m.GetComponent<UIAnimationPositions>()!.finalPos.Position, curtain.m.Transform.Position) > 1f);
+    }
+
+    private static void AssertClosedPlaces(LoadingController curtain)
+    {
+        Assert.Equal(new Vector3(LogoScale, LogoScale, 1), curtain.logobackground.Transform.LocalScale);
+        Assert.Equal(new Vector3(LetterEScale, LetterEScale, 1), curtain.e.Transform.LocalScale);
+        foreach (var letter in new[] { curtain.m, curtain.t, curtain.r, curtain.l })
+        {
+            AssertNear(letter.GetComponent<UIAnimationPositions>()!.finalPos.Position, letter.Transform.Position);
+        }
     }
 
     private static LoadingController Curtain() => Managers.LoadingController!;

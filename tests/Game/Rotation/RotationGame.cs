@@ -2,15 +2,16 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Settings;
 
 namespace PicturePuzzle.Game.Tests.Rotation;
 
 /// <summary>The rotation scene, headless, with the board of the chosen size set up and ready for taps.</summary>
 internal sealed class RotationGame : IDisposable
 {
-    public RotationGame(int pieceCount, ulong seed = 1, float frameSeconds = 1f / 60f, int character = 0, int level = 1, IResourceProvider? pictures = null, string? dataFolder = null)
+    public RotationGame(int pieceCount, ulong seed = 1, float frameSeconds = 1f / 60f, int character = 0, int level = 1, IResourceProvider? pictures = null, string? dataFolder = null, PlaySettings? settings = null)
     {
-        Game = HeadlessGame.Start(GameScene.Rotation, seed, dataFolder, frameSeconds, new PlayerChoiceOptions(1, character, level, pieceCount));
+        Game = HeadlessGame.Start(GameScene.Rotation, seed, dataFolder, frameSeconds, new PlayerChoiceOptions(1, character, level, pieceCount), settings: settings);
 
         // The board loads its picture at its start, a few frames from now.
         if (pictures != null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
 
@@ -38,6 +39,14 @@ public class FranticInputTests
 
         tray.Host.Release();
         tray.Host.Step();
+
+        // A piece the last tap chose waits for the tap that says where it goes; Esc sends it home.
+        if (tray.Tracker.IsChosenByTap)
+        {
+            tray.Host.PressKey(Key.Escape);
+            tray.Host.Step();
+        }
+
         tray.Host.StepSeconds(4f);
 
         Assert.Null(tray.Tracker.Carried);
@@ -62,8 +71,18 @@ public class FranticInputTests
         Assert.Contains(tray.Board.Victory, solved => solved);
     }
 
-    /// <summary>Mostly over pieces and spots (the carried piece's own among them), where the trouble is, sometimes anywhere.</summary>
+    /// <summary>
+    /// Mostly over pieces and spots (the carried piece's own among them), where the trouble is, sometimes
+    /// anywhere but on the back button, which would leave the board.
+    /// </summary>
     private static Vector3 Target(TrayGame tray, Random random)
+    {
+        var target = AnyTarget(tray, random);
+        var back = tray.Host.Get("Back Button").GetComponent<UiImage>()!;
+        return back.Contains(new Vector2(target.X, target.Y)) ? Vector3.Zero : target;
+    }
+
+    private static Vector3 AnyTarget(TrayGame tray, Random random)
     {
         var k = random.Next(16);
         var piece = tray.FindPiece(k);

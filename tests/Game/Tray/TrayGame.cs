@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Settings;
 using PicturePuzzle.Scripts.Tray;
 
 namespace PicturePuzzle.Game.Tests.Tray;
@@ -35,9 +36,9 @@ internal sealed class TrayGame : IDisposable
     public fingerTracker Tracker => Host.Get("fingerTracker").GetComponent<fingerTracker>()!;
 
     /// <summary>Opens the scene with the piece count and steps until the board is dealt and the tracker knows it.</summary>
-    public static TrayGame Open(GameScene scene, int pieceCount, ulong seed = 7, IResourceProvider? pictures = null, int character = 2, int level = 3)
+    public static TrayGame Open(GameScene scene, int pieceCount, ulong seed = 7, IResourceProvider? pictures = null, int character = 2, int level = 3, PlaySettings? settings = null)
     {
-        var game = HeadlessGame.Start(seed: seed);
+        var game = HeadlessGame.Start(seed: seed, settings: settings);
         if (pictures != null)
         {
             game.Engine.Resources.AddProvider(pictures);
