@@ -84,7 +84,7 @@ public static class CommandLine
             CustomParser = OptionValues.OneOf("--pieces", PuzzleTable.PieceCounts),
         };
         var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
-        var root = new RootCommand("PicturePuzzle: jigsaw and turning-tile picture puzzles.")
+        var root = new RootCommand($"{GameWords.Title}: jigsaw and turning-tile picture puzzles.")
         {
             dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces,
         };

@@ -1,5 +1,6 @@
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Desktop;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle;
 
@@ -12,6 +13,8 @@ internal static class WindowLoop
         var icon = Task.Run(() => new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)));
         DesktopHost.Run(session.Engine, audio, new DesktopOptions
         {
+            Title = GameWords.Title,
+            WindowClass = Install.DesktopEntry.WindowClass,
             WindowWidth = (int)options.WindowSize.X,
             WindowHeight = (int)options.WindowSize.Y,
             FullScreen = options.FullScreen,

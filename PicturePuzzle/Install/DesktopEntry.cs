@@ -1,4 +1,5 @@
 using PicturePuzzle.Art.Ui;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Install;
 
@@ -7,14 +8,14 @@ internal static class DesktopEntry
 {
     public const string FileName = AppIcon.Name + ".desktop";
 
-    /// <summary>The window's class as the desktop sees it: the window title, which ties the window to this entry.</summary>
+    /// <summary>The window's class as the desktop sees it: the name the window is opened under, which ties the window to this entry.</summary>
     public const string WindowClass = "PicturePuzzle";
 
     public const string Text = $"""
         [Desktop Entry]
         Type=Application
-        Name=PicturePuzzle
-        GenericName=Picture puzzle
+        Name={GameWords.Title}
+        GenericName=Puzzle game
         Comment=Jigsaw and turning-tile puzzles of friendly pictures, for children
         Exec=picture-puzzle
         Icon={AppIcon.Name}

@@ -27,7 +27,7 @@ public static class DesktopHost
         // The sound card opens while the window does: each takes a while, and neither needs the other.
         var opening = Task.Run(() => audio.Open(engine.Log));
         Raylib.SetConfigFlags(options.Benchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.WindowClass);
         if (!Raylib.IsWindowReady())
         {
             opening.Wait();
@@ -38,6 +38,11 @@ public static class DesktopHost
         // Only once the window is there: a window destroyed while it is being made would leave the
         // window library waiting for it forever, where Xlib's own handler at least ends the process.
         X11Errors.Install();
+
+        if (options.Title != options.WindowClass)
+        {
+            Raylib.SetWindowTitle(options.Title);
+        }
 
         // Esc is the game's back button, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
