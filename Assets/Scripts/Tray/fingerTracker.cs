@@ -104,8 +104,15 @@ public class fingerTracker : Component
         return true;
     }
 
-    /// <summary>Where the keys hold the piece they carry; it is carried there from the next frame on.</summary>
-    public void CarryByKeys(Vector3 position) => keyPosition = position;
+    /// <summary>Where the keys hold the piece they carry: it is there at once, so that a drop right after is judged there.</summary>
+    public void CarryByKeys(Vector3 position)
+    {
+        keyPosition = position;
+        if (carriedByKeys && puzzlePiece != null)
+        {
+            puzzlePiece.Transform.Position = new Vector3(position.X, position.Y, Transform.Position.Z);
+        }
+    }
 
     /// <summary>Lets the carried piece go where it is: onto its spot if the nearest one in reach bears its name, else home.</summary>
     public void Drop()

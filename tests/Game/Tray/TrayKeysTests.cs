@@ -55,6 +55,35 @@ public class TrayKeysTests
         Assert.InRange(litSize.X / size.X, 1.05f, 1.3f);
     }
 
+    /// <summary>Return pressed in the frame after the arrow that chose the spot is judged at the spot, not where the piece is gliding.</summary>
+    [Theory]
+    [InlineData(GameScene.Tray)]
+    [InlineData(GameScene.TrayCut)]
+    public void A_drop_by_the_keys_at_once_is_judged_at_the_place_they_chose(GameScene scene)
+    {
+        using var tray = TrayGame.Open(scene, 9);
+        var host = tray.Host;
+        var carrier = host.Get("Piece Keys").GetComponent<TrayPieceCarrier>()!;
+        host.StepSeconds(1f);
+        Tap(host, Key.Tab);
+        var piece = tray.Engine.Focus.Focused!;
+        var k = fingerTracker.pieceId(piece);
+        Tap(host, Key.Enter);
+        host.StepSeconds(0.5f);
+
+        var spot = tray.Spot(k).Transform.Position;
+        for (var steps = 0; Vector3.Distance(carrier.Place, spot) > 0.01f; steps++)
+        {
+            Assert.True(steps < 10, $"the arrows do not lead to {spot}");
+            var towards = spot - carrier.Place;
+            Tap(host, MathF.Abs(towards.X) > MathF.Abs(towards.Y) ? (towards.X > 0 ? Key.Right : Key.Left) : (towards.Y > 0 ? Key.Up : Key.Down));
+        }
+
+        Tap(host, Key.Enter);
+        Assert.True(tray.Board.Victory[k], "the drop was judged on the way to the spot");
+        Assert.Null(tray.Tracker.Carried);
+    }
+
     [Fact]
     public void Esc_sends_a_piece_the_keys_carry_home_and_the_pointer_waits_until_then()
     {
