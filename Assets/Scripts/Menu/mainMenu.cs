@@ -95,16 +95,15 @@ public class mainMenu : Component
                 break;
             case MenuStep.Character:
                 SetSelectCharacterPanel(false);
-                SetSelectLevelPanel(true);
                 break;
             case MenuStep.Level:
-                SetSelectLevelPanel(false);
                 ResetCurrentLevel();
                 SetDifficultyPanel(true);
                 break;
         }
 
         menuIndex++;
+        ShowStepBackground();
     }
 
     public void BackButtonEvent()
@@ -123,17 +122,16 @@ public class mainMenu : Component
                 break;
             case MenuStep.Level:
                 SetSelectCharacterPanel(true);
-                SetSelectLevelPanel(false);
                 ResetCurrentLevel();
                 break;
             case MenuStep.Difficulty:
                 SetDifficultyPanel(false);
-                SetSelectLevelPanel(true);
                 ShowLevelGroup(currentLevelIndex);
                 break;
         }
 
         menuIndex--;
+        ShowStepBackground();
     }
 
     public void changeSoundMusic(int buttonNo)
@@ -291,6 +289,7 @@ public class mainMenu : Component
             // leaves the play screen's): only the level group is shown, no panel of another step.
             ShowLevelGroup(currentLevelIndex);
             menuIndex = MenuStep.Level;
+            ShowStepBackground();
         }
         else
         {
@@ -398,20 +397,17 @@ public class mainMenu : Component
     {
         if (status)
         {
-            Fade(characterSelectBackground, 1, 3);
             ScaleAll(new Vector3(0.4330142f), 1f, Ease.Spring, v1Button, v2Button);
             ScaleAll(Vector3.One, 1f, Ease.Spring, levelPanelDifficultySubPanel);
         }
         else
         {
-            Fade(characterSelectBackground, 0, 3);
             ScaleAll(Vector3.Zero, 1f, Ease.Linear, v1Button, v2Button, levelPanelDifficultySubPanel);
         }
     }
 
     private void SetSelectCharacterPanel(bool status)
     {
-        Fade(characterSelectBackground, status ? 1 : 0, 3);
         if (status)
         {
             UpdatePanel();
@@ -430,7 +426,16 @@ public class mainMenu : Component
         }
     }
 
-    private void SetSelectLevelPanel(bool status) => Fade(levelSelectBackground, status ? 1 : 0, 3);
+    /// <summary>
+    /// Each step has one background, whichever way the player came in (forward, back, or from a board): the
+    /// character background behind the version and character steps, the level background behind the level step,
+    /// and the play screen's own behind the rest.
+    /// </summary>
+    private void ShowStepBackground()
+    {
+        Fade(characterSelectBackground, menuIndex is MenuStep.Version or MenuStep.Character ? 1 : 0, 3);
+        Fade(levelSelectBackground, menuIndex == MenuStep.Level ? 1 : 0, 3);
+    }
 
     private void SetDifficultyPanel(bool status)
     {
