@@ -286,8 +286,10 @@ public class mainMenu : Component
             backButton?.SetActive(true);
 
             // Back on the level page, whichever step the board was reached from (a board opened directly
-            // leaves the play screen's): only the level group is shown, no panel of another step.
+            // leaves the play screen's): only the level group is shown, no panel of another step. A step back
+            // from it finds the character on the page shown.
             ShowLevelGroup(currentLevelIndex);
+            panelIndex = PageOf(currentLevelIndex) ?? panelIndex;
             menuIndex = MenuStep.Level;
             ShowStepBackground();
         }
@@ -319,6 +321,18 @@ public class mainMenu : Component
 
         var place = backButton.Transform.Position;
         return Engine.Ui.HitTest(new Vector2(place.X, place.Y))?.SceneObject == backButton;
+    }
+
+    /// <summary>The character page that holds a character's button, or null when none does.</summary>
+    private int? PageOf(int character)
+    {
+        if (character < 0 || character >= chars.Length)
+        {
+            return null;
+        }
+
+        var page = Array.FindIndex(panels, panel => chars[character].Transform.Parent == panel.Transform);
+        return page >= 0 ? page : null;
     }
 
     private IEnumerator startDelay()
