@@ -66,6 +66,12 @@ public static class UiArtLibrary
     }
 
     /// <summary>
+    /// Whether a background is scenery standing on the ground, hills or waves along its bottom edge, which should stay
+    /// in sight in a window of any shape; the rest (sunbursts, patterns) are the same all over.
+    /// </summary>
+    public static bool StandsOnGround(UiArt id) => id is UiArt.MenuBackground or UiArt.CharacterSelectBackground or UiArt.LevelSelectBackground;
+
+    /// <summary>
     /// Where the name ribbon of <see cref="UiArt.CharacterPanel"/> lies inside its edge, in world units from the card's
     /// centre (up is positive), and its size there.
     /// </summary>
