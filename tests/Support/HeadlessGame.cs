@@ -1,3 +1,4 @@
+using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts;
 using PicturePuzzle.Scripts.App;
@@ -13,7 +14,7 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly bool ownsDataFolder;
 
-    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices)
+    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices, Vector2? windowSize)
     {
         ScriptStatics.ResetAll();
         ownsDataFolder = dataFolder == null;
@@ -22,6 +23,7 @@ public sealed class HeadlessGame : IDisposable
         var engine = new GameEngine(new EngineOptions { DataFolder = DataFolder, Seed = seed, Audio = Audio, LogToStandardError = false });
         Session = new GameSession(engine, scene, choices);
         Host = new HeadlessHost(engine, frameSeconds);
+        Host.WindowSize = windowSize ?? Host.WindowSize;
         Host.Step();
         Session.AfterFrame();
         if (scene != null)
@@ -40,9 +42,12 @@ public sealed class HeadlessGame : IDisposable
 
     public SilentAudioOutput Audio { get; }
 
-    /// <summary>Starts the game; with a scene, that scene is loaded once the splash has made the persistent objects.</summary>
-    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null) =>
-        new(scene, seed, dataFolder, frameSeconds, choices);
+    /// <summary>
+    /// Starts the game, in a window of the given size (1280 × 720 unless given); with a scene, that scene is loaded
+    /// once the splash has made the persistent objects.
+    /// </summary>
+    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null, Vector2? windowSize = null) =>
+        new(scene, seed, dataFolder, frameSeconds, choices, windowSize);
 
     public void Dispose()
     {

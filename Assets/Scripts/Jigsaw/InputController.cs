@@ -1,6 +1,7 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Naming;
+using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// Turns presses of the primary pointer into picking up, dragging and releasing one piece at a time.
@@ -34,6 +35,9 @@ public class InputController : Component
     private Vector3 grabPoint;
     private bool keepGrabPoint;
     private bool carriedByKeys;
+
+    // Where a carried piece that is still growing will hang once grown, when that is not where it is drawn.
+    private Vector3? grownPosition;
 
     public void RayCheck()
     {
@@ -69,6 +73,12 @@ public class InputController : Component
         objectOnMove = false;
         carriedByKeys = false;
         glidingObject = currentObject;
+        if (grownPosition is { } grown)
+        {
+            currentObject.Transform.Position = grown;
+            grownPosition = null;
+        }
+
         var position = currentObject.Transform.Position;
         rayCheckCacheVectorForObject = new Vector2(position.X, position.Y);
         cachedV2 = rayCheckCacheVectorForObject;
@@ -103,12 +113,13 @@ public class InputController : Component
         return true;
     }
 
-    /// <summary>Puts the piece the keys carry at a world position.</summary>
+    /// <summary>Puts the piece the keys carry at a world position, all of it inside the window.</summary>
     public void CarryTo(Vector3 position)
     {
         if (carriedByKeys && objectOnMove && currentObject != null)
         {
             currentObject.Transform.Position = position;
+            KeepInWindow(currentObject);
         }
     }
 
@@ -119,6 +130,7 @@ public class InputController : Component
         glidingObject = null;
         currentObject = pickedUpObject;
         carriedByKeys = false;
+        grownPosition = null;
         keepGrabPoint = Input.Kind == PointerKind.Mouse;
         grabPoint = pickedUpObject.Transform.InverseTransformPoint(Input.WorldPosition with { Z = pickedUpObject.Transform.Position.Z });
         currentObjectStartPos = pickedUpObject.Transform.LocalPosition;
@@ -193,6 +205,26 @@ public class InputController : Component
     {
     }
 
+    /// <summary>
+    /// Keeps all of the carried piece inside the window. A piece still growing to its full size and turning upright,
+    /// by tweens that run after this, is kept in as it will be once grown (where a release judges it) and, for what
+    /// is drawn, far enough in that none of the turns it passes on the way reaches past an edge either.
+    /// </summary>
+    private void KeepInWindow(SceneObject piece)
+    {
+        var angle = piece.Transform.EulerAngles.Z;
+        if (piece.Transform.LocalScale == Vector3.One && angle == 0)
+        {
+            WindowEdges.KeepInside(piece);
+            grownPosition = null;
+            return;
+        }
+
+        WindowEdges.KeepInsideGrown(piece, 0);
+        grownPosition = piece.Transform.Position;
+        WindowEdges.KeepInsideGrown(piece, angle);
+    }
+
     public static void SetColliderEnabled(SceneObject target, bool enabled)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -226,7 +258,9 @@ public class InputController : Component
                 positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
             }
 
+            // A piece growing to its full size from a slot by the window's edge stays wholly in sight.
             currentObject.Transform.Position = new Vector3(positionChangerCacheVector, 0);
+            KeepInWindow(currentObject);
         }
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Tray;
+using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// Turns the pointer into drags of tray pieces. Its object follows the pointer with a trigger box that is
@@ -111,6 +112,7 @@ public class fingerTracker : Component
         if (carriedByKeys && puzzlePiece != null)
         {
             puzzlePiece.Transform.Position = new Vector3(position.X, position.Y, Transform.Position.Z);
+            WindowEdges.KeepInside(puzzlePiece);
         }
     }
 
@@ -256,9 +258,11 @@ public class fingerTracker : Component
         var scale = piece.Transform.LocalScale;
         piece.Transform.LocalScale = new Vector3(Motion.Lerp(scale.X, 1, t), Motion.Lerp(scale.Y, 1, t), 1);
         piece.Transform.EulerAngles = new Vector3(0, 0, Motion.LerpAngle(piece.Transform.EulerAngles.Z, 0, t));
+        WindowEdges.KeepInside(piece);
         if (shadow is { IsDestroyed: false })
         {
-            shadow.Transform.Position = new Vector3(pointer.X + 0.2f, pointer.Y - 0.2f, z);
+            var at = piece.Transform.Position;
+            shadow.Transform.Position = new Vector3(at.X + 0.2f, at.Y - 0.2f, z);
         }
     }
 

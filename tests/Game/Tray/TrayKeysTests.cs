@@ -84,6 +84,38 @@ public class TrayKeysTests
         Assert.Null(tray.Tracker.Carried);
     }
 
+    /// <summary>A piece dragged by hand to the window's corners stays wholly inside the window, its shadow with it.</summary>
+    [Theory]
+    [InlineData(GameScene.Tray, 1280, 720)]
+    [InlineData(GameScene.TrayCut, 2560, 1080)]
+    [InlineData(GameScene.Tray, 800, 600)]
+    public void A_piece_dragged_by_hand_stays_wholly_inside_the_window(GameScene scene, int width, int height)
+    {
+        using var tray = TrayGame.Open(scene, 4);
+        var host = tray.Host;
+        host.WindowSize = new Vector2(width, height);
+        host.StepSeconds(1f);
+        var piece = tray.Piece(0);
+        host.TouchDown(1, host.WorldToScreen(piece.Transform.Position));
+        host.Step(2);
+        Assert.Equal(piece, tray.Tracker.Carried);
+
+        foreach (var corner in new[] { Vector2.Zero, new Vector2(width - 1, height - 1), new Vector2(width - 1, 0), new Vector2(0, height - 1) })
+        {
+            host.TouchMove(1, corner);
+            host.Step(20);
+            var half = tray.Engine.MainCamera!.VisibleSize(host.WindowSize) / 2;
+            var eye = tray.Engine.MainCamera.Transform.Position;
+            Assert.True(UiFocus.TryGetBounds(piece, out var centre, out var size));
+            var low = centre - (size / 2) - new Vector2(eye.X, eye.Y);
+            var high = centre + (size / 2) - new Vector2(eye.X, eye.Y);
+            Assert.True(low.X >= -half.X - 1e-3f && low.Y >= -half.Y - 1e-3f && high.X <= half.X + 1e-3f && high.Y <= half.Y + 1e-3f, $"the piece spans {low} to {high} in a window of {half * 2}");
+        }
+
+        host.TouchUp(1);
+        host.Step();
+    }
+
     [Fact]
     public void Esc_sends_a_piece_the_keys_carry_home_and_the_pointer_waits_until_then()
     {
