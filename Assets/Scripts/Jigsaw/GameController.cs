@@ -14,13 +14,16 @@ using PicturePuzzle.Scripts.Progress;
 [PinnedName(PinnedBy.Design)]
 public class GameController : Component
 {
-    /// <summary>The size of a piece waiting in its slot, against its size on its place.</summary>
+    /// <summary>The size of a piece waiting in its slot, against its size on its place, as the board is designed.</summary>
     public const float SlotScale = 0.55f;
 
     /// <summary>The name of the board's controller object.</summary>
     public const string ObjectName = "GameManager v1";
 
     public int pieceCount;
+
+    /// <summary>The size of a piece waiting in its slot on this board, against its size on its place.</summary>
+    public float slotScale = SlotScale;
     public Sprite? puzzleSprite;
     public SpriteRenderer? board;
     public SceneObject? puzzleSet;
@@ -131,7 +134,7 @@ public class GameController : Component
         var angle = Random.Range(0, 360);
         puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, angle);
         record?.Dealt(puzzlePiece, slotPosition, angle);
-        Tweens.ScaleTo(puzzlePiece, new Vector3(SlotScale), 2f).SetEase(Ease.Spring).OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
+        Tweens.ScaleTo(puzzlePiece, new Vector3(slotScale), 2f).SetEase(Ease.Spring).OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
         inLinePuzzlePieces.RemoveAt(0);
     }
 
@@ -250,7 +253,7 @@ public class GameController : Component
         record = new JigsawRecord(key, picture, dealtSet, pieces, [.. activePuzzlePiecesPositionSlots.Select(slot => slot.Position)]);
         if (saved != null)
         {
-            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero);
+            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero, slotScale);
             correctPieceCount = record.PlacedCount;
             welcomeBack?.SetActive(true);
         }

@@ -157,8 +157,8 @@ public sealed class JigsawRecord
         return landed.Length >= pieceCount ? "it is finished" : null;
     }
 
-    /// <summary>Lays out an arrangement that <see cref="Problem"/> accepted: pieces on their places and in their slots, the line parked.</summary>
-    public void BringBack(JigsawArrangement arrangement, List<SceneObject> line, Vector3 parking)
+    /// <summary>Lays out an arrangement that <see cref="Problem"/> accepted: pieces on their places and in their slots at the slots' scale, the line parked.</summary>
+    public void BringBack(JigsawArrangement arrangement, List<SceneObject> line, Vector3 parking, float slotScale)
     {
         ArgumentNullException.ThrowIfNull(arrangement);
         ArgumentNullException.ThrowIfNull(line);
@@ -174,7 +174,7 @@ public sealed class JigsawRecord
             var piece = pieces[entry.Piece];
             var angle = ((entry.Angle % 360) + 360) % 360;
             piece.GetComponent<PuzzlePieceProperties>()?.SetPieceToSlot(slots[entry.Slot]);
-            piece.Transform.LocalScale = new Vector3(GameController.SlotScale);
+            piece.Transform.LocalScale = new Vector3(slotScale);
             piece.Transform.EulerAngles = new Vector3(0, 0, angle);
             InputController.SetColliderEnabled(piece, true);
             slotPieces[entry.Slot] = entry.Piece;
