@@ -89,6 +89,24 @@ public class JigsawWindowTests
         });
     }
 
+    /// <summary>A picture finished in a 4:3 window shows its done mark and its way on beside it, inside the window.</summary>
+    [Fact]
+    public void A_picture_finished_in_a_4_3_window_shows_its_mark_and_its_way_on_beside_it()
+    {
+        using var board = new JigsawBoard(4, windowSize: new Vector2(800, 600));
+        board.Solve();
+        var host = board.Game.Host;
+        host.StepSeconds(2f);
+        var half = board.Game.Engine.MainCamera!.VisibleSize(host.WindowSize) / 2;
+        Assert.True(UiFocus.TryGetBounds(board.Controller.board!.SceneObject, out var centre, out var size));
+        foreach (var name in new[] { "Done Badge", "Next Button" })
+        {
+            var shown = Rect(host.Get(name));
+            Assert.True(Inside(shown, half), $"{name} lies past the window's edge");
+            Assert.False(Overlap(shown, Rect(centre, size)), $"{name} lies on the picture");
+        }
+    }
+
     /// <summary>A board laid out for a 4:3 window that is then made 16:9 shows all of itself, smaller, rather than losing its top and bottom.</summary>
     [Fact]
     public void A_board_laid_out_for_a_taller_window_stays_whole_when_the_window_is_made_wider()
@@ -106,6 +124,46 @@ public class JigsawWindowTests
         host.WindowSize = new Vector2(800, 600);
         host.Step();
         Assert.Equal(5f, board.Game.Engine.MainCamera!.OrthographicSize);
+    }
+
+    /// <summary>A board left in a 4:3 window comes back in a 16:9 one with every piece in the same slot, at the same turn, or on its place.</summary>
+    [Theory]
+    [InlineData(800, 600, 1280, 720)]
+    [InlineData(1280, 720, 800, 600)]
+    public void A_board_left_in_a_window_of_one_shape_comes_back_as_it_was_in_another(int width, int height, int laterWidth, int laterHeight)
+    {
+        using var folder = new PicturePuzzle.Game.Tests.Progress.TemporaryFolder();
+        var first = new JigsawBoard(9, dataFolder: folder.Path, windowSize: new Vector2(width, height));
+        JigsawPlay.Play(first, 2, 1);
+        first.Game.Host.StepSeconds(2.5f);
+        var left = Arrangement(first);
+        first.Dispose();
+
+        using var second = new JigsawBoard(9, seed: 977, dataFolder: folder.Path, windowSize: new Vector2(laterWidth, laterHeight));
+        Assert.True(second.Controller.welcomeBack!.ActiveSelf, "no welcome back on the board brought back");
+        second.Game.Host.StepSeconds(2.5f);
+        Assert.Equal(left, Arrangement(second));
+
+        // Each piece's own square, without its tabs, lies inside the window of the new shape.
+        var half = second.Game.Engine.MainCamera!.VisibleSize(second.Game.Host.WindowSize) / 2;
+        Assert.True(UiFocus.TryGetBounds(second.Controller.board!.SceneObject, out _, out var picture));
+        Assert.All(
+            second.Pieces.Where(piece => piece.Transform.Position.Y > -20f),
+            piece => Assert.True(Inside(Rect(piece.Transform.Position, new Vector2(piece.Transform.LocalScale.X * picture.X / 3)), half), $"{piece.Name} lies past the window's edge"));
+    }
+
+    /// <summary>Which slot of the board each piece waits in and at which turn, or whether it lies on its place, whatever the layout.</summary>
+    private static string Arrangement(JigsawBoard board)
+    {
+        var slots = board.Controller.activePuzzlePiecesPositionSlots.Select(slot => slot.Position).ToList();
+        return string.Join("; ", board.Pieces.Select(piece =>
+        {
+            var position = piece.Transform.Position;
+            var slot = slots.FindIndex(place => Vector3.Distance(place, position) < 1e-3f);
+            return Vector3.Distance(position, JigsawBoard.Properties(piece).placeInThePuzzle) < 1e-3f ? $"{piece.Name} placed"
+                : slot >= 0 ? $"{piece.Name} in slot {slot} at {piece.Transform.EulerAngles.Z:F0}, {piece.Transform.LocalScale.X == board.Controller.slotScale}"
+                : $"{piece.Name} waiting";
+        }));
     }
 
     /// <summary>How wide the piece's ink is as it waits, unturned, in world units: its mask's opaque columns at its scale.</summary>
