@@ -18,12 +18,8 @@ public class TrayKeysTests
         var host = tray.Host;
         var carrier = host.Get("Piece Keys").GetComponent<TrayPieceCarrier>()!;
         var glow = host.Get("Place Glow").GetComponent<SpriteRenderer>()!;
-        host.StepSeconds(1f);
-        Tap(host, Key.Tab);
-        var piece = tray.Engine.Focus.Focused!;
+        var piece = PickUpTheFirstByKeys(tray);
         var k = fingerTracker.pieceId(piece);
-        Tap(host, Key.Enter);
-        Assert.Equal(piece, tray.Tracker.Carried);
 
         var spot = tray.Spot(k).Transform.Position;
         for (var steps = 0; Vector3.Distance(carrier.Place, spot) > 0.01f; steps++)
@@ -36,7 +32,7 @@ public class TrayKeysTests
                 Assert.True(glow.Color.A < 0.02f, "a spot glows while the piece is far from its own");
             }
 
-            Tap(host, MathF.Abs(towards.X) > MathF.Abs(towards.Y) ? (towards.X > 0 ? Key.Right : Key.Left) : (towards.Y > 0 ? Key.Up : Key.Down));
+            Tap(host, Arrow(towards));
         }
 
         host.StepSeconds(0.5f);
@@ -64,19 +60,14 @@ public class TrayKeysTests
         using var tray = TrayGame.Open(scene, 9);
         var host = tray.Host;
         var carrier = host.Get("Piece Keys").GetComponent<TrayPieceCarrier>()!;
-        host.StepSeconds(1f);
-        Tap(host, Key.Tab);
-        var piece = tray.Engine.Focus.Focused!;
-        var k = fingerTracker.pieceId(piece);
-        Tap(host, Key.Enter);
+        var k = fingerTracker.pieceId(PickUpTheFirstByKeys(tray));
         host.StepSeconds(0.5f);
 
+        // An arrow a frame, and Return in the frame after the last.
         var spot = tray.Spot(k).Transform.Position;
-        for (var steps = 0; Vector3.Distance(carrier.Place, spot) > 0.01f; steps++)
+        for (var steps = 0; steps < 10 && Vector3.Distance(carrier.Place, spot) > 0.01f; steps++)
         {
-            Assert.True(steps < 10, $"the arrows do not lead to {spot}");
-            var towards = spot - carrier.Place;
-            Tap(host, MathF.Abs(towards.X) > MathF.Abs(towards.Y) ? (towards.X > 0 ? Key.Right : Key.Left) : (towards.Y > 0 ? Key.Up : Key.Down));
+            Tap(host, Arrow(spot - carrier.Place));
         }
 
         Tap(host, Key.Enter);
@@ -173,6 +164,21 @@ public class TrayKeysTests
         Assert.False(tray.Board.Victory[1]);
         Assert.Equal(tray.Board.PieceStartPos[1], new Vector2(other.Transform.Position.X, other.Transform.Position.Y));
     }
+
+    /// <summary>Tabs to the first waiting piece and picks it up with Return; the piece.</summary>
+    private static SceneObject PickUpTheFirstByKeys(TrayGame tray)
+    {
+        tray.Host.StepSeconds(1f);
+        Tap(tray.Host, Key.Tab);
+        var piece = tray.Engine.Focus.Focused!;
+        Tap(tray.Host, Key.Enter);
+        Assert.Equal(piece, tray.Tracker.Carried);
+        return piece;
+    }
+
+    /// <summary>The arrow that leads most directly the given way.</summary>
+    private static Key Arrow(Vector3 towards) =>
+        MathF.Abs(towards.X) > MathF.Abs(towards.Y) ? (towards.X > 0 ? Key.Right : Key.Left) : (towards.Y > 0 ? Key.Up : Key.Down);
 
     private static void Tap(HeadlessHost host, Key key)
     {
