@@ -101,7 +101,7 @@ public static class CommandLine
         };
         var benchmark = new Option<bool>("--benchmark") { Description = "Draw frames as fast as possible and print their times at exit" };
         var profile = Profiles.ProfileOption.Create("Play as this profile, 1 for the first (profiles list shows them)");
-        var root = new RootCommand("PicturePuzzle: jigsaw and turning-tile picture puzzles.")
+        var root = new RootCommand($"{GameWords.Title}: jigsaw and turning-tile picture puzzles.")
         {
             dataDir, scene, window, fullScreen, seed, screenshot, quitAfter, benchmark, game, character, level, pieces, logLevel, profile,
         };

@@ -1,5 +1,6 @@
 using System.Text;
 using PicturePuzzle.Art.Pictures;
+using PicturePuzzle.Scripts.App;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
@@ -16,8 +17,8 @@ internal static class ProgressTableText
     {
         var text = new StringBuilder();
         text.AppendLine($"Each level shows the difficulties 4, 9, 16 and 25 pieces: {Done} = completed, {NotDone} = not yet, {NoEntry} = no entry.");
-        AppendVersion(text, "Game version 1 (piece-set puzzle)", data.characterLevelsPropertiesGameVersion1);
-        AppendVersion(text, "Game version 2 (rotation puzzle)", data.characterLevelsPropertiesGameVersion2);
+        AppendVersion(text, GameWords.BoardNames[0], data.characterLevelsPropertiesGameVersion1);
+        AppendVersion(text, GameWords.BoardNames[1], data.characterLevelsPropertiesGameVersion2);
         return text.ToString();
     }
 

@@ -1,6 +1,7 @@
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Desktop;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle;
 
@@ -31,6 +32,8 @@ internal static class WindowLoop
             TaskScheduler.Default);
         return DesktopHost.Run(engine, display, new DesktopOptions
         {
+            Title = GameWords.Title,
+            WindowClass = Install.DesktopEntry.WindowClass,
             WindowWidth = (int)options.WindowSize.X,
             WindowHeight = (int)options.WindowSize.Y,
             FullScreen = options.FullScreen,

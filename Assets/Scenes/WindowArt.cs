@@ -6,11 +6,11 @@ namespace PicturePuzzle.Scenes;
 /// <summary>Fits art to the window it is shown in: backgrounds that reach every edge, and art painted as finely as it is shown.</summary>
 public static class WindowArt
 {
-    /// <summary>A background or backdrop: it covers the whole window and stays sharp.</summary>
+    /// <summary>A background or backdrop: it covers the whole window and stays sharp; scenery keeps its foot in sight.</summary>
     public static void Backdrop(SceneObject target, UiArt art)
     {
         ArgumentNullException.ThrowIfNull(target);
-        target.AddComponent<FillWindow>();
+        target.AddComponent<FillWindow>().KeepBottomEdge = UiArtLibrary.StandsOnGround(art);
         Sharp(target, art);
     }
 

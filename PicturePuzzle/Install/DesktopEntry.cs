@@ -1,5 +1,6 @@
 using System.Text;
 using PicturePuzzle.Art.Ui;
+using PicturePuzzle.Scripts.App;
 
 namespace PicturePuzzle.Install;
 
@@ -8,6 +9,9 @@ internal static class DesktopEntry
 {
     /// <summary>The entry's name in a program folder, beside the icons it names.</summary>
     public const string FileName = AppIcon.Name + ".desktop";
+
+    /// <summary>The window's class as the desktop sees it: the name the window is opened under, which ties the window to this entry.</summary>
+    public const string WindowClass = "PicturePuzzle";
 
     /// <summary>The entry's name where the desktop looks for it: the app id, which the app info's launchable names.</summary>
     public static string InstalledFileName => AppIdentity.Id + ".desktop";

@@ -96,7 +96,7 @@ internal static class PicturesCommand
         try
         {
             var stored = store.Add(character, level, file);
-            output.WriteLine($"Character {character} level {level} now plays {file} (copied to {stored}).");
+            output.WriteLine($"{Picture(character, level)} now plays {file} (copied to {stored}).");
             return ExitOk;
         }
         catch (InvalidDataException problem)
@@ -126,14 +126,17 @@ internal static class PicturesCommand
         try
         {
             output.WriteLine(store.Remove(character, level)
-                ? $"Character {character} level {level} plays its painted picture again."
-                : $"Character {character} level {level} had no own picture; nothing changed.");
+                ? $"{Picture(character, level)} plays its painted picture again."
+                : $"{Picture(character, level)} had no own picture; nothing changed.");
             return ExitOk;
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"the own picture of character {character} level {level} could not be removed: {problem.Message}");
+            error.WriteLine($"the own picture of {Picture(character, level)} could not be removed: {problem.Message}");
             return ExitWriteFailed;
         }
     }
+
+    /// <summary>A level as the game shows it, by its character's name and the picture's number: "Fox, picture 1".</summary>
+    private static string Picture(int character, int level) => $"{PictureLibrary.GetCharacterName(character)}, picture {level}";
 }

@@ -25,12 +25,17 @@ public static class DesktopHost
         ThreadPool.UnsafeQueueUserWorkItem(_ => MipChain.WarmUp(), null);
         RaylibLogging.KeepQuiet();
         Raylib.SetConfigFlags(options.Benchmark ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var bounds = WindowStart.Open(display, options.WindowWidth, options.WindowHeight, options.Title, () => engine.GetAwaiter().GetResult().Log);
+        var bounds = WindowStart.Open(display, options.WindowWidth, options.WindowHeight, options.WindowClass, () => engine.GetAwaiter().GetResult().Log);
         options.Start?.Mark("window open");
 
         // Only once the window is there: a window destroyed while it is being made would leave the
         // window library waiting for it forever, where Xlib's own handler at least ends the process.
         X11Errors.Install();
+
+        if (options.Title != options.WindowClass)
+        {
+            Raylib.SetWindowTitle(options.Title);
+        }
 
         // Esc is the game's back button, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -5,7 +5,14 @@ namespace PicturePuzzle.Desktop;
 /// <summary>How the game's window runs.</summary>
 public sealed record DesktopOptions
 {
+    /// <summary>The title a person reads on the window.</summary>
     public string Title { get; init; } = "PicturePuzzle";
+
+    /// <summary>
+    /// The name the window is opened under, which X11 desktops take as its class to tie it to its launcher entry;
+    /// the title follows once it is open.
+    /// </summary>
+    public string WindowClass { get; init; } = "PicturePuzzle";
 
     /// <summary>Asked for the window's icon once the window is open; null keeps the platform's own.</summary>
     public Func<WindowIcon>? Icon { get; init; }

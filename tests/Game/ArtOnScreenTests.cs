@@ -126,6 +126,26 @@ public class ArtOnScreenTests
             $"{cover.Id} spans {cover.Min} to {cover.Max}, short of the window's {half * 2}");
     }
 
+    /// <summary>
+    /// In a very wide window the flowers along the menu's foot were cut in half and the boards' wave was lost: scenery
+    /// grows upwards from its foot, so no more of it lies below the window than the sliver a 16:9 window hides.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StopsInWindows))]
+    public void Scenery_keeps_its_foot_in_a_window_of_any_shape(string stop, int width, int height)
+    {
+        const float MostHiddenBelow = 0.04f;
+        var window = new Vector2(width, height);
+        using var game = Visit(stop, window);
+        var list = game.Engine.DrawList;
+        var bottom = list.CameraPosition.Y - (game.Engine.MainCamera!.VisibleSize(window).Y / 2);
+        foreach (var scenery in Shown(list).Where(art => UiArtLibrary.StandsOnGround(art.Id) && art.Opaque))
+        {
+            var hidden = (bottom - scenery.Min.Y) / (scenery.Max.Y - scenery.Min.Y);
+            Assert.True(hidden <= MostHiddenBelow, $"{scenery.Id} hides {hidden:P0} of itself below the window");
+        }
+    }
+
     /// <summary>Every screen a child presses on, with each board at every piece count and the start-again question open.</summary>
     public static TheoryData<string, int> PressedScreens()
     {

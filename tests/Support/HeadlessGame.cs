@@ -1,3 +1,4 @@
+using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts;
 using PicturePuzzle.Scripts.App;
@@ -16,7 +17,7 @@ public sealed class HeadlessGame : IDisposable
 {
     private readonly bool ownsDataFolder;
 
-    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices, Profile? profile, PlaySettings? settings)
+    private HeadlessGame(GameScene? scene, ulong seed, string? dataFolder, float frameSeconds, PlayerChoiceOptions? choices, Profile? profile, PlaySettings? settings, Vector2? windowSize)
     {
         ScriptStatics.ResetAll();
         ownsDataFolder = dataFolder == null;
@@ -30,6 +31,7 @@ public sealed class HeadlessGame : IDisposable
         }
 
         Host = new HeadlessHost(engine, frameSeconds);
+        Host.WindowSize = windowSize ?? Host.WindowSize;
         Host.Step();
         Session.AfterFrame();
         if (scene != null)
@@ -48,9 +50,12 @@ public sealed class HeadlessGame : IDisposable
 
     public SilentAudioOutput Audio { get; }
 
-    /// <summary>Starts the game; with a scene, that scene is loaded once the splash has made the persistent objects.</summary>
-    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null, Profile? profile = null, PlaySettings? settings = null) =>
-        new(scene, seed, dataFolder, frameSeconds, choices, profile, settings);
+    /// <summary>
+    /// Starts the game, in a window of the given size (1280 × 720 unless given); with a scene, that scene is loaded
+    /// once the splash has made the persistent objects.
+    /// </summary>
+    public static HeadlessGame Start(GameScene? scene = null, ulong seed = 1, string? dataFolder = null, float frameSeconds = 1f / 60f, PlayerChoiceOptions? choices = null, Profile? profile = null, PlaySettings? settings = null, Vector2? windowSize = null) =>
+        new(scene, seed, dataFolder, frameSeconds, choices, profile, settings, windowSize);
 
     public void Dispose()
     {

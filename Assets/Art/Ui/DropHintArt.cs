@@ -13,7 +13,6 @@ internal static class DropHintArt
 
     private const float Weight = 0.3f;
     private const float Tracking = 0.06f;
-    private const float WordGap = 0.55f;
 
     /// <summary>Whether the lettering has every letter of the hint's words.</summary>
     public static bool CanWriteText => Text.Split(' ').All(WordArtLibrary.CanWrite);
@@ -89,27 +88,17 @@ internal static class DropHintArt
     /// <summary>The words on one line, centred in the room beside the icon and shrunk until they fit.</summary>
     private static void Words(SKCanvas canvas, SKRect room, float outline)
     {
-        var words = Text.Split(' ');
         var xHeight = room.Height * 0.34f;
-        var width = LineWidth(words, xHeight);
+        var width = VectorFont.Width(Text, xHeight, Weight, Tracking);
         if (width > room.Width)
         {
             xHeight *= room.Width / width;
             width = room.Width;
         }
 
-        var x = room.MidX - (width / 2);
-        var baseline = room.MidY + (xHeight / 2);
         using var fill = CartoonPainter.Fill(UiPalette.Ink);
-        foreach (var word in words)
-        {
-            using var line = VectorFont.Text(word, xHeight, Weight, Tracking);
-            line.Transform(SKMatrix.CreateTranslation(x, baseline));
-            canvas.DrawPath(line, fill);
-            x += VectorFont.Width(word, xHeight, Weight, Tracking) + (WordGap * xHeight);
-        }
+        using var line = VectorFont.Text(Text, xHeight, Weight, Tracking);
+        line.Transform(SKMatrix.CreateTranslation(room.MidX - (width / 2), room.MidY + (xHeight / 2)));
+        canvas.DrawPath(line, fill);
     }
-
-    private static float LineWidth(string[] words, float xHeight) =>
-        words.Sum(word => VectorFont.Width(word, xHeight, Weight, Tracking)) + ((words.Length - 1) * WordGap * xHeight);
 }

@@ -62,6 +62,52 @@ internal static class Lettering
         return word;
     }
 
+    /// <summary>
+    /// Moves the letters of a line sideways, left to right, until each comes exactly <paramref name="gap"/> close to
+    /// the letter before it where the two come closest, so that the line reads evenly spaced whatever the letters'
+    /// shapes and tilts; the first letter stays where it is. A letter in <paramref name="wordStarts"/> begins a new
+    /// word and keeps <paramref name="wordGap"/> from the one before instead.
+    /// </summary>
+    public static void SpaceEvenly(IReadOnlyList<SKPath> letters, float gap, float wordGap = 0, params int[] wordStarts)
+    {
+        ArgumentNullException.ThrowIfNull(letters);
+        if (letters.Count < 2)
+        {
+            return;
+        }
+
+        const int Rows = 200;
+        var top = letters.Min(letter => letter.TightBounds.Top);
+        var rowHeight = (letters.Max(letter => letter.TightBounds.Bottom) - top) / Rows;
+        var before = new InkRows(letters[0], top, rowHeight, Rows + 1);
+        for (var i = 1; i < letters.Count; i++)
+        {
+            var ink = new InkRows(letters[i], top, rowHeight, Rows + 1);
+            var now = InkRows.Gap(before, ink);
+            if (float.IsFinite(now))
+            {
+                var dx = (wordStarts.Contains(i) ? wordGap : gap) - now;
+                letters[i].Transform(SKMatrix.CreateTranslation(dx, 0));
+                ink.Shift(dx);
+            }
+
+            before = ink;
+        }
+    }
+
+    /// <summary>Moves letters so that together they are centred on a point across and stand on a baseline.</summary>
+    public static void Centre(IReadOnlyList<SKPath> letters, float centreX, float baseline)
+    {
+        ArgumentNullException.ThrowIfNull(letters);
+        var left = letters.Min(letter => letter.TightBounds.Left);
+        var right = letters.Max(letter => letter.TightBounds.Right);
+        var move = SKMatrix.CreateTranslation(centreX - ((left + right) / 2), baseline);
+        foreach (var letter in letters)
+        {
+            letter.Transform(move);
+        }
+    }
+
     /// <summary>Tilts and lifts every other letter a little so a word looks hand-placed and bouncy.</summary>
     public static void Bounce(IReadOnlyList<SKPath> letters, float lift, float degrees)
     {

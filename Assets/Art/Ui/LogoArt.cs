@@ -8,6 +8,9 @@ internal static class LogoArt
     private const float Weight = 0.32f;
     private const float Tracking = 0.08f;
 
+    /// <summary>How close neighbouring letters come, in x-heights, once tilted: the thick letters just clear of each other.</summary>
+    private const float Gap = 0.02f;
+
     public static void Logo(SKCanvas canvas, SKSize size)
     {
         var letters = Letters(size);
@@ -53,19 +56,13 @@ internal static class LogoArt
         var xHeight = size.Height * 0.21f;
         var top = VectorFont.Letters("Picture", xHeight, Weight, Tracking);
         var bottom = VectorFont.Letters("Puzzle", xHeight, Weight, Tracking);
-        Place(top, (size.Width - VectorFont.Width("Picture", xHeight, Weight, Tracking)) / 2, size.Height * 0.42f);
-        Place(bottom, ((size.Width - VectorFont.Width("Puzzle", xHeight, Weight, Tracking)) / 2) + (xHeight * 0.3f), size.Height * 0.77f);
         var letters = top.Concat(bottom).ToList();
         Lettering.Bounce(letters, xHeight * 0.05f, 4);
+        Lettering.SpaceEvenly(top, xHeight * Gap);
+        Lettering.SpaceEvenly(bottom, xHeight * Gap);
+        Lettering.Centre(top, size.Width / 2, size.Height * 0.42f);
+        Lettering.Centre(bottom, (size.Width / 2) + (xHeight * 0.3f), size.Height * 0.77f);
         return letters;
-    }
-
-    private static void Place(List<SKPath> letters, float x, float baseline)
-    {
-        foreach (var letter in letters)
-        {
-            letter.Transform(SKMatrix.CreateTranslation(x, baseline));
-        }
     }
 
     private static void Sweep(SKCanvas canvas, SKPath faces, SKSize size)

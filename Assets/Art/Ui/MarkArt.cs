@@ -1,4 +1,5 @@
 using System.Globalization;
+using PicturePuzzle.Scripts.Progress;
 using SkiaSharp;
 
 namespace PicturePuzzle.Art.Ui;
@@ -6,16 +7,16 @@ namespace PicturePuzzle.Art.Ui;
 /// <summary>
 /// The small badges under a level button: a bright rosette carrying a tick once that piece count is done, an
 /// empty ring before, so that the two differ by shape and not by colour alone. The count stands clear inside
-/// the ring, however many digits it has.
+/// the ring, however many digits it has, and every count at the same size.
 /// </summary>
 internal static class MarkArt
 {
     private const int Scallops = 12;
     private const float Weight = 0.42f;
-    private const float Tracking = 0.1f;
+    private const float Tracking = 0.06f;
 
     /// <summary>The ring's radius and width over the mark's width; it lies just inside the scallops.</summary>
-    private const float RingRadius = 0.325f;
+    private const float RingRadius = 0.35f;
     private const float RingWidth = 0.035f;
 
     /// <summary>Paper left between a number and the inside of its ring, over the mark's width.</summary>
@@ -29,9 +30,9 @@ internal static class MarkArt
     private const float EmptyRingWidth = 0.06f;
 
     /// <summary>The tick's badge on a done rosette's lower right shoulder, clear of the count and of its ring.</summary>
-    private const float TickBadgeX = 0.83f;
-    private const float TickBadgeY = 0.82f;
-    private const float TickBadgeRadius = 0.145f;
+    private const float TickBadgeX = 0.855f;
+    private const float TickBadgeY = 0.845f;
+    private const float TickBadgeRadius = 0.135f;
 
     public static void Done(SKCanvas canvas, SKSize size, int pieceCount)
     {
@@ -74,15 +75,17 @@ internal static class MarkArt
     }
 
     /// <summary>
-    /// The number as painted on the mark: its outline, without the edge drawn round it. Both marks
-    /// of a count show it at the same size, the one that leaves room for the done mark's edge and shadow.
+    /// The number as painted on the mark: its outline, without the edge drawn round it. Every mark shows its
+    /// count at one size, done or not, the one at which the widest count still leaves room for the done mark's
+    /// edge and shadow inside the ring, so that a 25 reads as large as a 4 beside it.
     /// </summary>
-    private static SKPath Number(SKSize size, int pieceCount)
-    {
-        var text = pieceCount.ToString(CultureInfo.InvariantCulture);
-        var xHeight = Math.Min(size.Width * 0.2f, FittingXHeight(size, text));
-        return PlacedNumber(size, text, xHeight);
-    }
+    private static SKPath Number(SKSize size, int pieceCount) =>
+        PlacedNumber(size, Text(pieceCount), NumberXHeight(size));
+
+    private static float NumberXHeight(SKSize size) =>
+        PuzzleTable.PieceCounts.Min(count => Math.Min(size.Width * 0.2f, FittingXHeight(size, Text(count))));
+
+    private static string Text(int pieceCount) => pieceCount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>How far the done mark's ink round its number reaches beyond the outline: its edge and, below, its shadow.</summary>
     private static float DoneSpread(SKSize size) => Outline(size, done: true) * 2.4f;

@@ -21,28 +21,49 @@ internal static class PanelArt
 
     public static void Character(SKCanvas canvas, SKSize size)
     {
-        var card = Card(canvas, size, UiPalette.Orange);
-        var side = size.Width * 0.861f;
-        var centreY = (size.Height / 2) - (size.Height * 0.1f);
-        var window = new SKRect((size.Width - side) / 2, centreY - (side / 2), (size.Width + side) / 2, centreY + (side / 2));
-        Window(canvas, window, new SKColor(0xFF, 0xFB, 0xE8), UiPalette.Sunny, size.Width * 0.07f);
+        Card(canvas, size, UiPalette.Orange);
+        Window(canvas, CharacterWindow(size), new SKColor(0xFF, 0xFB, 0xE8), UiPalette.Sunny, size.Width * 0.07f);
 
-        var ribbon = new SKRect(window.Left + (side * 0.08f), window.Bottom + (size.Height * 0.035f), window.Right - (side * 0.08f), card.Bottom - (size.Height * 0.03f));
+        var ribbon = CharacterRibbon(size);
         using var ribbonPath = new SKPath();
         ribbonPath.AddRoundRect(ribbon, ribbon.Height / 2, ribbon.Height / 2);
-        CartoonPainter.Raised(canvas, ribbonPath, UiPalette.Sunny, size.Height * 0.01f, size.Width * 0.012f, 0.5f);
+        CartoonPainter.Raised(canvas, ribbonPath, UiPalette.Sunny, size.Height * 0.01f, RibbonEdge(size), 0.5f);
     }
 
-    /// <summary>The raised rounded frame both cards share; returns the frame's face.</summary>
-    private static SKRect Card(SKCanvas canvas, SKSize size, SKColor color)
+    /// <summary>
+    /// The character card's name ribbon, a round-ended bar under the window, as tall as the room between the window
+    /// and the card's foot allows so that a name with capitals and descenders fits with room round it.
+    /// </summary>
+    public static SKRect CharacterRibbon(SKSize size)
     {
-        var margin = size.Width * 0.04f;
-        var face = new SKRect(margin, margin * 0.7f, size.Width - margin, size.Height - (margin * 1.6f));
+        var window = CharacterWindow(size);
+        var inset = window.Width * 0.08f;
+        return new SKRect(window.Left + inset, window.Bottom + (size.Height * 0.01f), window.Right - inset, CardFace(size).Bottom - (size.Height * 0.012f));
+    }
+
+    /// <summary>The width of the ribbon's edge, which the name must stay clear of.</summary>
+    public static float RibbonEdge(SKSize size) => size.Width * 0.012f;
+
+    private static SKRect CharacterWindow(SKSize size)
+    {
+        var side = size.Width * 0.861f;
+        var centreY = (size.Height / 2) - (size.Height * 0.1f);
+        return new SKRect((size.Width - side) / 2, centreY - (side / 2), (size.Width + side) / 2, centreY + (side / 2));
+    }
+
+    /// <summary>The raised rounded frame both cards share.</summary>
+    private static void Card(SKCanvas canvas, SKSize size, SKColor color)
+    {
         var corner = size.Width * 0.1f;
         using var path = new SKPath();
-        path.AddRoundRect(face, corner, corner);
+        path.AddRoundRect(CardFace(size), corner, corner);
         CartoonPainter.Raised(canvas, path, color, size.Height * 0.022f, size.Width * 0.014f, 0.35f);
-        return face;
+    }
+
+    private static SKRect CardFace(SKSize size)
+    {
+        var margin = size.Width * 0.04f;
+        return new SKRect(margin, margin * 0.7f, size.Width - margin, size.Height - (margin * 1.6f));
     }
 
     /// <summary>A recessed window: light centre, tinted edge and a soft inner shadow along its top.</summary>

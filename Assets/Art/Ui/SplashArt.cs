@@ -1,3 +1,4 @@
+using PicturePuzzle.Scripts.App;
 using SkiaSharp;
 
 namespace PicturePuzzle.Art.Ui;
@@ -5,9 +6,11 @@ namespace PicturePuzzle.Art.Ui;
 /// <summary>The splash screen: a sunny backdrop and an emblem of four interlocking pieces over the game's name.</summary>
 internal static class SplashArt
 {
-    private const string Title = "PicturePuzzle";
     private const float Weight = 0.32f;
     private const float Tracking = 0.08f;
+
+    /// <summary>How close neighbouring letters come, in x-heights, once tilted.</summary>
+    private const float Gap = 0.02f;
 
     public static void Background(SKCanvas canvas, SKSize size)
     {
@@ -20,20 +23,36 @@ internal static class SplashArt
     {
         Emblem(canvas, new SKPoint(size.Width / 2, size.Height * 0.33f), size.Height * 0.22f);
 
-        var xHeight = size.Width * 0.8f / VectorFont.Width(Title, 1, Weight, Tracking);
-        var letters = VectorFont.Letters(Title, xHeight, Weight, Tracking);
-        var left = (size.Width - VectorFont.Width(Title, xHeight, Weight, Tracking)) / 2;
-        foreach (var letter in letters)
-        {
-            letter.Transform(SKMatrix.CreateTranslation(left, size.Height * 0.86f));
-        }
-
+        var xHeight = size.Width * 0.8f / VectorFont.Width(GameWords.Title, 1, Weight, Tracking);
+        var letters = VectorFont.Letters(GameWords.Title, xHeight, Weight, Tracking);
         Lettering.Bounce(letters, xHeight * 0.05f, 4);
+        Lettering.SpaceEvenly(letters, xHeight * Gap, xHeight * VectorFont.WordSpace, WordStarts());
+        Lettering.Centre(letters, size.Width / 2, size.Height * 0.86f);
         Lettering.Paint(canvas, letters, Lettering.Rainbow, xHeight * 0.08f, xHeight * 0.08f);
         foreach (var letter in letters)
         {
             letter.Dispose();
         }
+    }
+
+    /// <summary>Which of the title's letters begin a word, counted without the spaces.</summary>
+    private static int[] WordStarts()
+    {
+        var starts = new List<int>();
+        var letters = 0;
+        foreach (var c in GameWords.Title)
+        {
+            if (c == ' ')
+            {
+                starts.Add(letters);
+            }
+            else
+            {
+                letters++;
+            }
+        }
+
+        return [.. starts];
     }
 
     /// <summary>Four pieces of one square, each pulled in a little so a clear gap shows where they lock together.</summary>

@@ -156,7 +156,7 @@ public enum UiArt
     /// <summary>Green paper confetti; 0.32 × 0.64.</summary>
     ParticleConfettiGreen,
 
-    /// <summary>Splash emblem: four interlocking pieces over the word "PicturePuzzle"; 12 × 7.6.</summary>
+    /// <summary>Splash emblem: four interlocking pieces over the game's name; 12 × 7.6.</summary>
     SplashLogo,
 
     /// <summary>Sunny radial backdrop of the splash screen; 19.2 × 10.8.</summary>

@@ -65,6 +65,26 @@ public static class UiArtLibrary
         return new Vector2(recipe.Width / Sprite.DefaultPixelsPerUnit, recipe.Height / Sprite.DefaultPixelsPerUnit);
     }
 
+    /// <summary>
+    /// Whether a background is scenery standing on the ground, hills or waves along its bottom edge, which should stay
+    /// in sight in a window of any shape; the rest (sunbursts, patterns) are the same all over.
+    /// </summary>
+    public static bool StandsOnGround(UiArt id) => id is UiArt.MenuBackground or UiArt.CharacterSelectBackground or UiArt.LevelSelectBackground;
+
+    /// <summary>
+    /// Where the name ribbon of <see cref="UiArt.CharacterPanel"/> lies inside its edge, in world units from the card's
+    /// centre (up is positive), and its size there.
+    /// </summary>
+    public static (Vector2 Centre, Vector2 Size) CharacterRibbon()
+    {
+        var recipe = UiArtCatalog.Recipe(UiArt.CharacterPanel);
+        var size = new SkiaSharp.SKSize(recipe.Width, recipe.Height);
+        var ribbon = PanelArt.CharacterRibbon(size);
+        ribbon.Inflate(-PanelArt.RibbonEdge(size), -PanelArt.RibbonEdge(size));
+        var centre = new Vector2(ribbon.MidX - (size.Width / 2), (size.Height / 2) - ribbon.MidY);
+        return (centre / Sprite.DefaultPixelsPerUnit, new Vector2(ribbon.Width, ribbon.Height) / Sprite.DefaultPixelsPerUnit);
+    }
+
     /// <summary>Starts painting the sprites on worker threads, so that their first use finds them ready.</summary>
     public static void PaintAhead(IEnumerable<UiArt> ids)
     {

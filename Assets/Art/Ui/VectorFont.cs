@@ -13,6 +13,9 @@ internal static class VectorFont
     /// <summary>How far g, j, p, q, y and the comma reach below the baseline, in x-heights.</summary>
     public const float DescenderDepth = 0.45f;
 
+    /// <summary>The width of a space between words, in x-heights.</summary>
+    public const float WordSpace = 0.55f;
+
     /// <summary>The filled outline of one character.</summary>
     public static SKPath Glyph(char c, float xHeight, float weight)
     {
@@ -30,31 +33,18 @@ internal static class VectorFont
         return (centreLine.TightBounds.Width + weight) * xHeight;
     }
 
-    /// <summary>Width of a line of text; <paramref name="tracking"/> is the gap between letters in x-heights.</summary>
-    public static float Width(string text, float xHeight, float weight, float tracking)
-    {
-        var width = 0f;
-        foreach (var c in text)
-        {
-            width += Advance(c, xHeight, weight);
-        }
+    /// <summary>
+    /// Width of a line of text; <paramref name="tracking"/> is the gap between letters in x-heights, and a space
+    /// between words is <see cref="WordSpace"/> wide.
+    /// </summary>
+    public static float Width(string text, float xHeight, float weight, float tracking) =>
+        Layout(text, xHeight, weight, tracking, null);
 
-        return width + (Math.Max(0, text.Length - 1) * tracking * xHeight);
-    }
-
-    /// <summary>One outline per character, each already moved to its place along the line.</summary>
+    /// <summary>One outline per character but spaces, each already moved to its place along the line.</summary>
     public static List<SKPath> Letters(string text, float xHeight, float weight, float tracking)
     {
         var letters = new List<SKPath>(text.Length);
-        var x = 0f;
-        foreach (var c in text)
-        {
-            var letter = Glyph(c, xHeight, weight);
-            letter.Transform(SKMatrix.CreateTranslation(x, 0));
-            letters.Add(letter);
-            x += Advance(c, xHeight, weight) + (tracking * xHeight);
-        }
-
+        Layout(text, xHeight, weight, tracking, letters);
         return letters;
     }
 
@@ -78,4 +68,37 @@ internal static class VectorFont
 
     /// <summary>Bottom of descenders below the baseline, pen included (a positive y).</summary>
     public static float Bottom(float xHeight, float weight) => (DescenderDepth + (weight / 2)) * xHeight;
+
+    /// <summary>Walks the line, adding each letter's outline at its place when <paramref name="letters"/> is given; the width.</summary>
+    private static float Layout(string text, float xHeight, float weight, float tracking, List<SKPath>? letters)
+    {
+        var x = 0f;
+        var afterLetter = false;
+        foreach (var c in text)
+        {
+            if (c == ' ')
+            {
+                x += WordSpace * xHeight;
+                afterLetter = false;
+                continue;
+            }
+
+            if (afterLetter)
+            {
+                x += tracking * xHeight;
+            }
+
+            if (letters != null)
+            {
+                var letter = Glyph(c, xHeight, weight);
+                letter.Transform(SKMatrix.CreateTranslation(x, 0));
+                letters.Add(letter);
+            }
+
+            x += Advance(c, xHeight, weight);
+            afterLetter = true;
+        }
+
+        return x;
+    }
 }

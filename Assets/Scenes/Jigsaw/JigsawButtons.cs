@@ -12,7 +12,7 @@ internal static class JigsawButtons
 {
     public static void Build(GameEngine engine, GameController game)
     {
-        var back = BackButton.Create(engine, new Vector3(-8.0f, 4.1f, 0), GameArt.Size(UiArt.BackButton), game.BackToMenu, 20);
+        var back = BackButton.Create(engine, JigsawLayout.Back, GameArt.Size(UiArt.BackButton), game.BackToMenu, 20);
         game.startAgainButton = StartAgainButton.Create(engine, JigsawLayout.StartAgain, game.StartAgain, back, 20).SceneObject;
 
         // Beside the finished picture, where the slots were.

@@ -17,7 +17,13 @@ public static class JigsawScene
     public static void Build(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        SceneKit.CreateCamera(engine, new Color(0.3f, 0.55f, 0.75f, 1f));
+        var camera = SceneKit.CreateCamera(engine, new Color(0.3f, 0.55f, 0.75f, 1f));
+        var viewHeight = JigsawLayout.LayOutFor(engine.Input.WindowSize);
+        if (viewHeight > JigsawLayout.DesignHeight)
+        {
+            camera.SceneObject.AddComponent<WholeViewInWindow>().ViewHeight = viewHeight;
+        }
+
         var background = SceneKit.CreateSprite(engine, "Background", GameArt.Ui(UiArt.LevelSelectBackground), Vector3.Zero, 1f, -20);
         background.Color = new Color(0.85f, 0.9f, 0.95f, 1f);
         WindowArt.Backdrop(background.SceneObject, UiArt.LevelSelectBackground);
@@ -32,6 +38,10 @@ public static class JigsawScene
         var input = controller.AddComponent<InputChecker>();
         JigsawSound.Build(engine, controller);
         game.board = board;
+        if (PieceSetLibrary.HasSets(mainMenu.difficultyLevel))
+        {
+            game.slotScale = SlotScale(mainMenu.difficultyLevel == 25 ? 16 : mainMenu.difficultyLevel);
+        }
         // Only the chosen size is cut: a set of masks is large, and the other sizes are never dealt in this scene.
         game.pieceCount4PuzzleSets = Templates(engine, 4);
         game.pieceCount9PuzzleSets = Templates(engine, 9);
@@ -48,7 +58,6 @@ public static class JigsawScene
 
         var grid = PieceSet.GridSizeOf(PieceSetLibrary.HasSets(mainMenu.difficultyLevel) ? mainMenu.difficultyLevel : 9);
         input.detectionDistance = JigsawLayout.CellSize(grid) * JigsawLayout.DetectionShareOfCell;
-        game.slotScale = JigsawLayout.WaitingScale(grid);
 
         JigsawButtons.Build(engine, game);
         game.welcomeBack = WelcomeBackCue.Create(engine, JigsawLayout.BoardCentre, WelcomeBackSide);
@@ -84,7 +93,7 @@ public static class JigsawScene
         var uses = mainMenu.difficultyLevel == slotCount || (slotCount == 16 && mainMenu.difficultyLevel == 25);
         var positions = JigsawLayout.Slots(slotCount);
         var slots = new Transform[positions.Length];
-        var grid = PieceSet.GridSizeOf(mainMenu.difficultyLevel == 25 ? 25 : slotCount);
+        var grid = GridOfRow(slotCount);
         var cell = JigsawLayout.CellSize(grid);
         for (var i = 0; i < positions.Length; i++)
         {
@@ -93,7 +102,7 @@ public static class JigsawScene
             slots[i] = slot.Transform;
             if (uses)
             {
-                var marker = SceneKit.CreateSprite(engine, "Marker", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, cell * JigsawLayout.WaitingScale(grid) * 1.25f / GameArt.Size(UiArt.SlotMarker).X, -5, slot);
+                var marker = SceneKit.CreateSprite(engine, "Marker", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, cell * SlotScale(slotCount) * 1.25f / GameArt.Size(UiArt.SlotMarker).X, -5, slot);
                 marker.Color = new Color(1, 1, 1, 0.8f);
                 markers.Add(marker.SceneObject.AddComponent<FadeInOutScript>());
             }
@@ -101,4 +110,9 @@ public static class JigsawScene
 
         return slots;
     }
+
+    /// <summary>The grid of the pieces a slot row holds: its own size's, but 25 pieces wait in the 16 slots.</summary>
+    private static int GridOfRow(int slotCount) => PieceSet.GridSizeOf(mainMenu.difficultyLevel == 25 ? 25 : slotCount);
+
+    private static float SlotScale(int slotCount) => JigsawLayout.SlotScale(slotCount, GridOfRow(slotCount));
 }

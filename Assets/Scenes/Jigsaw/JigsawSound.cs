@@ -12,7 +12,7 @@ internal static class JigsawSound
         var sounds = controller.AddComponent<SoundManager>();
         sounds.main = source;
         sounds.sounds = [SoundLibrary.PieceLanded, SoundLibrary.PuzzleComplete, SoundLibrary.Back];
-        SoundSwitch.Create(engine, sounds, 20);
+        SoundSwitch.Create(engine, sounds, 20).Transform.LocalPosition = JigsawLayout.SoundCorner;
         return sounds;
     }
 }

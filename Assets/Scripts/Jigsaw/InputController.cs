@@ -3,6 +3,7 @@ using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Settings;
+using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// Turns presses of the primary pointer into picking up, dragging and releasing one piece at a time.
@@ -60,6 +61,9 @@ public class InputController : Component
     /// <summary>Whether the board plays calmly: no sparkles where a piece lands.</summary>
     protected bool Calm => calm;
 
+    // Where a carried piece that is still growing will hang once grown, when that is not where it is drawn.
+    private Vector3? grownPosition;
+
     public void RayCheck()
     {
         if (carriedByKeys)
@@ -115,6 +119,12 @@ public class InputController : Component
         carriedByKeys = false;
         ForgetTap();
         glidingObject = currentObject;
+        if (grownPosition is { } grown)
+        {
+            currentObject.Transform.Position = grown;
+            grownPosition = null;
+        }
+
         var position = currentObject.Transform.Position;
         rayCheckCacheVectorForObject = new Vector2(position.X, position.Y);
         cachedV2 = rayCheckCacheVectorForObject;
@@ -162,12 +172,13 @@ public class InputController : Component
         return true;
     }
 
-    /// <summary>Puts the piece the keys carry at a world position.</summary>
+    /// <summary>Puts the piece the keys carry at a world position, all of it inside the window.</summary>
     public void CarryTo(Vector3 position)
     {
         if (carriedByKeys && objectOnMove && currentObject != null)
         {
             currentObject.Transform.Position = position;
+            KeepInWindow(currentObject);
         }
     }
 
@@ -179,6 +190,7 @@ public class InputController : Component
         currentObject = pickedUpObject;
         carriedByKeys = false;
         ForgetTap();
+        grownPosition = null;
         GrabAt(pickedUpObject, Input.WorldPosition);
         currentObjectStartPos = pickedUpObject.Transform.LocalPosition;
         currentObjectStartScale = RestingScale(pickedUpObject);
@@ -264,6 +276,26 @@ public class InputController : Component
         return piece.Transform.LocalScale;
     }
 
+    /// <summary>
+    /// Keeps all of the carried piece inside the window. A piece still growing to its full size and turning upright,
+    /// by tweens that run after this, is kept in as it will be once grown (where a release judges it) and, for what
+    /// is drawn, far enough in that none of the turns it passes on the way reaches past an edge either.
+    /// </summary>
+    private void KeepInWindow(SceneObject piece)
+    {
+        var angle = piece.Transform.EulerAngles.Z;
+        if (piece.Transform.LocalScale == Vector3.One && angle == 0)
+        {
+            WindowEdges.KeepInside(piece);
+            grownPosition = null;
+            return;
+        }
+
+        WindowEdges.KeepInsideGrown(piece, 0);
+        grownPosition = piece.Transform.Position;
+        WindowEdges.KeepInsideGrown(piece, angle);
+    }
+
     public static void SetColliderEnabled(SceneObject target, bool enabled)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -325,6 +357,7 @@ public class InputController : Component
         // A finger's press lifts the piece above it only once it moves, so that a tap leaves the piece in place.
         if (!keepGrabPoint && !tap.Moved)
         {
+            KeepInWindow(currentObject);
             return;
         }
 
@@ -339,7 +372,9 @@ public class InputController : Component
             positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
         }
 
+        // A piece growing to its full size from a slot by the window's edge stays wholly in sight.
         transform.Position = new Vector3(positionChangerCacheVector, 0);
+        KeepInWindow(currentObject);
     }
 
     private void GrabAt(SceneObject piece, Vector3 point)
@@ -377,6 +412,8 @@ public class InputController : Component
 
         keepGrabPoint = Input.Kind == PointerKind.Mouse;
         bringing = true;
+        // The glide decides where the piece is let go, not where it hung while it grew.
+        grownPosition = null;
         Tweens.ScaleTo(chosen, Vector3.One, ChosenLiftSeconds);
     }
 

@@ -157,7 +157,7 @@ public sealed class JigsawRecord
         return landed.Length >= pieceCount ? "it is finished" : null;
     }
 
-    /// <summary>Lays out an arrangement that <see cref="Problem"/> accepted: pieces on their places and in their slots, the line parked.</summary>
+    /// <summary>Lays out an arrangement that <see cref="Problem"/> accepted: pieces on their places and in their slots at the slots' scale, the line parked.</summary>
     public void BringBack(JigsawArrangement arrangement, List<SceneObject> line, Vector3 parking, float slotScale)
     {
         ArgumentNullException.ThrowIfNull(arrangement);

@@ -99,16 +99,15 @@ public class mainMenu : Component
                 break;
             case MenuStep.Character:
                 SetSelectCharacterPanel(false);
-                SetSelectLevelPanel(true);
                 break;
             case MenuStep.Level:
-                SetSelectLevelPanel(false);
                 ResetCurrentLevel();
                 SetDifficultyPanel(true);
                 break;
         }
 
         menuIndex++;
+        ShowStepBackground();
     }
 
     public void BackButtonEvent()
@@ -127,17 +126,16 @@ public class mainMenu : Component
                 break;
             case MenuStep.Level:
                 SetSelectCharacterPanel(true);
-                SetSelectLevelPanel(false);
                 ResetCurrentLevel();
                 break;
             case MenuStep.Difficulty:
                 SetDifficultyPanel(false);
-                SetSelectLevelPanel(true);
                 ShowLevelGroup(currentLevelIndex);
                 break;
         }
 
         menuIndex--;
+        ShowStepBackground();
     }
 
     public void changeSoundMusic(int buttonNo)
@@ -292,9 +290,12 @@ public class mainMenu : Component
             backButton?.SetActive(true);
 
             // Back on the level page, whichever step the board was reached from (a board opened directly
-            // leaves the play screen's): only the level group is shown, no panel of another step.
+            // leaves the play screen's): only the level group is shown, no panel of another step. A step back
+            // from it finds the character on the page shown.
             ShowLevelGroup(currentLevelIndex);
+            panelIndex = PageOf(currentLevelIndex) ?? panelIndex;
             menuIndex = MenuStep.Level;
+            ShowStepBackground();
         }
         else
         {
@@ -330,6 +331,18 @@ public class mainMenu : Component
 
         var place = backButton.Transform.Position;
         return Engine.Ui.HitTest(new Vector2(place.X, place.Y))?.SceneObject == backButton;
+    }
+
+    /// <summary>The character page that holds a character's button, or null when none does.</summary>
+    private int? PageOf(int character)
+    {
+        if (character < 0 || character >= chars.Length)
+        {
+            return null;
+        }
+
+        var page = Array.FindIndex(panels, panel => chars[character].Transform.Parent == panel.Transform);
+        return page >= 0 ? page : null;
     }
 
     private IEnumerator startDelay()
@@ -417,21 +430,18 @@ public class mainMenu : Component
     {
         if (status)
         {
-            Fade(characterSelectBackground, 1, 3);
             var springy = CalmMotion.Springy(Engine);
             ScaleAll(new Vector3(0.4330142f), 1f, springy, v1Button, v2Button);
             ScaleAll(Vector3.One, 1f, springy, levelPanelDifficultySubPanel);
         }
         else
         {
-            Fade(characterSelectBackground, 0, 3);
             ScaleAll(Vector3.Zero, 1f, Ease.Linear, v1Button, v2Button, levelPanelDifficultySubPanel);
         }
     }
 
     private void SetSelectCharacterPanel(bool status)
     {
-        Fade(characterSelectBackground, status ? 1 : 0, 3);
         if (status)
         {
             UpdatePanel();
@@ -450,7 +460,16 @@ public class mainMenu : Component
         }
     }
 
-    private void SetSelectLevelPanel(bool status) => Fade(levelSelectBackground, status ? 1 : 0, 3);
+    /// <summary>
+    /// Each step has one background, whichever way the player came in (forward, back, or from a board): the
+    /// character background behind the version and character steps, the level background behind the level step,
+    /// and the play screen's own behind the rest.
+    /// </summary>
+    private void ShowStepBackground()
+    {
+        Fade(characterSelectBackground, menuIndex is MenuStep.Version or MenuStep.Character ? 1 : 0, 3);
+        Fade(levelSelectBackground, menuIndex == MenuStep.Level ? 1 : 0, 3);
+    }
 
     private void SetDifficultyPanel(bool status)
     {

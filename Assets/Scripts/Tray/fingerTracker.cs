@@ -4,6 +4,7 @@ using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Boards;
 using PicturePuzzle.Scripts.Naming;
 using PicturePuzzle.Scripts.Tray;
+using PicturePuzzle.Scripts.Utility;
 
 /// <summary>
 /// Turns the pointer into drags of tray pieces. Its object follows the pointer with a trigger box that is
@@ -123,8 +124,16 @@ public class fingerTracker : Component
         return true;
     }
 
-    /// <summary>Where the keys hold the piece they carry; it is carried there from the next frame on.</summary>
-    public void CarryByKeys(Vector3 position) => keyPosition = position;
+    /// <summary>Where the keys hold the piece they carry: it is there at once, so that a drop right after is judged there.</summary>
+    public void CarryByKeys(Vector3 position)
+    {
+        keyPosition = position;
+        if (carriedByKeys && puzzlePiece != null)
+        {
+            puzzlePiece.Transform.Position = new Vector3(position.X, position.Y, Transform.Position.Z);
+            WindowEdges.KeepInside(puzzlePiece);
+        }
+    }
 
     /// <summary>Lets the carried piece go where it is: onto its spot if the nearest one in reach bears its name, else home.</summary>
     public void Drop()
@@ -430,9 +439,11 @@ public class fingerTracker : Component
         var scale = piece.Transform.LocalScale;
         piece.Transform.LocalScale = new Vector3(Motion.Lerp(scale.X, 1, t), Motion.Lerp(scale.Y, 1, t), 1);
         piece.Transform.EulerAngles = new Vector3(0, 0, Motion.LerpAngle(piece.Transform.EulerAngles.Z, 0, t));
+        WindowEdges.KeepInside(piece);
         if (shadow is { IsDestroyed: false })
         {
-            shadow.Transform.Position = new Vector3(pointer.X + 0.2f, pointer.Y - 0.2f, z);
+            var at = piece.Transform.Position;
+            shadow.Transform.Position = new Vector3(at.X + 0.2f, at.Y - 0.2f, z);
         }
     }
 

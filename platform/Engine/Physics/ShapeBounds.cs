@@ -2,11 +2,13 @@ using System.Numerics;
 
 namespace PicturePuzzle.Engine;
 
-/// <summary>The local rectangle that an object's sprite, mask or image covers, for sizing colliders.</summary>
-internal static class ShapeBounds
+/// <summary>The local rectangle that an object's sprite, mask or image covers, before its object turns and scales it: for sizing colliders and for what must stay in sight.</summary>
+public static class ShapeBounds
 {
+    /// <summary>The rectangle's size and its centre's offset from the object's pivot; false when the object has no shape.</summary>
     public static bool TryGet(SceneObject target, out Vector2 size, out Vector2 offset)
     {
+        ArgumentNullException.ThrowIfNull(target);
         var sprite = target.GetComponent<SpriteRenderer>()?.Sprite ?? target.GetComponent<SpriteMask>()?.Sprite;
         if (sprite != null)
         {

@@ -217,8 +217,29 @@ public sealed class UiFocus
         var inner = (size / 2f) + new Vector2((RingGap + pulse) * scale);
         var width = RingWidth * scale;
         var outline = OutlineWidth * scale;
+        InsideWindow(ref centre, ref inner, width + outline);
         AddFrame(list, centre, inner - new Vector2(outline), width + (2 * outline), OutlineColor, 0);
         AddFrame(list, centre, inner, width, RingColor, 1);
+    }
+
+    /// <summary>
+    /// Moves a side of the ring that would reach past the window's edge (round the back button in a corner) in
+    /// until the whole ring, <paramref name="thickness"/> wide outside its inner edge, is inside the window.
+    /// </summary>
+    private void InsideWindow(ref Vector2 centre, ref Vector2 inner, float thickness)
+    {
+        if (engine.MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        var eye = camera.Transform.Position;
+        var half = camera.VisibleSize(engine.Input.WindowSize) / 2f;
+        var edge = new Vector2(thickness);
+        var low = Vector2.Max(centre - inner - edge, new Vector2(eye.X, eye.Y) - half) + edge;
+        var high = Vector2.Min(centre + inner + edge, new Vector2(eye.X, eye.Y) + half) - edge;
+        centre = (low + high) / 2f;
+        inner = Vector2.Max((high - low) / 2f, Vector2.Zero);
     }
 
     private static void AddFrame(DrawList list, Vector2 centre, Vector2 inner, float width, Color color, int layer)

@@ -90,6 +90,27 @@ public class UiArtLibraryTests
         }
     }
 
+    /// <summary>A 25 was drawn smaller than the 4, 9 and 16 beside it: every mark's count stands as tall as every other's.</summary>
+    [Fact]
+    public void Every_mark_shows_its_count_at_one_size()
+    {
+        var size = new SkiaSharp.SKSize(96, 96);
+        var centre = MarkArt.Centre(size);
+        var radius = MarkArt.RingInside(size) * 0.95f * 4;
+        var heights = new[] { 4, 9, 16, 25 }.Select(count =>
+        {
+            var mark = UiArtLibrary.Get(PieceCountArt.NotDoneMark(count), 4f);
+            var rows = Enumerable.Range(0, mark.Height).Where(row => Enumerable.Range(0, mark.Width).Any(column =>
+            {
+                var dx = column - (centre.X * 4);
+                var dy = (mark.Height - 1 - row) - (centre.Y * 4);
+                return (dx * dx) + (dy * dy) < radius * radius && TexturePixels.Luminance(mark.GetPixel(column, row)) < 0.2;
+            })).ToList();
+            return rows.Max() - rows.Min();
+        }).ToList();
+        Assert.True(heights.Max() - heights.Min() <= 2, $"the counts stand {string.Join(", ", heights)} pixels tall");
+    }
+
     /// <summary>The count on a grey mark is its darkest ink; it must stand out from the pale face as text does (4.5 : 1).</summary>
     [Theory]
     [InlineData(4)]

@@ -104,6 +104,37 @@ public class FocusTests
         Assert.True(lightWidth >= 5f && darkEdge >= 2.5f, $"the ring's light band is {lightWidth:F1} px and its dark edges {darkEdge:F1} px wide");
     }
 
+    public static TheoryData<int, int> Windows() => new() { { 1280, 720 }, { 800, 600 }, { 1280, 800 }, { 2560, 1080 } };
+
+    /// <summary>The ring round a button in the view's corner reached past the window's edge, its outer sides cut off.</summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_ring_round_a_button_in_the_view_s_corner_stays_wholly_inside_the_window(int width, int height)
+    {
+        var corner = new Vector3((-5f * Camera.Aspect) + 0.52f, 5f - 0.52f, 0);
+        using var fixture = new EngineFixture(engine => engine.Focus.Focus(AddButton(engine, "Corner", corner, []).SceneObject));
+        var host = fixture.Host;
+        host.WindowSize = new Vector2(width, height);
+        host.PressKey(Key.Right);
+        host.Step();
+        Assert.True(fixture.Engine.Focus.RingShown);
+
+        var half = fixture.Engine.MainCamera!.VisibleSize(host.WindowSize) / 2;
+        var ring = fixture.Engine.DrawList.Commands.Where(c => c.SortingOrder >= int.MaxValue - 1).ToList();
+        Assert.Equal(8, ring.Count);
+        foreach (var bar in ring)
+        {
+            Assert.InRange(bar.BottomLeft.X, -half.X - 1e-4f, half.X);
+            Assert.InRange(bar.TopRight.X, -half.X, half.X + 1e-4f);
+            Assert.InRange(bar.BottomLeft.Y, -half.Y - 1e-4f, half.Y);
+            Assert.InRange(bar.TopRight.Y, -half.Y, half.Y + 1e-4f);
+        }
+
+        // Where the window leaves room, the ring still goes round the button clear of it.
+        Assert.Contains(ring, bar => bar.BottomLeft.X > corner.X + 0.5f);
+        Assert.Contains(ring, bar => bar.TopRight.Y < corner.Y - 0.5f);
+    }
+
     [Fact]
     public void A_focus_put_on_a_button_still_growing_in_waits_for_it_and_a_lost_focus_goes_to_the_nearest_target()
     {

@@ -34,6 +34,7 @@ public sealed class IconsCommandTests : IDisposable
         Assert.Contains("Exec=picture-puzzle", entry);
         Assert.Contains("Icon=picture-puzzle", entry);
         Assert.Contains("StartupWMClass=PicturePuzzle", entry);
+        Assert.Contains("Name=Picture Puzzle", entry);
         Assert.All(entry.Skip(1).Where(line => line.Length > 0), line => Assert.Matches("^[A-Za-z]+=[^\\s].*$", line));
     }
 }

@@ -9,9 +9,9 @@ namespace PicturePuzzle.Game.Tests.Jigsaw;
 /// <summary>A jigsaw board started directly, with helpers to find and drag its pieces; it follows the board on show as the run goes on.</summary>
 internal sealed class JigsawBoard : IDisposable
 {
-    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1, string? dataFolder = null, Profile? profile = null, PlaySettings? settings = null)
+    public JigsawBoard(int pieces, ulong seed = 5, int character = 0, int level = 1, string? dataFolder = null, Profile? profile = null, PlaySettings? settings = null, Vector2? windowSize = null)
     {
-        Game = HeadlessGame.Start(GameScene.Jigsaw, seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level), profile: profile, settings: settings);
+        Game = HeadlessGame.Start(GameScene.Jigsaw, seed, dataFolder, choices: new PlayerChoiceOptions(Pieces: pieces, Character: character, Level: level), profile: profile, settings: settings, windowSize: windowSize);
     }
 
     private JigsawBoard(HeadlessGame game)

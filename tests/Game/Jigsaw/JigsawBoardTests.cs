@@ -56,6 +56,54 @@ public class JigsawBoardTests
         });
     }
 
+    public static TheoryData<PointerKind, int, int> HandsInWindows()
+    {
+        var data = new TheoryData<PointerKind, int, int>();
+        foreach (var kind in new[] { PointerKind.Mouse, PointerKind.Touch })
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (800, 600), (1280, 800), (2560, 1080) })
+            {
+                data.Add(kind, width, height);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>A piece grabbed by its outer edge from a right-hand slot grew past the window's right edge; a carried piece stays wholly inside.</summary>
+    [Theory]
+    [MemberData(nameof(HandsInWindows))]
+    public void A_carried_piece_stays_wholly_inside_the_window_however_far_the_pointer_goes(PointerKind kind, int width, int height)
+    {
+        using var board = new JigsawBoard(4, windowSize: new Vector2(width, height));
+        var host = board.Game.Host;
+        host.Kind = kind;
+        board.WaitForGrowth();
+        var piece = board.ReadyPieces.MaxBy(p => p.Transform.Position.X)!;
+        Assert.True(UiFocus.TryGetBounds(piece, out var centre, out var size));
+        var grip = new Vector3(centre.X + (size.X * 0.4f), centre.Y, 0);
+        host.MoveToWorld(grip);
+        host.Press();
+        host.Step();
+        Assert.Equal(piece, board.Input.currentObject);
+
+        var half = board.Game.Engine.MainCamera!.VisibleSize(host.WindowSize) / 2;
+        Vector3[] route = [grip, grip + new Vector3(3, 0, 0), new(half.X, half.Y, 0), new(-half.X, -half.Y, 0)];
+        foreach (var point in route)
+        {
+            host.MoveToWorld(point);
+            for (var frame = 0; frame < 15; frame++)
+            {
+                host.Step();
+                Assert.True(UiFocus.TryGetBounds(piece, out centre, out size));
+                Assert.InRange(centre.X + (size.X / 2), -half.X, half.X + 1e-3f);
+                Assert.InRange(centre.X - (size.X / 2), -half.X - 1e-3f, half.X);
+                Assert.InRange(centre.Y + (size.Y / 2), -half.Y, half.Y + 1e-3f);
+                Assert.InRange(centre.Y - (size.Y / 2), -half.Y - 1e-3f, half.Y);
+            }
+        }
+    }
+
     [Fact]
     public void Each_landing_brings_the_next_waiting_piece_into_the_freed_slot_until_the_line_is_empty()
     {

@@ -151,7 +151,8 @@ public class JigsawKeysTests
 
         for (var i = 1; i <= 20; i++)
         {
-            host.MoveToWorld(pressed + new Vector3(i * 0.25f, i * 0.1f, 0));
+            // Towards the middle of the board, away from the window's edges, which a carried piece never crosses.
+            host.MoveToWorld(pressed - new Vector3(MathF.Sign(pressed.X) * i * 0.25f, MathF.Sign(pressed.Y) * i * 0.1f, 0));
             host.Step();
 
             // The piece is where the cursor puts it in this frame; its 0.2 s tweens grow and turn it after that.

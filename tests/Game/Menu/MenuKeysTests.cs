@@ -2,6 +2,7 @@ using System.Numerics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Menu;
 
 namespace PicturePuzzle.Game.Tests.Menu;
 
@@ -92,6 +93,69 @@ public class MenuKeysTests
 
         Assert.Equal(0, mainMenu.panelIndex);
         Assert.Equal(first.GetChild(0).SceneObject, focus.Focused);
+    }
+
+    /// <summary>Esc from a character's level page put the focus on the first character: each step back lands on the choice made there.</summary>
+    [Fact]
+    public void Each_step_back_puts_the_focus_on_what_was_chosen_at_that_step()
+    {
+        using var game = HeadlessGame.Start(GameScene.Menu);
+        var host = game.Host;
+        var menu = host.Get("Menu Controller").GetComponent<mainMenu>()!;
+        host.StepSeconds(Settle);
+        var focus = game.Engine.Focus;
+        Press(game, "keys");
+        Key(game, PicturePuzzle.Engine.Key.Right);
+        Press(game, "keys");
+        for (var i = 0; i < 7; i++)
+        {
+            Key(game, PicturePuzzle.Engine.Key.Right);
+            host.StepSeconds(0.6f);
+        }
+
+        Press(game, "keys");
+        Assert.Equal(7, mainMenu.currentLevelIndex);
+        Key(game, PicturePuzzle.Engine.Key.Right);
+        Key(game, PicturePuzzle.Engine.Key.Right);
+        Press(game, "keys");
+        Assert.Equal((MenuStep.Difficulty, 3), (mainMenu.menuIndex, mainMenu.gameLevel));
+
+        var landings = new List<SceneObject?>();
+        for (var step = MenuStep.Difficulty; step > MenuStep.PlayScreen; step--)
+        {
+            Key(game, PicturePuzzle.Engine.Key.Escape);
+            host.StepSeconds(Settle);
+            landings.Add(focus.Focused);
+        }
+
+        var level3 = menu.levels!.Transform.GetChild(7).GetChild(1).GetChild(2).SceneObject;
+        Assert.Equal([level3, menu.chars[7], menu.v2Button, menu.mainPanelPlayButton], landings);
+        Assert.True(focus.RingShown);
+    }
+
+    /// <summary>Back from a board the focus is on the level just played, and a step back on its character, even on another page.</summary>
+    [Theory]
+    [InlineData(2, 4)]
+    [InlineData(8, 1)]
+    public void Back_from_a_board_the_focus_lands_on_the_level_just_played_and_then_on_its_character(int character, int level)
+    {
+        using var game = HeadlessGame.Start(GameScene.Jigsaw, choices: new PlayerChoiceOptions(0, character, level, 4));
+        var host = game.Host;
+        host.StepSeconds(1f);
+        Key(game, PicturePuzzle.Engine.Key.Escape);
+        host.StepUntil(() => game.Engine.Scenes.Current!.Name == GameScene.Menu.Name);
+        host.StepSeconds(Settle);
+        var menu = host.Get("Menu Controller").GetComponent<mainMenu>()!;
+        var focus = game.Engine.Focus;
+
+        // The first arrow only shows where the focus is.
+        Assert.Equal(MenuStep.Level, mainMenu.menuIndex);
+        Key(game, PicturePuzzle.Engine.Key.Right);
+        Assert.True(focus.RingShown);
+        Assert.Equal(menu.levels!.Transform.GetChild(character).GetChild(1).GetChild(level - 1).SceneObject, focus.Focused);
+        Key(game, PicturePuzzle.Engine.Key.Escape);
+        host.StepSeconds(Settle);
+        Assert.Equal(menu.chars[character], focus.Focused);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class MenuTests
 
         game.Host.StepSeconds(Settle);
         Assert.Equal(to, mainMenu.menuIndex);
-        AssertShows(menu, to, characterBackground: to == 2 || (to == 1 && forward));
+        AssertShows(menu, to);
         if (!forward)
         {
             Assert.Contains(from.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Engine.Log.Lines);
@@ -85,6 +85,8 @@ public class MenuTests
         Assert.True(group.SceneObject.ActiveSelf);
         Assert.Equal(Vector3.One, group.GetChild(1).GetChild(2).LocalScale);
         Assert.Equal([false, true, false, false], Marks(menu, 6, 2));
+        Assert.Equal(1f, menu.levelSelectBackground!.GetComponent<UiImage>()!.Color.A);
+        Assert.Equal(0f, menu.characterSelectBackground!.GetComponent<UiImage>()!.Color.A);
     }
 
     [Theory]
@@ -262,7 +264,7 @@ public class MenuTests
 
         Assert.Equal(step + 1, mainMenu.menuIndex);
         Assert.Equal(step == 3 ? 1 : 0, mainMenu.currentLevelIndex);
-        AssertShows(menu, step + 1, characterBackground: step + 1 == 2);
+        AssertShows(menu, step + 1);
     }
 
     [Fact]
@@ -326,7 +328,8 @@ public class MenuTests
         }
     }
 
-    private static void AssertShows(mainMenu menu, int step, bool characterBackground)
+    /// <summary>What a step shows, its one background among it, whichever way the step was reached.</summary>
+    private static void AssertShows(mainMenu menu, int step)
     {
         Assert.Equal(step == 0, menu.mainPanelPlayButton!.ActiveSelf);
         Assert.Equal(step == 0 ? 0.85f : 0f, menu.mainPanelGameLogo!.Transform.LocalScale.X, 3);
@@ -335,7 +338,7 @@ public class MenuTests
         Assert.Equal(step == 2, menu.nextButton!.SceneObject.ActiveSelf);
         Assert.Equal(step == 2, menu.panels[mainMenu.panelIndex].ActiveSelf && menu.panels[mainMenu.panelIndex].Transform.Position.X == 0);
         var background = menu.characterSelectBackground!.GetComponent<UiImage>()!;
-        Assert.Equal(characterBackground ? 1f : 0f, background.Color.A);
+        Assert.Equal(step is 1 or 2 ? 1f : 0f, background.Color.A);
         Assert.Equal(step == 3 ? 1f : 0f, menu.levelSelectBackground!.GetComponent<UiImage>()!.Color.A);
         var levelButton = menu.levels!.Transform.GetChild(1).GetChild(1).GetChild(0);
         Assert.Equal(step == 3 ? 1f : 0f, levelButton.LocalScale.X, 3);

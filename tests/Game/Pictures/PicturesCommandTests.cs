@@ -24,6 +24,7 @@ public sealed class PicturesCommandTests : IDisposable
         var photo = Photo("holiday.jpeg", SKEncodedImageFormat.Jpeg);
 
         Assert.Equal(0, Run("pictures", "add", "6", "5", photo, "--data-dir", data.Path));
+        Assert.StartsWith($"Penguin, picture 5 now plays {photo}", output.ToString(), StringComparison.Ordinal);
         File.Delete(photo);
         Assert.Equal(0, Run("pictures", "list", "--data-dir", data.Path));
         var stored = Path.Combine(data.Path, "Images", "6", "5.jpg");
@@ -31,6 +32,7 @@ public sealed class PicturesCommandTests : IDisposable
         Assert.True(File.Exists(stored));
 
         Assert.Equal(0, Run("pictures", "remove", "6", "5", "--data-dir", data.Path));
+        Assert.EndsWith("Penguin, picture 5 plays its painted picture again.", output.ToString().TrimEnd(), StringComparison.Ordinal);
         Assert.False(File.Exists(stored));
         output.GetStringBuilder().Clear();
         Assert.Equal(0, Run("pictures", "list", "--data-dir", data.Path));

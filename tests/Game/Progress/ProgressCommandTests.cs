@@ -75,6 +75,7 @@ public class ProgressCommandTests
         Assert.Contains(folder.SaveFile, lines[0], StringComparison.Ordinal);
         Assert.Contains("  character    level 1  level 2  level 3  level 4  level 5", lines);
         Assert.Contains("   2 Cat       ....     ....     ....     .x..     ....", lines);
+        Assert.True(Array.IndexOf(lines, "Jigsaw") is > 0 and var jigsaw && jigsaw < Array.IndexOf(lines, "Turning tiles"), "the boards are titled by the game's names");
         for (var character = 0; character < PuzzleTable.CharacterCount; character++)
         {
             var label = $"{character,4} {PictureLibrary.GetCharacterName(character)} ";

@@ -18,12 +18,8 @@ public class TrayKeysTests
         var host = tray.Host;
         var carrier = host.Get("Piece Keys").GetComponent<TrayPieceCarrier>()!;
         var glow = host.Get("Place Glow").GetComponent<SpriteRenderer>()!;
-        host.StepSeconds(1f);
-        Tap(host, Key.Tab);
-        var piece = tray.Engine.Focus.Focused!;
+        var piece = PickUpTheFirstByKeys(tray);
         var k = fingerTracker.pieceId(piece);
-        Tap(host, Key.Enter);
-        Assert.Equal(piece, tray.Tracker.Carried);
 
         var spot = tray.Spot(k).Transform.Position;
         for (var steps = 0; Vector3.Distance(carrier.Place, spot) > 0.01f; steps++)
@@ -36,7 +32,7 @@ public class TrayKeysTests
                 Assert.True(glow.Color.A < 0.02f, "a spot glows while the piece is far from its own");
             }
 
-            Tap(host, MathF.Abs(towards.X) > MathF.Abs(towards.Y) ? (towards.X > 0 ? Key.Right : Key.Left) : (towards.Y > 0 ? Key.Up : Key.Down));
+            Tap(host, Arrow(towards));
         }
 
         host.StepSeconds(0.5f);
@@ -53,6 +49,62 @@ public class TrayKeysTests
         Assert.True(UiFocus.TryGetBounds(glow.SceneObject, out var lit, out var litSize));
         Assert.True(Vector2.Distance(covered, lit) < 0.01f, $"the glow is centred on {lit}, the piece on {covered}");
         Assert.InRange(litSize.X / size.X, 1.05f, 1.3f);
+    }
+
+    /// <summary>Return pressed in the frame after the arrow that chose the spot is judged at the spot, not where the piece is gliding.</summary>
+    [Theory]
+    [InlineData(GameScene.Tray)]
+    [InlineData(GameScene.TrayCut)]
+    public void A_drop_by_the_keys_at_once_is_judged_at_the_place_they_chose(GameScene scene)
+    {
+        using var tray = TrayGame.Open(scene, 9);
+        var host = tray.Host;
+        var carrier = host.Get("Piece Keys").GetComponent<TrayPieceCarrier>()!;
+        var k = fingerTracker.pieceId(PickUpTheFirstByKeys(tray));
+        host.StepSeconds(0.5f);
+
+        // An arrow a frame, and Return in the frame after the last.
+        var spot = tray.Spot(k).Transform.Position;
+        for (var steps = 0; steps < 10 && Vector3.Distance(carrier.Place, spot) > 0.01f; steps++)
+        {
+            Tap(host, Arrow(spot - carrier.Place));
+        }
+
+        Tap(host, Key.Enter);
+        Assert.True(tray.Board.Victory[k], "the drop was judged on the way to the spot");
+        Assert.Null(tray.Tracker.Carried);
+    }
+
+    /// <summary>A piece dragged by hand to the window's corners stays wholly inside the window, its shadow with it.</summary>
+    [Theory]
+    [InlineData(GameScene.Tray, 1280, 720)]
+    [InlineData(GameScene.TrayCut, 2560, 1080)]
+    [InlineData(GameScene.Tray, 800, 600)]
+    public void A_piece_dragged_by_hand_stays_wholly_inside_the_window(GameScene scene, int width, int height)
+    {
+        using var tray = TrayGame.Open(scene, 4);
+        var host = tray.Host;
+        host.WindowSize = new Vector2(width, height);
+        host.StepSeconds(1f);
+        var piece = tray.Piece(0);
+        host.TouchDown(1, host.WorldToScreen(piece.Transform.Position));
+        host.Step(2);
+        Assert.Equal(piece, tray.Tracker.Carried);
+
+        foreach (var corner in new[] { Vector2.Zero, new Vector2(width - 1, height - 1), new Vector2(width - 1, 0), new Vector2(0, height - 1) })
+        {
+            host.TouchMove(1, corner);
+            host.Step(20);
+            var half = tray.Engine.MainCamera!.VisibleSize(host.WindowSize) / 2;
+            var eye = tray.Engine.MainCamera.Transform.Position;
+            Assert.True(UiFocus.TryGetBounds(piece, out var centre, out var size));
+            var low = centre - (size / 2) - new Vector2(eye.X, eye.Y);
+            var high = centre + (size / 2) - new Vector2(eye.X, eye.Y);
+            Assert.True(low.X >= -half.X - 1e-3f && low.Y >= -half.Y - 1e-3f && high.X <= half.X + 1e-3f && high.Y <= half.Y + 1e-3f, $"the piece spans {low} to {high} in a window of {half * 2}");
+        }
+
+        host.TouchUp(1);
+        host.Step();
     }
 
     [Fact]
@@ -112,6 +164,21 @@ public class TrayKeysTests
         Assert.False(tray.Board.Victory[1]);
         Assert.Equal(tray.Board.PieceStartPos[1], new Vector2(other.Transform.Position.X, other.Transform.Position.Y));
     }
+
+    /// <summary>Tabs to the first waiting piece and picks it up with Return; the piece.</summary>
+    private static SceneObject PickUpTheFirstByKeys(TrayGame tray)
+    {
+        tray.Host.StepSeconds(1f);
+        Tap(tray.Host, Key.Tab);
+        var piece = tray.Engine.Focus.Focused!;
+        Tap(tray.Host, Key.Enter);
+        Assert.Equal(piece, tray.Tracker.Carried);
+        return piece;
+    }
+
+    /// <summary>The arrow that leads most directly the given way.</summary>
+    private static Key Arrow(Vector3 towards) =>
+        MathF.Abs(towards.X) > MathF.Abs(towards.Y) ? (towards.X > 0 ? Key.Right : Key.Left) : (towards.Y > 0 ? Key.Up : Key.Down);
 
     private static void Tap(HeadlessHost host, Key key)
     {
