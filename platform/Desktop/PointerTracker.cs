@@ -45,6 +45,7 @@ internal sealed class PointerTracker
             Stick = raw.Stick,
             Touches = raw.Touches,
             DroppedFiles = raw.DroppedFiles,
+            Wheel = raw.Focused ? raw.Wheel : 0,
         };
     }
 }

@@ -24,6 +24,8 @@ internal sealed class WindowInput
         (GamepadButton.Down, PadButton.LeftFaceDown),
         (GamepadButton.Left, PadButton.LeftFaceLeft),
         (GamepadButton.Right, PadButton.LeftFaceRight),
+        (GamepadButton.LeftShoulder, PadButton.LeftTrigger1),
+        (GamepadButton.RightShoulder, PadButton.RightTrigger1),
     ];
 
     private readonly PointerTracker pointer = new();
@@ -49,6 +51,7 @@ internal sealed class WindowInput
             Stick = stick,
             Touches = Touches(scale),
             DroppedFiles = DroppedFiles.Take(),
+            Wheel = Raylib.GetMouseWheelMove(),
         };
         return pointer.Next(raw);
     }
@@ -74,6 +77,8 @@ internal sealed class WindowInput
                 KeyboardKey.Tab => Key.Tab,
                 KeyboardKey.Space => Key.Space,
                 KeyboardKey.LeftShift or KeyboardKey.RightShift => Key.Shift,
+                KeyboardKey.PageUp => Key.PageUp,
+                KeyboardKey.PageDown => Key.PageDown,
                 _ => Key.None,
             };
         }

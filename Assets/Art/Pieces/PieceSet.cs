@@ -1,3 +1,5 @@
+using PicturePuzzle.Scripts.Progress;
+
 namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>A ready-made cut of the square picture into n × n jigsaw pieces.</summary>
@@ -28,13 +30,8 @@ public sealed class PieceSet
 
     public PieceShape GetPiece(int column, int row) => Pieces[(row * GridSize) + column];
 
-    /// <summary>The grid side of a piece count: 2, 3, 4, 5 for 4, 9, 16, 25 pieces.</summary>
-    public static int GridSizeOf(int pieceCount) => pieceCount switch
-    {
-        4 => 2,
-        9 => 3,
-        16 => 4,
-        25 => 5,
-        _ => throw new ArgumentOutOfRangeException(nameof(pieceCount), $"no piece sets of {pieceCount} pieces"),
-    };
+    /// <summary>The grid side of a piece count the game offers: 2, 3, 4, 5, 6, 7, 8, 10 for 4 to 100 pieces.</summary>
+    public static int GridSizeOf(int pieceCount) => PuzzleTable.IsPieceCount(pieceCount)
+        ? PuzzleTable.GridSide(pieceCount)
+        : throw new ArgumentOutOfRangeException(nameof(pieceCount), $"no piece sets of {pieceCount} pieces");
 }

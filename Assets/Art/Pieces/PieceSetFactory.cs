@@ -51,7 +51,7 @@ public static class PieceSetFactory
             ];
             var polygon = runs.SelectMany(run => run.Skip(1)).ToArray();
             var art = PieceArtPainter.Paint(polygon, $"pieces {pieceCount}-{seed} #{index}");
-            pieces[index] = new PieceShape(index, column, row, centre, sides, kinds, art);
+            pieces[index] = new PieceShape(index, pieces.Length, column, row, centre, sides, kinds, art);
         });
 
         return new PieceSet(n, seed, pieces);

@@ -13,7 +13,7 @@ public sealed class PieceShape
     private readonly IReadOnlyList<CubicSegment>[] sides;
     private readonly SideKind[] kinds;
 
-    internal PieceShape(int index, int column, int row, Vector2 centre, IReadOnlyList<CubicSegment>[] sides, SideKind[] kinds, PieceArt art)
+    internal PieceShape(int index, int pieceCount, int column, int row, Vector2 centre, IReadOnlyList<CubicSegment>[] sides, SideKind[] kinds, PieceArt art)
     {
         Index = index;
         Column = column;
@@ -28,7 +28,7 @@ public sealed class PieceShape
         MaskPivot = new Vector2((centre.X - Bounds.X) / Bounds.Width, (centre.Y - Bounds.Y) / Bounds.Height);
         MaskSprite = new Sprite(Mask, new PixelRect(0, 0, Mask.Width, Mask.Height), MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name);
         OutlineSprite = new Sprite(OutlineTexture, new PixelRect(0, 0, Mask.Width, Mask.Height), MaskPivot, Sprite.DefaultPixelsPerUnit, OutlineTexture.Name);
-        Sorting = SortingRange.ForPiece(index);
+        Sorting = SortingRange.ForPiece(index, pieceCount);
     }
 
     /// <summary>The piece number: row × grid size + column, so 0 is the bottom-left piece.</summary>

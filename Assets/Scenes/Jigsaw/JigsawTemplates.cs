@@ -51,8 +51,10 @@ internal static class JigsawTemplates
             var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
             shadowRenderer.Sprite = mask.Sprite;
             shadowRenderer.Color = new Color(0.05f, 0.1f, 0.15f, 0.3f);
-            shadowRenderer.SortingOrder = PieceShadow.RestingOrder;
-            shadow.AddComponent<PieceShadow>().Picture = pictureRenderer;
+            var pieceShadow = shadow.AddComponent<PieceShadow>();
+            pieceShadow.Picture = pictureRenderer;
+            pieceShadow.RestingOrder = PieceShadow.UsualRestingOrder + SortingRange.UnderShift(set.PieceCount);
+            shadowRenderer.SortingOrder = pieceShadow.RestingOrder;
         }
 
         return root;

@@ -10,14 +10,17 @@ namespace PicturePuzzle.Scenes.Jigsaw;
 /// </summary>
 public sealed class PieceShadow : Component
 {
-    /// <summary>Below every resting piece's sorting range.</summary>
-    public const int RestingOrder = 1;
+    /// <summary>Below every resting piece's sorting range, in a set that keeps the usual orders.</summary>
+    public const int UsualRestingOrder = 1;
 
     private static readonly Vector2 RestingFall = new(0.05f, -0.07f);
     private static readonly Vector2 CarriedFall = new(0.16f, -0.22f);
 
     /// <summary>The piece's picture renderer, whose sorting order tells whether the piece is carried.</summary>
     public SpriteRenderer? Picture;
+
+    /// <summary>The shadow's order while the piece rests: below every resting piece of its set.</summary>
+    public int RestingOrder = UsualRestingOrder;
 
     private SpriteRenderer? shadow;
 

@@ -22,6 +22,7 @@ public sealed class HeadlessHost : IFrameBackend
     private GamepadButton padHeld;
     private Vector2 pointer;
     private string[]? dropped;
+    private float wheel;
     private double elapsedSeconds;
 
     /// <summary>A host for the engine; nothing runs until the first step.</summary>
@@ -123,6 +124,9 @@ public sealed class HeadlessHost : IFrameBackend
         pointer = screen;
         dropped = paths;
     }
+
+    /// <summary>Turns the mouse wheel by notches, positive away from the player; seen in the next frame.</summary>
+    public void TurnWheel(float notches) => wheel += notches;
 
     /// <summary>Presses a key; it is seen in the next frame.</summary>
     public void PressKey(Key key) => keys |= key;
@@ -234,8 +238,10 @@ public sealed class HeadlessHost : IFrameBackend
             Stick = Stick,
             Touches = touches,
             DroppedFiles = dropped,
+            Wheel = wheel,
         };
         dropped = null;
+        wheel = 0;
         wentDown = false;
         wentUp = false;
         secondaryWentDown = false;

@@ -42,4 +42,10 @@ public enum Key
 
     /// <summary>Either shift key; it only changes what Tab does.</summary>
     Shift = 2048,
+
+    /// <summary>Page Up: the previous page of what is shown a page at a time.</summary>
+    PageUp = 4096,
+
+    /// <summary>Page Down: the next page.</summary>
+    PageDown = 8192,
 }

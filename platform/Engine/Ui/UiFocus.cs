@@ -17,6 +17,9 @@ public sealed class UiFocus
     private const float PulseDepth = 0.03f;
     private const float PulsesPerSecond = 1.2f;
 
+    // Only a provider turns pages; the focus itself does nothing with them.
+    private const NavigationCommand PageTurns = NavigationCommand.PreviousPage | NavigationCommand.NextPage;
+
     private static readonly Color RingColor = new(1f, 0.84f, 0.1f, 1f);
     private static readonly Color OutlineColor = new(0.08f, 0.1f, 0.25f, 0.9f);
 
@@ -24,7 +27,7 @@ public sealed class UiFocus
     [
         NavigationCommand.Up, NavigationCommand.Down, NavigationCommand.Left, NavigationCommand.Right,
         NavigationCommand.Next, NavigationCommand.Previous, NavigationCommand.Submit, NavigationCommand.TurnBack,
-        NavigationCommand.Back,
+        NavigationCommand.Back, NavigationCommand.PreviousPage, NavigationCommand.NextPage,
     ];
 
     private readonly GameEngine engine;
@@ -131,7 +134,7 @@ public sealed class UiFocus
                 continue;
             }
 
-            var isMove = command is not (NavigationCommand.Submit or NavigationCommand.TurnBack or NavigationCommand.Back);
+            var isMove = command is not (NavigationCommand.Submit or NavigationCommand.TurnBack or NavigationCommand.Back) && (command & PageTurns) == 0;
 
             // The first move only shows where the focus is; a focus waiting for its target to appear stays.
             if (isMove && ((!wasShown && index >= 0) || (index < 0 && pinned)))
@@ -159,7 +162,7 @@ public sealed class UiFocus
                     input.Use(command);
                 }
             }
-            else if (command != NavigationCommand.Back && index >= 0)
+            else if (command is not NavigationCommand.Back && (command & PageTurns) == 0 && index >= 0)
             {
                 Press(targets[index], command);
                 input.Use(command);

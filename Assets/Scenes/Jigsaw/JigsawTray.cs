@@ -1,0 +1,59 @@
+using System.Numerics;
+using PicturePuzzle.Art.Ui;
+using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Jigsaw;
+
+namespace PicturePuzzle.Scenes.Jigsaw;
+
+/// <summary>
+/// The tray of a larger piece count: a marker on each place of a page, beside the board, and under the board the
+/// page buttons with a dot per page between them.
+/// </summary>
+internal static class JigsawTray
+{
+    /// <summary>More than the most pages a tray ever needs: 100 pieces at 24 a page.</summary>
+    private const int MostPages = 5;
+
+    public static WaitingTray Build(GameEngine engine, GameController game, int pieceCount, int markerOrder, List<FadeInOutScript> markers)
+    {
+        var holder = engine.CreateObject("Waiting Tray");
+        var tray = holder.AddComponent<WaitingTray>();
+        tray.places = JigsawLayout.TrayPlaces(pieceCount);
+        tray.pieceScale = JigsawLayout.TrayPieceScale(pieceCount);
+        tray.parking = JigsawLayout.Parking;
+        tray.swipeFromX = (JigsawLayout.BoardSide / 2f) + 0.15f;
+        var markerScale = tray.pieceScale * JigsawLayout.CellSize(Scripts.Progress.PuzzleTable.GridSide(pieceCount)) * 1.25f / GameArt.Size(UiArt.SlotMarker).X;
+        for (var i = 0; i < tray.places.Length; i++)
+        {
+            var marker = SceneKit.CreateSprite(engine, $"Place {i}", GameArt.Ui(UiArt.SlotMarker), tray.places[i], markerScale, markerOrder, holder);
+            marker.Color = new Color(1, 1, 1, 0.55f);
+            markers.Add(marker.SceneObject.AddComponent<FadeInOutScript>());
+        }
+
+        Pager(engine, tray, holder);
+        game.tray = tray;
+        return tray;
+    }
+
+    private static void Pager(GameEngine engine, WaitingTray tray, SceneObject holder)
+    {
+        var pager = engine.CreateObject("Pager", holder);
+        pager.Transform.LocalPosition = JigsawLayout.Pager;
+        var buttonSize = new Vector2(JigsawLayout.PagerButtonSide);
+        var half = JigsawLayout.PagerButtonsApart / 2f;
+        SceneKit.CreateButton(engine, "Previous Page", GameArt.Ui(UiArt.PreviousPageButton), new Vector3(-half, 0, 0), buttonSize, tray.PreviousPage, pager, 20);
+        SceneKit.CreateButton(engine, "Next Page", GameArt.Ui(UiArt.NextPageButton), new Vector3(half, 0, 0), buttonSize, tray.NextPage, pager, 20);
+        tray.dotOnShow = GameArt.Ui(UiArt.PageDotOnShow);
+        tray.dotElsewhere = GameArt.Ui(UiArt.PageDotElsewhere);
+        var dots = new UiImage[MostPages];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            dots[i] = SceneKit.CreateImage(engine, $"Page Dot {i}", tray.dotElsewhere, Vector3.Zero, new Vector2(JigsawLayout.PageDotSide), pager, 20);
+            dots[i].RaycastTarget = false;
+        }
+
+        tray.dots = dots;
+        tray.dotsApart = JigsawLayout.PageDotsApart;
+        tray.pager = pager;
+    }
+}
