@@ -1,4 +1,3 @@
-using System.Globalization;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scripts.Progress;
@@ -8,7 +7,8 @@ namespace PicturePuzzle.Scripts.Progress;
 /// rather than overwritten by the next save, so a damaged file is never lost; something that is
 /// not a regular file is never opened, moved or replaced. A save re-reads the file under a lock
 /// and keeps every puzzle done there, so two games on one folder never undo each other's marks;
-/// it then replaces the file atomically and reports a failure instead of throwing.
+/// it then replaces the file atomically and reports a failure instead of throwing. The marks the
+/// save file has no flag for are saved beside it under the same lock.
 /// </summary>
 public static class ProgressFile
 {
@@ -57,7 +57,7 @@ public static class ProgressFile
         switch (content.State)
         {
             case ProgressFileState.Unreadable:
-                log($"Progress file {path} is unreadable: {content.Failure}; {SetAside(path).Told}");
+                log($"Progress file {path} is unreadable: {content.Failure}; {DamagedFile.SetAside(path).Told}");
                 break;
             case ProgressFileState.NotAFile:
                 log($"Progress file {path} is not used: {content.Failure}. It is left as it is, and progress is not saved this time.");
@@ -74,8 +74,12 @@ public static class ProgressFile
     /// </summary>
     public static string? Save(string dataFolder, ref Data data, Action<string> log) => Save(dataFolder, ref data, log, LockPatience);
 
-    /// <inheritdoc cref="Save(string, ref Data, Action{string})"/>
-    public static string? Save(string dataFolder, ref Data data, Action<string> log, TimeSpan lockPatience)
+    /// <summary>
+    /// Writes the record as <see cref="Save(string, ref Data, Action{string})"/> does and, under the same lock,
+    /// the marks the save file has no flag for into their own file (<see cref="PuzzleMarksFile"/>); null when
+    /// both are saved, else why not (the save file's reason first).
+    /// </summary>
+    public static string? Save(string dataFolder, ref Data data, Action<string> log, TimeSpan lockPatience, PuzzleMarks? marks = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);
@@ -87,27 +91,9 @@ public static class ProgressFile
                 log($"Progress file {path}: another game kept its lock for too long; saving without it.");
             }
 
-            var onDisk = Read(path);
-            switch (onDisk.State)
-            {
-                case ProgressFileState.NotAFile:
-                    return $"Progress could not be saved to {path}: {onDisk.Failure}; it is left as it is";
-                case ProgressFileState.Unreadable:
-                    var aside = SetAside(path);
-                    log($"Progress file {path} became unreadable: {onDisk.Failure}; {aside.Told}");
-                    if (!aside.Moved)
-                    {
-                        return $"Progress could not be saved to {path}: the unreadable file there is not replaced";
-                    }
-
-                    break;
-                case ProgressFileState.Read:
-                    ProgressRecord.KeepDone(ref data, onDisk.Data);
-                    break;
-            }
-
-            AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(data));
-            return null;
+            var failure = SaveHeld(path, ref data, log);
+            var marksFailure = marks == null ? null : PuzzleMarksFile.SaveHeld(dataFolder, marks, log);
+            return failure ?? marksFailure;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -115,26 +101,32 @@ public static class ProgressFile
         }
     }
 
+    // The save file's part of a save, while the lock is held.
+    private static string? SaveHeld(string path, ref Data data, Action<string> log)
+    {
+        var onDisk = Read(path);
+        switch (onDisk.State)
+        {
+            case ProgressFileState.NotAFile:
+                return $"Progress could not be saved to {path}: {onDisk.Failure}; it is left as it is";
+            case ProgressFileState.Unreadable:
+                var aside = DamagedFile.SetAside(path);
+                log($"Progress file {path} became unreadable: {onDisk.Failure}; {aside.Told}");
+                if (!aside.Moved)
+                {
+                    return $"Progress could not be saved to {path}: the unreadable file there is not replaced";
+                }
+
+                break;
+            case ProgressFileState.Read:
+                ProgressRecord.KeepDone(ref data, onDisk.Data);
+                break;
+        }
+
+        AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(data));
+        return null;
+    }
+
     private static ProgressFileContent Unreadable(string failure) =>
         new(ProgressFileState.Unreadable, default, failure);
-
-    private static (bool Moved, string Told) SetAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var attempt = 2; FileProbe.Examine(aside).Kind != FileKind.Missing || new FileInfo(aside).LinkTarget != null; attempt++)
-        {
-            aside = $"{path}.damaged-{stamp}-{attempt}";
-        }
-
-        try
-        {
-            File.Move(path, aside);
-            return (true, $"kept as {aside}");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return (false, $"it could not be moved aside ({exception.Message}) and stays where it is");
-        }
-    }
 }

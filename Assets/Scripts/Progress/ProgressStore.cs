@@ -3,7 +3,8 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Scripts.Progress;
 
 /// <summary>
-/// The save file as one game uses it: read once at start, written after every mark and at the end.
+/// The save file, and the marks file beside it, as one game uses them: read once at start, written after
+/// every mark and at the end.
 /// A save that fails is told once a run, not at every attempt; when the data folder cannot be
 /// written, or something that is not a file stands at the save file's path, the game plays on
 /// without saving (the reason was told once, at start).
@@ -42,14 +43,18 @@ public sealed class ProgressStore
         return content;
     }
 
-    public void Save(ref Data data)
+    /// <summary>The marks kept beside the save file; none without a data folder.</summary>
+    public PuzzleMarks LoadMarks() => dataFolder == null ? new PuzzleMarks() : PuzzleMarksFile.Load(dataFolder, log).Marks;
+
+    /// <summary>Writes the record and, when given, the marks beside it, both under the save file's lock.</summary>
+    public void Save(ref Data data, PuzzleMarks? marks = null)
     {
         if (!saves)
         {
             return;
         }
 
-        var failure = ProgressFile.Save(dataFolder!, ref data, log);
+        var failure = ProgressFile.Save(dataFolder!, ref data, log, ProgressFile.LockPatience, marks);
         if (failure != null && !failureTold)
         {
             failureTold = true;

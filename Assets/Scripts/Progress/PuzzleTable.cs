@@ -23,6 +23,12 @@ public static class PuzzleTable
     /// <summary>The side of the square grid a piece count is cut into.</summary>
     public static int GridSide(int count) => (int)Math.Round(Math.Sqrt(count));
 
+    /// <summary>What the pictures' provider says of a level that shows its painted picture rather than a player's own.</summary>
+    public const string PaintedPicture = "painted";
+
+    /// <summary>Whether a picture's fingerprint names the painted picture; one no provider speaks for is painted too.</summary>
+    public static bool IsPainted(string? picture) => string.IsNullOrEmpty(picture) || picture == PaintedPicture;
+
     /// <summary>The resource path of a level's picture, "Images/character/level", with the level counted from 1.</summary>
     public static string PicturePath(int character, int level) =>
         string.Create(CultureInfo.InvariantCulture, $"Images/{character}/{level}");
