@@ -5,9 +5,9 @@ using PicturePuzzle.Scripts.Progress;
 namespace PicturePuzzle;
 
 /// <summary>
-/// "progress show" and "progress reset": look at or start over the save file from outside the
-/// game. Show never writes, and lists the boards in progress too; reset keeps the previous file as
-/// "GamePrefs.dat.bak" and leaves the boards in progress alone.
+/// "progress show" and "progress reset": look at or start over the save file, and the marks kept beside it,
+/// from outside the game. Show never writes, and lists the boards in progress too; reset keeps the previous
+/// files as "GamePrefs.dat.bak" and "marks.json.bak" and leaves the boards in progress alone.
 /// </summary>
 internal static class ProgressCommand
 {
@@ -67,9 +67,16 @@ internal static class ProgressCommand
             error.WriteLine($"{boardsPath}: the boards in progress cannot be read: {boards.Failure}");
         }
 
+        var marksPath = PuzzleMarksFile.PathIn(dataFolder);
+        var marks = PuzzleMarksFile.Read(marksPath);
+        if (marks.Failure != null)
+        {
+            error.WriteLine($"{marksPath}: the marks of the larger puzzles and own pictures cannot be read: {marks.Failure}");
+        }
+
         if (asJson)
         {
-            output.WriteLine(ProgressJson.Format(content.Data, boards));
+            output.WriteLine(ProgressJson.Format(content.Data, boards, marks));
         }
         else
         {
@@ -77,6 +84,7 @@ internal static class ProgressCommand
             output.WriteLine($"Progress file: {path}{origin}");
             output.Write(ProgressTableText.Format(content.Data));
             output.Write(BoardsInProgress.Text(boards));
+            output.Write(PuzzleMarksText.Text(marks));
         }
 
         return ExitOk;
@@ -86,7 +94,8 @@ internal static class ProgressCommand
     {
         var path = ProgressFile.PathIn(dataFolder);
         var backup = path + BackupSuffix;
-        foreach (var taken in new[] { path, backup })
+        var marksPath = PuzzleMarksFile.PathIn(dataFolder);
+        foreach (var taken in new[] { path, backup, marksPath, marksPath + BackupSuffix })
         {
             if (FileProbe.Examine(taken).Kind is FileKind.Directory or FileKind.Other)
             {
@@ -99,11 +108,20 @@ internal static class ProgressCommand
         {
             // The one write that may turn done marks back: it waits for a game's save, and does not keep what is on disk.
             using var held = LockFile.TryTake(path + ProgressFile.LockSuffix, ProgressFile.LockPatience);
-            var hadFile = KeepAsBackup(path, backup);
+            var hadFile = KeepAsBackup(path, backup, ProgressFile.MaxFileBytes);
             AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(DefaultProgressTable.Build()));
             output.WriteLine(hadFile
                 ? $"Progress reset in {path}; the previous file is kept as {backup}."
                 : $"Progress reset in {path}; there was no previous file.");
+
+            // The marks beside it go too, under the same lock; a folder has none until a mark is made.
+            var marks = PuzzleMarksFile.PathIn(dataFolder);
+            if (KeepAsBackup(marks, marks + BackupSuffix, PuzzleMarksFile.MaxFileBytes))
+            {
+                AtomicFile.WriteAllBytes(marks, PuzzleMarksFile.Write(new PuzzleMarks()));
+                output.WriteLine($"The marks of the larger puzzles and own pictures are reset in {marks}; the previous file is kept as {marks + BackupSuffix}.");
+            }
+
             return ExitOk;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -115,9 +133,9 @@ internal static class ProgressCommand
 
     // A file of save-file size is copied, and the save file (a link perhaps) stays for the write; a larger
     // one is no save file of the game and is moved aside whole rather than copied.
-    private static bool KeepAsBackup(string path, string backup)
+    private static bool KeepAsBackup(string path, string backup, int maxBytes)
     {
-        var old = BoundedFile.Read(path, ProgressFile.MaxFileBytes);
+        var old = BoundedFile.Read(path, maxBytes);
         switch (old.Outcome)
         {
             case BoundedReadOutcome.Read:
