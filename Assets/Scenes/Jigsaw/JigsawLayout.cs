@@ -41,6 +41,12 @@ internal static class JigsawLayout
 
     public static float CellSize(int gridSize) => BoardSide / gridSize;
 
+    /// <summary>
+    /// How far a carried piece hangs above a finger: the usual height up to 5 × 5, less for the smaller pieces of
+    /// finer grids, in step with their size, so that the pointer for the bottom row stays inside the window.
+    /// </summary>
+    public static float CarryHeight(int gridSize) => InputController.CarryHeight * Math.Min(1f, CellSize(gridSize) / CellSize(5));
+
     /// <summary>Whether the pieces of a count wait in the tray: those larger than the 16 slots can hold a page of.</summary>
     public static bool HasTray(int pieceCount) => pieceCount > 25 && PuzzleTable.IsPieceCount(pieceCount);
 

@@ -63,6 +63,7 @@ public static class JigsawScene
 
         var grid = PieceSet.GridSizeOf(PieceSetLibrary.HasSets(count) ? count : 9);
         input.detectionDistance = JigsawLayout.CellSize(grid) * JigsawLayout.DetectionShareOfCell;
+        input.carryHeight = JigsawLayout.CarryHeight(grid);
 
         JigsawButtons.Build(engine, game);
         game.welcomeBack = WelcomeBackCue.Create(engine, JigsawLayout.BoardCentre, WelcomeBackSide);

@@ -26,6 +26,9 @@ public class InputController : Component
     /// <summary>The carried piece hangs this far above the pointer, so the finger does not hide it.</summary>
     public const float CarryHeight = 2.3f;
 
+    /// <summary>How far a carried piece hangs above a finger on this board: less for the small pieces of the larger sizes, so the bottom row stays in reach.</summary>
+    public float carryHeight = CarryHeight;
+
     // The piece let go last keeps the carried layers while it glides back or onto its place; a second
     // piece in those layers would show its picture through both masks.
     private SceneObject? glidingObject;
@@ -223,7 +226,7 @@ public class InputController : Component
             }
             else
             {
-                positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
+                positionChangerCacheVector = new Vector2(p.X, p.Y + carryHeight);
             }
 
             currentObject.Transform.Position = new Vector3(positionChangerCacheVector, 0);
