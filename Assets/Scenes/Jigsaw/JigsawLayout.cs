@@ -50,63 +50,6 @@ internal static class JigsawLayout
     /// <summary>Whether the pieces of a count wait in the tray: those larger than the 16 slots can hold a page of.</summary>
     public static bool HasTray(int pieceCount) => pieceCount > 25 && PuzzleTable.IsPieceCount(pieceCount);
 
-    /// <summary>The size of a piece waiting in the tray against its size on its place, so that it fills its place in the tray.</summary>
-    public static float TrayPieceScale(int pieceCount) => TrayPlaceSide(pieceCount) / TurnRoom / CellSize(PuzzleTable.GridSide(pieceCount));
-
-    /// <summary>
-    /// One page of the tray of a larger piece count, in dealing order, alternating between the left and right of
-    /// the board, each side filled row by row from the top. A place is wide enough for its piece at any angle.
-    /// </summary>
-    public static Vector3[] TrayPlaces(int pieceCount)
-    {
-        var (columns, rows) = TrayGrid(pieceCount);
-        var side = TrayPlaceSide(pieceCount);
-        var places = new Vector3[columns * rows * 2];
-        for (var i = 0; i < places.Length; i++)
-        {
-            var x = TrayInner + ((TrayWidth - (columns * side)) / 2f) + (((i / 2 % columns) + 0.5f) * side);
-            var y = TrayTop - ((TrayHeight - (rows * side)) / 2f) - (((i / 2 / columns) + 0.5f) * side);
-            places[i] = new Vector3(i % 2 == 0 ? -x : x, y, 0);
-        }
-
-        return places;
-    }
-
-    /// <summary>Where the tray's page buttons and dots stand: under the board, between the two halves of the tray.</summary>
-    public static readonly Vector3 Pager = new(0, -4.3f, 0);
-
-    public const float PagerButtonSide = 1.3f;
-
-    public const float PagerButtonsApart = 4.6f;
-
-    public const float PageDotSide = 0.36f;
-
-    public const float PageDotsApart = 0.56f;
-
-    /// <summary>A piece reaches this far from its centre, tabs included, in cells: a place this many cells wide holds it at any angle.</summary>
-    private const float TurnRoom = 1.7f;
-
-    // Each half of the tray, from beside the board's frame to the window's edge, below the top row of buttons.
-    private const float TrayWidth = 4.4f;
-    private const float TrayTop = 3.2f;
-    private const float TrayHeight = 8.0f;
-
-    private static float TrayInner => (BoardSide / 2f) + 0.45f;
-
-    /// <summary>Columns and rows of each half of the tray: the fewer pieces, the larger each can wait.</summary>
-    private static (int Columns, int Rows) TrayGrid(int pieceCount) => pieceCount switch
-    {
-        36 => (3, 4),
-        49 => (3, 5),
-        _ => (4, 6),
-    };
-
-    private static float TrayPlaceSide(int pieceCount)
-    {
-        var (columns, rows) = TrayGrid(pieceCount);
-        return Math.Min(TrayWidth / columns, TrayHeight / rows);
-    }
-
     /// <summary>The slot row of a piece count, in dealing order, alternating between the left and right of the board.</summary>
     public static Vector3[] Slots(int slotCount)
     {

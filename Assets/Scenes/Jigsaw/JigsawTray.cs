@@ -18,16 +18,17 @@ internal static class JigsawTray
     {
         var holder = engine.CreateObject("Waiting Tray");
         var tray = holder.AddComponent<WaitingTray>();
-        tray.places = JigsawLayout.TrayPlaces(pieceCount);
-        tray.pieceScale = JigsawLayout.TrayPieceScale(pieceCount);
+        tray.layouts = JigsawTrayLayout.Pages(pieceCount);
         tray.parking = JigsawLayout.Parking;
         tray.swipeFromX = (JigsawLayout.BoardSide / 2f) + 0.15f;
-        var markerScale = tray.pieceScale * JigsawLayout.CellSize(Scripts.Progress.PuzzleTable.GridSide(pieceCount)) * 1.25f / GameArt.Size(UiArt.SlotMarker).X;
-        for (var i = 0; i < tray.places.Length; i++)
+        var places = tray.layouts.Max(layout => layout.Places.Length);
+        tray.markers = new SpriteRenderer[places];
+        for (var i = 0; i < places; i++)
         {
-            var marker = SceneKit.CreateSprite(engine, $"Place {i}", GameArt.Ui(UiArt.SlotMarker), tray.places[i], markerScale, markerOrder, holder);
+            var marker = SceneKit.CreateSprite(engine, $"Place {i}", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, 1f, markerOrder, holder);
             marker.Color = new Color(1, 1, 1, 0.55f);
             markers.Add(marker.SceneObject.AddComponent<FadeInOutScript>());
+            tray.markers[i] = marker;
         }
 
         Pager(engine, tray, holder);
@@ -38,9 +39,9 @@ internal static class JigsawTray
     private static void Pager(GameEngine engine, WaitingTray tray, SceneObject holder)
     {
         var pager = engine.CreateObject("Pager", holder);
-        pager.Transform.LocalPosition = JigsawLayout.Pager;
-        var buttonSize = new Vector2(JigsawLayout.PagerButtonSide);
-        var half = JigsawLayout.PagerButtonsApart / 2f;
+        pager.Transform.LocalPosition = JigsawTrayLayout.Pager;
+        var buttonSize = new Vector2(JigsawTrayLayout.PagerButtonSide);
+        var half = JigsawTrayLayout.PagerButtonsApart / 2f;
         SceneKit.CreateButton(engine, "Previous Page", GameArt.Ui(UiArt.PreviousPageButton), new Vector3(-half, 0, 0), buttonSize, tray.PreviousPage, pager, 20);
         SceneKit.CreateButton(engine, "Next Page", GameArt.Ui(UiArt.NextPageButton), new Vector3(half, 0, 0), buttonSize, tray.NextPage, pager, 20);
         tray.dotOnShow = GameArt.Ui(UiArt.PageDotOnShow);
@@ -48,12 +49,12 @@ internal static class JigsawTray
         var dots = new UiImage[MostPages];
         for (var i = 0; i < dots.Length; i++)
         {
-            dots[i] = SceneKit.CreateImage(engine, $"Page Dot {i}", tray.dotElsewhere, Vector3.Zero, new Vector2(JigsawLayout.PageDotSide), pager, 20);
+            dots[i] = SceneKit.CreateImage(engine, $"Page Dot {i}", tray.dotElsewhere, Vector3.Zero, new Vector2(JigsawTrayLayout.PageDotSide), pager, 20);
             dots[i].RaycastTarget = false;
         }
 
         tray.dots = dots;
-        tray.dotsApart = JigsawLayout.PageDotsApart;
+        tray.dotsApart = JigsawTrayLayout.PageDotsApart;
         tray.pager = pager;
     }
 }

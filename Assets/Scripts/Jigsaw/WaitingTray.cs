@@ -8,7 +8,9 @@ namespace PicturePuzzle.Scripts.Jigsaw;
 /// tray, and the tray shows one page of places at a time, beside the board. A landed piece's place takes the last
 /// piece of the tray when that lies on another page, so the pages fill from the front and their number goes down
 /// as the picture grows. The page turns with the page buttons, the mouse wheel, a swipe across the tray, Page
-/// Up and Page Down and a gamepad's shoulder buttons, never while a piece is carried.
+/// Up and Page Down and a gamepad's shoulder buttons, never while a piece is carried. How a page is laid out
+/// follows the shape of the window (<see cref="TrayPage"/>); when that changes, the pieces close up in their
+/// order and the page on show is laid out anew.
 /// </summary>
 public sealed class WaitingTray : Component, IFocusProvider
 {
@@ -21,11 +23,11 @@ public sealed class WaitingTray : Component, IFocusProvider
     /// <summary>How far, in world units, a press on the tray has to travel before it turns the page.</summary>
     public const float SwipeDistance = 1.2f;
 
-    /// <summary>The world positions of one page's places, in dealing order.</summary>
-    public Vector3[] places = [];
+    /// <summary>The ways of laying out a page, by the least height of the world a window shows, smallest first.</summary>
+    public TrayPage[] layouts = [];
 
-    /// <summary>The size of a waiting piece, against its size on its place.</summary>
-    public float pieceScale = GameController.SlotScale;
+    /// <summary>The markers under the places of a page, as many as the largest layout has places.</summary>
+    public SpriteRenderer[] markers = [];
 
     /// <summary>Where the pieces of the pages not on show wait, out of sight.</summary>
     public Vector3 parking;
@@ -47,6 +49,7 @@ public sealed class WaitingTray : Component, IFocusProvider
 
     private readonly List<SceneObject> focusTargets = [];
     private SceneObject?[] pieces = [];
+    private TrayPage? layout;
     private GameController? game;
     private InputController? hands;
     private JigsawRecord? record;
@@ -62,7 +65,15 @@ public sealed class WaitingTray : Component, IFocusProvider
     /// <summary>Pieces not yet placed, in the order of their places, with the places left empty as null.</summary>
     public IReadOnlyList<SceneObject?> Pieces => pieces;
 
-    private int PerPage => Math.Max(1, places.Length);
+    /// <summary>The world positions of one page's places, in dealing order, as the window's shape lays them out now.</summary>
+    public IReadOnlyList<Vector3> Places => Layout.Places;
+
+    /// <summary>The size of a waiting piece against its size on its place, as laid out now.</summary>
+    public float PieceScale => Layout.PieceScale;
+
+    private TrayPage Layout => layout ??= Fitting();
+
+    private int PerPage => Math.Max(1, Layout.Places.Length);
 
     /// <summary>The board the tray serves, and the record its changes go to.</summary>
     public void Begin(GameController board, JigsawRecord changes)
@@ -96,6 +107,7 @@ public sealed class WaitingTray : Component, IFocusProvider
 
         line.Clear();
         ShowPage(0, DealSeconds);
+        PaintHiddenAhead();
     }
 
     /// <summary>Puts a piece into a place at an angle, out of sight until its page is shown.</summary>
@@ -110,6 +122,20 @@ public sealed class WaitingTray : Component, IFocusProvider
         pieces[index] = piece;
         piece.Transform.EulerAngles = new Vector3(0, 0, angle);
         Hide(piece);
+    }
+
+    /// <summary>Lays the tray out for the window's shape, when that asks for another layout than the one on show.</summary>
+    public void FitWindow()
+    {
+        var fitting = Fitting();
+        if (fitting == Layout || hands is { currentObject: not null })
+        {
+            return;
+        }
+
+        layout = fitting;
+        CloseUp();
+        ShowPage(page, TurnSeconds);
     }
 
     /// <summary>The piece of the place at the position on this page has landed; the last piece of a later page takes the place.</summary>
@@ -205,6 +231,7 @@ public sealed class WaitingTray : Component, IFocusProvider
             return;
         }
 
+        FitWindow();
         var wheel = Input.Wheel;
         if (wheel != 0)
         {
@@ -278,10 +305,10 @@ public sealed class WaitingTray : Component, IFocusProvider
     {
         piece.SetActive(true);
         Tweens.StopAll(piece);
-        piece.GetComponent<PuzzlePieceProperties>()?.SetPieceToSlot(places[index % PerPage]);
+        piece.GetComponent<PuzzlePieceProperties>()?.SetPieceToSlot(Layout.Places[index % PerPage]);
         InputController.SetColliderEnabled(piece, false);
         piece.Transform.LocalScale = Vector3.Zero;
-        var growth = Tweens.ScaleTo(piece, new Vector3(pieceScale), growSeconds).SetEase(Ease.Spring);
+        var growth = Tweens.ScaleTo(piece, new Vector3(PieceScale), growSeconds).SetEase(Ease.Spring);
         if (game != null)
         {
             growth.OnComplete(nameof(GameController.ActivateCollider), game.SceneObject, piece);
@@ -294,13 +321,42 @@ public sealed class WaitingTray : Component, IFocusProvider
         Tweens.StopAll(piece);
         piece.GetComponent<PuzzlePieceProperties>()?.ResetSpriteMaskLayers();
         piece.Transform.Position = parking;
-        piece.Transform.LocalScale = new Vector3(pieceScale);
+        piece.Transform.LocalScale = new Vector3(PieceScale);
         InputController.SetColliderEnabled(piece, false);
         piece.SetActive(false);
     }
 
+    // The pieces of the other pages are painted on the workers now, so that turning to them later costs no frame.
+    private void PaintHiddenAhead()
+    {
+        for (var i = PerPage; i < pieces.Length; i++)
+        {
+            if (pieces[i] is not { } piece)
+            {
+                continue;
+            }
+
+            piece.GetComponent<SpriteMask>()?.Sprite?.Texture.PaintAhead();
+            for (var child = 0; child < piece.Transform.ChildCount; child++)
+            {
+                piece.Transform.GetChild(child).SceneObject.GetComponent<SpriteRenderer>()?.Sprite?.Texture.PaintAhead();
+            }
+        }
+    }
+
     private void ShowPager()
     {
+        for (var i = 0; i < markers.Length; i++)
+        {
+            var shown = i < Layout.Places.Length;
+            markers[i].SceneObject.SetActive(shown);
+            if (shown)
+            {
+                markers[i].Transform.LocalPosition = Layout.Places[i];
+                markers[i].Transform.LocalScale = new Vector3(Layout.MarkerScale);
+            }
+        }
+
         var count = PageCount;
         pager?.SetActive(count > 1);
         for (var i = 0; i < dots.Length; i++)
@@ -308,6 +364,44 @@ public sealed class WaitingTray : Component, IFocusProvider
             dots[i].SceneObject.SetActive(i < count);
             dots[i].Sprite = i == page ? dotOnShow : dotElsewhere;
             dots[i].Transform.LocalPosition = new Vector3((i - ((count - 1) / 2f)) * dotsApart, 0, 0);
+        }
+    }
+
+    // The layout for the height of the world the window shows: the last of those it is tall enough for.
+    private TrayPage Fitting()
+    {
+        var visible = Engine.MainCamera is { } camera ? camera.VisibleSize(Input.WindowSize).Y : 0f;
+        var fitting = layouts.Length > 0 ? layouts[0] : new TrayPage([], GameController.SlotScale, 1f, 0f);
+        foreach (var candidate in layouts)
+        {
+            if (visible >= candidate.FromVisibleHeight)
+            {
+                fitting = candidate;
+            }
+        }
+
+        return fitting;
+    }
+
+    // Another layout has another number of places a page: the pieces move up into the places left empty, in order.
+    private void CloseUp()
+    {
+        var to = 0;
+        for (var from = 0; from < pieces.Length; from++)
+        {
+            if (pieces[from] is not { } piece)
+            {
+                continue;
+            }
+
+            if (from != to)
+            {
+                pieces[to] = piece;
+                pieces[from] = null;
+                record?.Moved(from, to);
+            }
+
+            to++;
         }
     }
 
@@ -325,6 +419,7 @@ public sealed class WaitingTray : Component, IFocusProvider
     // The place on the page on show at the position, as a number in the whole tray; -1 when there is none.
     private int IndexAt(Vector3 position)
     {
+        var places = Layout.Places;
         for (var i = 0; i < places.Length; i++)
         {
             var index = (page * PerPage) + i;

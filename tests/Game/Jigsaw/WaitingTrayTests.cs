@@ -20,7 +20,7 @@ public class WaitingTrayTests
     {
         using var board = new JigsawBoard(pieces);
         var tray = Tray(board);
-        var perPage = tray.places.Length;
+        var perPage = tray.Places.Count;
         Assert.Equal((pieces + perPage - 1) / perPage, tray.PageCount);
         Assert.Empty(board.Controller.puzzlePiecesInLine);
 
@@ -48,8 +48,51 @@ public class WaitingTrayTests
 
         // At 1280 × 720 a waiting piece is at least 44 pixels across, tabs aside.
         var cell = 7.5776f / PuzzleTable.GridSide(pieces);
-        var pixels = cell * tray.pieceScale * board.Game.Host.WindowSize.Y / 10f;
+        var pixels = cell * tray.PieceScale * board.Game.Host.WindowSize.Y / 10f;
         Assert.True(pixels >= 44f, $"a waiting piece is {pixels} pixels across");
+    }
+
+    [Fact]
+    public void A_window_as_tall_as_4_by_3_lays_fewer_larger_pieces_a_page_and_a_change_of_shape_keeps_every_piece()
+    {
+        using var board = new JigsawBoard(100);
+        var tray = Tray(board);
+        var host = board.Game.Host;
+        board.WaitForGrowth();
+        Assert.Equal(48, tray.Places.Count);
+        var place = board.ReadyPieces.First();
+        board.Drag(place, JigsawBoard.Properties(place).placeInThePuzzle);
+        tray.Turn(1);
+
+        host.WindowSize = new Vector2(800, 600);
+        host.Step();
+        board.WaitForGrowth();
+        Assert.Equal(20, tray.Places.Count);
+        Assert.Equal(5, tray.PageCount);
+        Assert.Equal(1, tray.Page);
+        Assert.Equal(99, tray.Pieces.Count(piece => piece != null));
+        Assert.Equal(99, tray.Pieces.Take(99).Count(piece => piece != null));
+
+        // Every piece is at least 44 pixels across at 800 × 600, and lies wholly inside the window.
+        var cell = 7.5776f / 10;
+        var pixelsPerUnit = 800 / 17.7778f;
+        Assert.True(cell * tray.PieceScale * pixelsPerUnit >= 44f, $"a waiting piece is {cell * tray.PieceScale * pixelsPerUnit} pixels across");
+        foreach (var piece in board.Pieces.Where(piece => piece.ActiveSelf && piece != place))
+        {
+            var screen = host.WorldToScreen(piece.Transform.Position);
+            var reach = Reach(piece) * pixelsPerUnit;
+            Assert.InRange(screen.X, reach, 800 - reach);
+            Assert.InRange(screen.Y, reach, 600 - reach);
+        }
+
+        var dragged = board.ReadyPieces.First();
+        board.Drag(dragged, JigsawBoard.Properties(dragged).placeInThePuzzle);
+        Assert.Equal(2, board.Controller.correctPieceCount);
+
+        host.WindowSize = new Vector2(1280, 720);
+        host.Step();
+        Assert.Equal(48, tray.Places.Count);
+        Assert.Equal(98, tray.Pieces.Take(98).Count(piece => piece != null));
     }
 
     [Fact]
@@ -115,7 +158,7 @@ public class WaitingTrayTests
         Assert.Equal(1, tray.Page);
         Assert.NotNull(focused);
         Assert.True(focused.ActiveSelf);
-        Assert.Contains(focused, tray.Pieces.Skip(tray.places.Length));
+        Assert.Contains(focused, tray.Pieces.Skip(tray.Places.Count));
     }
 
     [Fact]
@@ -123,7 +166,7 @@ public class WaitingTrayTests
     {
         using var board = new JigsawBoard(100);
         var tray = Tray(board);
-        var perPage = tray.places.Length;
+        var perPage = tray.Places.Count;
         for (var landed = 1; landed <= 56; landed++)
         {
             board.WaitForGrowth();
