@@ -6,8 +6,8 @@ using PicturePuzzle.Scripts.App;
 namespace PicturePuzzle.Bench;
 
 /// <summary>
-/// The engine loop's own cost: a scene of 200 moving sprites, stepped headless, and each game scene, once
-/// left alone and once steered by keys, with the focus ring on show.
+/// The engine loop's own cost: a scene of 200 moving sprites, stepped headless, each game scene, once
+/// left alone and once steered by keys, with the focus ring on show, and both boards at 100 pieces.
 /// Prints the mean and 99th percentile frame time and the bytes allocated per steady-state frame.
 /// </summary>
 internal static class FrameBenchmark
@@ -29,6 +29,13 @@ internal static class FrameBenchmark
             steered.Host.Step(WarmUpFrames / 2);
             steered.Host.PressKey(Key.Tab);
             Measure(scene.Name + " keys", steered.Host);
+        }
+
+        // The largest boards: a page of the tray and a hundred tiles.
+        foreach (var board in new[] { GameScene.Jigsaw, GameScene.Rotation })
+        {
+            using var largest = HeadlessGame.Start(board, seed: 3, choices: new PlayerChoiceOptions(Pieces: 100));
+            Measure(board.Name + " 100", largest.Host);
         }
     }
 

@@ -1,3 +1,4 @@
+using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Art.Pieces;
@@ -8,12 +9,25 @@ public sealed class PieceSet
     /// <summary>The side of the picture the pieces cover, in pixels.</summary>
     public const int PictureSize = 1024;
 
-    internal PieceSet(int gridSize, int seed, IReadOnlyList<PieceShape> pieces)
+    internal PieceSet(int gridSize, int seed, IReadOnlyList<PieceShape> pieces, Texture atlas)
     {
         GridSize = gridSize;
         Seed = seed;
         Pieces = pieces;
+        Atlas = atlas;
     }
+
+    /// <summary>Every piece's mask and edge stroke in one texture (their cells: <see cref="PieceShape.MaskCell"/>, <see cref="PieceShape.OutlineCell"/>).</summary>
+    public Texture Atlas { get; }
+
+    /// <summary>
+    /// Whether the set is one of the finer ones (6 × 6 and up), whose many pieces are drawn with one quad each
+    /// where they can: their masks in the atlas carry the edges in their colour, with no stroke of their own,
+    /// and a piece on its place casts no shadow.
+    /// </summary>
+    public bool IsFine => IsFineGrid(GridSize);
+
+    internal static bool IsFineGrid(int gridSize) => gridSize > 5;
 
     public int PieceCount => GridSize * GridSize;
 

@@ -13,7 +13,7 @@ public sealed class PieceShape
     private readonly IReadOnlyList<CubicSegment>[] sides;
     private readonly SideKind[] kinds;
 
-    internal PieceShape(int index, int pieceCount, int column, int row, Vector2 centre, IReadOnlyList<CubicSegment>[] sides, SideKind[] kinds, PieceArt art)
+    internal PieceShape(int index, int pieceCount, int column, int row, Vector2 centre, IReadOnlyList<CubicSegment>[] sides, SideKind[] kinds, PieceArt art, Texture atlas, PixelRect maskCell, PixelRect? outlineCell)
     {
         Index = index;
         Column = column;
@@ -26,8 +26,10 @@ public sealed class PieceShape
         Mask = art.Mask;
         OutlineTexture = art.Outline;
         MaskPivot = new Vector2((centre.X - Bounds.X) / Bounds.Width, (centre.Y - Bounds.Y) / Bounds.Height);
-        MaskSprite = new Sprite(Mask, new PixelRect(0, 0, Mask.Width, Mask.Height), MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name);
-        OutlineSprite = new Sprite(OutlineTexture, new PixelRect(0, 0, Mask.Width, Mask.Height), MaskPivot, Sprite.DefaultPixelsPerUnit, OutlineTexture.Name);
+        MaskCell = maskCell;
+        OutlineCell = outlineCell;
+        MaskSprite = new Sprite(atlas, maskCell, MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name);
+        OutlineSprite = outlineCell is { } cell ? new Sprite(atlas, cell, MaskPivot, Sprite.DefaultPixelsPerUnit, OutlineTexture.Name) : null;
         Sorting = SortingRange.ForPiece(index, pieceCount);
     }
 
@@ -50,19 +52,29 @@ public sealed class PieceShape
     /// <summary>The whole-pixel box the outline fits in, tabs and a pixel of anti-aliasing included.</summary>
     public PixelRect Bounds { get; }
 
-    /// <summary>White, with alpha the inside of the outline; pixel (x, y) covers picture pixel (Bounds.X + x, Bounds.Y + y).</summary>
+    /// <summary>
+    /// White, with alpha the inside of the outline; pixel (x, y) covers picture pixel (Bounds.X + x, Bounds.Y + y).
+    /// A texture of its own, painted only when asked for; the game draws the same pixels from the set's atlas.
+    /// </summary>
     public Texture Mask { get; }
 
     /// <summary>The pivot of <see cref="Mask"/> and <see cref="OutlineTexture"/>: the piece's centre, as a fraction of the box.</summary>
     public Vector2 MaskPivot { get; }
 
-    /// <summary>The mask at 100 pixels per unit, pivoted on the piece's centre.</summary>
+    /// <summary>Where <see cref="Mask"/> lies in the set's atlas (<see cref="PieceSet.Atlas"/>), which the game draws from.</summary>
+    public PixelRect MaskCell { get; }
+
+    /// <summary>Where <see cref="OutlineTexture"/> lies in the set's atlas; null where the mask carries the edge (<see cref="PieceSet.IsFine"/>).</summary>
+    public PixelRect? OutlineCell { get; }
+
+    /// <summary>The mask in the set's atlas at 100 pixels per unit, pivoted on the piece's centre.</summary>
     public Sprite MaskSprite { get; }
 
-    /// <summary>A thin dark edge with a light line inside it, kept within the outline; same box as the mask.</summary>
+    /// <summary>A thin dark edge with a light line inside it, kept within the outline; same box as the mask, and like it in the atlas too.</summary>
     public Texture OutlineTexture { get; }
 
-    public Sprite OutlineSprite { get; }
+    /// <summary>The stroke in the set's atlas; null where the mask carries the edge.</summary>
+    public Sprite? OutlineSprite { get; }
 
     /// <summary>The closed outline, counter-clockwise from the cell's bottom-left corner: bottom, right, top, left side.</summary>
     public IReadOnlyList<CubicSegment> Outline { get; }

@@ -13,6 +13,13 @@ public readonly record struct SortingRange(int Back, int Front)
     /// <summary>The finished picture's order: over every resting piece of every set, under the carried piece.</summary>
     public const int OverRestingPieces = 90;
 
+    /// <summary>
+    /// Where the jigsaw board draws the outlines of all its resting pieces: over every resting picture, whose shapes
+    /// never overlap, so that the window draws the pictures through their masks together and then the outlines
+    /// together, with the plain shader, instead of one piece after another.
+    /// </summary>
+    public const int RestingOutlines = OverRestingPieces - 1;
+
     private const int FirstBack = 2;
     private const int Stride = 3;
 

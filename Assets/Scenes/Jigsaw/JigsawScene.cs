@@ -53,7 +53,7 @@ public static class JigsawScene
         game.active16PuzzlePiecesPositionSlots = SlotRow(engine, 16, markers);
         if (JigsawLayout.HasTray(count))
         {
-            JigsawTray.Build(engine, game, count, MarkerOrder + under, markers);
+            JigsawTray.Build(engine, game, count);
         }
 
         var parking = engine.CreateObject("Parking");

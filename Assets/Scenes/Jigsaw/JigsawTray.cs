@@ -6,34 +6,24 @@ using PicturePuzzle.Scripts.Jigsaw;
 namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
-/// The tray of a larger piece count: a marker on each place of a page, beside the board, and under the board the
-/// page buttons with a dot per page between them.
+/// The tray of a larger piece count, whose pieces lie beside the board, and under the board its page buttons
+/// with a dot per page between them. Its places have no markers: a page's pieces show them, and a hundred markers
+/// would cost the frame more than they tell.
 /// </summary>
 internal static class JigsawTray
 {
     /// <summary>More than the most pages a tray ever needs: 100 pieces at 24 a page.</summary>
     private const int MostPages = 5;
 
-    public static WaitingTray Build(GameEngine engine, GameController game, int pieceCount, int markerOrder, List<FadeInOutScript> markers)
+    public static void Build(GameEngine engine, GameController game, int pieceCount)
     {
         var holder = engine.CreateObject("Waiting Tray");
         var tray = holder.AddComponent<WaitingTray>();
         tray.layouts = JigsawTrayLayout.Pages(pieceCount);
         tray.parking = JigsawLayout.Parking;
         tray.swipeFromX = (JigsawLayout.BoardSide / 2f) + 0.15f;
-        var places = tray.layouts.Max(layout => layout.Places.Length);
-        tray.markers = new SpriteRenderer[places];
-        for (var i = 0; i < places; i++)
-        {
-            var marker = SceneKit.CreateSprite(engine, $"Place {i}", GameArt.Ui(UiArt.SlotMarker), Vector3.Zero, 1f, markerOrder, holder);
-            marker.Color = new Color(1, 1, 1, 0.55f);
-            markers.Add(marker.SceneObject.AddComponent<FadeInOutScript>());
-            tray.markers[i] = marker;
-        }
-
         Pager(engine, tray, holder);
         game.tray = tray;
-        return tray;
     }
 
     private static void Pager(GameEngine engine, WaitingTray tray, SceneObject holder)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Scripts.Jigsaw;
 using PicturePuzzle.Scripts.Progress;
 
@@ -70,8 +69,6 @@ internal static class JigsawTrayLayout
             places[i] = new Vector3(i % 2 == 0 ? -x : x, y, 0);
         }
 
-        var pieceScale = side / TurnRoom / JigsawLayout.CellSize(PuzzleTable.GridSide(pieceCount));
-        var markerScale = side / TurnRoom * 1.25f / GameArt.Size(UiArt.SlotMarker).X;
-        return new TrayPage(places, pieceScale, markerScale, fromVisibleHeight);
+        return new TrayPage(places, side / TurnRoom / JigsawLayout.CellSize(PuzzleTable.GridSide(pieceCount)), fromVisibleHeight);
     }
 }

@@ -6,7 +6,9 @@ namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// A dark copy of a piece's shape under it, always falling the same way whatever the piece's angle, and
-/// farther while the piece is carried, so that a lifted piece looks lifted and a resting one has an edge.
+/// farther while the piece is carried, so that a lifted piece looks lifted and a resting one has an edge. A
+/// piece of a fine set lies in the board once on its place and casts none, which spares a hundred-piece board a
+/// hundred shadows.
 /// </summary>
 public sealed class PieceShadow : Component
 {
@@ -22,9 +24,18 @@ public sealed class PieceShadow : Component
     /// <summary>The shadow's order while the piece rests: below every resting piece of its set.</summary>
     public int RestingOrder = UsualRestingOrder;
 
+    /// <summary>Whether the piece casts its shadow on its place too.</summary>
+    public bool CastsOnPlace = true;
+
     private SpriteRenderer? shadow;
 
-    protected override void OnStart() => shadow = GetComponent<SpriteRenderer>();
+    private PuzzlePieceProperties? properties;
+
+    protected override void OnStart()
+    {
+        shadow = GetComponent<SpriteRenderer>();
+        properties = Transform.Parent?.SceneObject.GetComponent<PuzzlePieceProperties>();
+    }
 
     protected override void OnUpdate()
     {
@@ -33,6 +44,8 @@ public sealed class PieceShadow : Component
         {
             return;
         }
+
+        shadow.Enabled = CastsOnPlace || properties == null || piece.Position != properties.placeInThePuzzle;
 
         var carried = Picture.SortingOrder >= SortingRange.CarriedBack;
         shadow.SortingOrder = carried ? SortingRange.CarriedBack : RestingOrder;

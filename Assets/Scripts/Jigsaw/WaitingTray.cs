@@ -26,9 +26,6 @@ public sealed class WaitingTray : Component, IFocusProvider
     /// <summary>The ways of laying out a page, by the least height of the world a window shows, smallest first.</summary>
     public TrayPage[] layouts = [];
 
-    /// <summary>The markers under the places of a page, as many as the largest layout has places.</summary>
-    public SpriteRenderer[] markers = [];
-
     /// <summary>Where the pieces of the pages not on show wait, out of sight.</summary>
     public Vector3 parking;
 
@@ -107,7 +104,6 @@ public sealed class WaitingTray : Component, IFocusProvider
 
         line.Clear();
         ShowPage(0, DealSeconds);
-        PaintHiddenAhead();
     }
 
     /// <summary>Puts a piece into a place at an angle, out of sight until its page is shown.</summary>
@@ -326,36 +322,8 @@ public sealed class WaitingTray : Component, IFocusProvider
         piece.SetActive(false);
     }
 
-    // The pieces of the other pages are painted on the workers now, so that turning to them later costs no frame.
-    private void PaintHiddenAhead()
-    {
-        for (var i = PerPage; i < pieces.Length; i++)
-        {
-            if (pieces[i] is not { } piece)
-            {
-                continue;
-            }
-
-            piece.GetComponent<SpriteMask>()?.Sprite?.Texture.PaintAhead();
-            for (var child = 0; child < piece.Transform.ChildCount; child++)
-            {
-                piece.Transform.GetChild(child).SceneObject.GetComponent<SpriteRenderer>()?.Sprite?.Texture.PaintAhead();
-            }
-        }
-    }
-
     private void ShowPager()
     {
-        for (var i = 0; i < markers.Length; i++)
-        {
-            var shown = i < Layout.Places.Length;
-            markers[i].SceneObject.SetActive(shown);
-            if (shown)
-            {
-                markers[i].Transform.LocalPosition = Layout.Places[i];
-                markers[i].Transform.LocalScale = new Vector3(Layout.MarkerScale);
-            }
-        }
 
         var count = PageCount;
         pager?.SetActive(count > 1);
@@ -371,7 +339,7 @@ public sealed class WaitingTray : Component, IFocusProvider
     private TrayPage Fitting()
     {
         var visible = Engine.MainCamera is { } camera ? camera.VisibleSize(Input.WindowSize).Y : 0f;
-        var fitting = layouts.Length > 0 ? layouts[0] : new TrayPage([], GameController.SlotScale, 1f, 0f);
+        var fitting = layouts.Length > 0 ? layouts[0] : new TrayPage([], GameController.SlotScale, 0f);
         foreach (var candidate in layouts)
         {
             if (visible >= candidate.FromVisibleHeight)

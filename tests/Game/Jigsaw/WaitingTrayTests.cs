@@ -230,14 +230,14 @@ public class WaitingTrayTests
     private static float Reach(SceneObject piece)
     {
         var mask = piece.GetComponent<SpriteMask>()!.Sprite!;
-        var texture = mask.Texture;
-        var pivot = mask.Pivot * new Vector2(texture.Width, texture.Height);
+        var (texture, rect) = (mask.Texture, mask.Rect);
+        var pivot = mask.Pivot * new Vector2(rect.Width, rect.Height);
         var farthest = 0f;
-        for (var y = 0; y < texture.Height; y++)
+        for (var y = 0; y < (int)rect.Height; y++)
         {
-            for (var x = 0; x < texture.Width; x++)
+            for (var x = 0; x < (int)rect.Width; x++)
             {
-                if (texture.GetPixel(x, y).A > 0)
+                if (texture.GetPixel((int)rect.X + x, (int)rect.Y + y).A > 0)
                 {
                     farthest = MathF.Max(farthest, Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), pivot));
                 }
