@@ -6,7 +6,7 @@ namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
 /// Paints the mask and the edge stroke of one piece into textures the size of its box. The box is worked out
-/// at once; the textures, and the set's atlas that holds them all, are painted when they are first needed, so
+/// at once; the textures, and a fine set's atlas that holds them all, are painted when they are first needed, so
 /// the sets a board holds but never deals cost only their outlines.
 /// </summary>
 internal static class PieceArtPainter
@@ -48,7 +48,7 @@ internal static class PieceArtPainter
             return Edged(PaintMask(path, toBitmap, width, height), PaintStroke(path, toBitmap, width, height));
         }
 
-        return new PieceArt(bounds, new Texture(width, height, name + " mask", Mask), new Texture(width, height, name + " outline", Stroke), Mask, Stroke, EdgedMask);
+        return new PieceArt(bounds, new Texture(width, height, name + " mask", Mask), new Texture(width, height, name + " outline", Stroke), EdgedMask);
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ public sealed class PieceSet
     /// <summary>The side of the picture the pieces cover, in pixels.</summary>
     public const int PictureSize = 1024;
 
-    internal PieceSet(int gridSize, int seed, IReadOnlyList<PieceShape> pieces, Texture atlas)
+    internal PieceSet(int gridSize, int seed, IReadOnlyList<PieceShape> pieces, Texture? atlas)
     {
         GridSize = gridSize;
         Seed = seed;
@@ -17,13 +17,13 @@ public sealed class PieceSet
         Atlas = atlas;
     }
 
-    /// <summary>Every piece's mask and edge stroke in one texture (their cells: <see cref="PieceShape.MaskCell"/>, <see cref="PieceShape.OutlineCell"/>).</summary>
-    public Texture Atlas { get; }
+    /// <summary>A fine set's masks, each with its edge, in one texture (their cells: <see cref="PieceShape.MaskSprite"/>); null for the others.</summary>
+    public Texture? Atlas { get; }
 
     /// <summary>
     /// Whether the set is one of the finer ones (6 × 6 and up), whose many pieces are drawn with one quad each
-    /// where they can: their masks in the atlas carry the edges in their colour, with no stroke of their own,
-    /// and a piece on its place casts no shadow.
+    /// where they can: their masks share one texture and carry the edges in their colour, with no stroke of their
+    /// own, and a piece on its place casts no shadow. The four sizes of before are drawn as they always were.
     /// </summary>
     public bool IsFine => IsFineGrid(GridSize);
 

@@ -55,16 +55,20 @@ public static class PieceSetFactory
             made[index] = (sides, kinds, centre, PieceArtPainter.Paint(polygon, $"pieces {pieceCount}-{seed} #{index}"));
         });
 
-        // The atlas is laid out now, from the boxes alone, and painted on its first use.
-        var edgeInMask = PieceSet.IsFineGrid(n);
-        var (masks, strokes, width, height) = PieceAtlas.Pack([.. made.Select(piece => piece.Art.Bounds)], withStrokes: !edgeInMask);
-        PixelRect? StrokeOf(int i) => edgeInMask ? null : strokes[i];
-        var atlas = PieceAtlas.Create($"pieces {pieceCount}-{seed}", width, height, [.. made.Select((piece, i) => (piece.Art, masks[i], StrokeOf(i)))]);
+        // A fine set's atlas is laid out now, from the boxes alone, and painted on its first use.
+        Texture? atlas = null;
+        PixelRect[] cells = [];
+        if (PieceSet.IsFineGrid(n))
+        {
+            (cells, var width, var height) = PieceAtlas.Pack([.. made.Select(piece => piece.Art.Bounds)]);
+            atlas = PieceAtlas.Create($"pieces {pieceCount}-{seed}", width, height, [.. made.Select((piece, i) => (piece.Art, cells[i]))]);
+        }
+
         var pieces = new PieceShape[count];
         for (var index = 0; index < count; index++)
         {
             var (sides, kinds, centre, art) = made[index];
-            pieces[index] = new PieceShape(index, count, index % n, index / n, centre, sides, kinds, art, atlas, masks[index], StrokeOf(index));
+            pieces[index] = new PieceShape(index, count, index % n, index / n, centre, sides, kinds, art, atlas == null ? null : (atlas, cells[index]));
         }
 
         return new PieceSet(n, seed, pieces, atlas);

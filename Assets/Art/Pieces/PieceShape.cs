@@ -13,7 +13,7 @@ public sealed class PieceShape
     private readonly IReadOnlyList<CubicSegment>[] sides;
     private readonly SideKind[] kinds;
 
-    internal PieceShape(int index, int pieceCount, int column, int row, Vector2 centre, IReadOnlyList<CubicSegment>[] sides, SideKind[] kinds, PieceArt art, Texture atlas, PixelRect maskCell, PixelRect? outlineCell)
+    internal PieceShape(int index, int pieceCount, int column, int row, Vector2 centre, IReadOnlyList<CubicSegment>[] sides, SideKind[] kinds, PieceArt art, (Texture Atlas, PixelRect Cell)? inAtlas)
     {
         Index = index;
         Column = column;
@@ -26,10 +26,11 @@ public sealed class PieceShape
         Mask = art.Mask;
         OutlineTexture = art.Outline;
         MaskPivot = new Vector2((centre.X - Bounds.X) / Bounds.Width, (centre.Y - Bounds.Y) / Bounds.Height);
-        MaskCell = maskCell;
-        OutlineCell = outlineCell;
-        MaskSprite = new Sprite(atlas, maskCell, MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name);
-        OutlineSprite = outlineCell is { } cell ? new Sprite(atlas, cell, MaskPivot, Sprite.DefaultPixelsPerUnit, OutlineTexture.Name) : null;
+        var whole = new PixelRect(0, 0, Mask.Width, Mask.Height);
+        MaskSprite = inAtlas is var (atlas, cell)
+            ? new Sprite(atlas, cell, MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name)
+            : new Sprite(Mask, whole, MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name);
+        OutlineSprite = inAtlas == null ? new Sprite(OutlineTexture, whole, MaskPivot, Sprite.DefaultPixelsPerUnit, OutlineTexture.Name) : null;
         Sorting = SortingRange.ForPiece(index, pieceCount);
     }
 
@@ -52,28 +53,22 @@ public sealed class PieceShape
     /// <summary>The whole-pixel box the outline fits in, tabs and a pixel of anti-aliasing included.</summary>
     public PixelRect Bounds { get; }
 
-    /// <summary>
-    /// White, with alpha the inside of the outline; pixel (x, y) covers picture pixel (Bounds.X + x, Bounds.Y + y).
-    /// A texture of its own, painted only when asked for; the game draws the same pixels from the set's atlas.
-    /// </summary>
+    /// <summary>White, with alpha the inside of the outline; pixel (x, y) covers picture pixel (Bounds.X + x, Bounds.Y + y).</summary>
     public Texture Mask { get; }
 
     /// <summary>The pivot of <see cref="Mask"/> and <see cref="OutlineTexture"/>: the piece's centre, as a fraction of the box.</summary>
     public Vector2 MaskPivot { get; }
 
-    /// <summary>Where <see cref="Mask"/> lies in the set's atlas (<see cref="PieceSet.Atlas"/>), which the game draws from.</summary>
-    public PixelRect MaskCell { get; }
-
-    /// <summary>Where <see cref="OutlineTexture"/> lies in the set's atlas; null where the mask carries the edge (<see cref="PieceSet.IsFine"/>).</summary>
-    public PixelRect? OutlineCell { get; }
-
-    /// <summary>The mask in the set's atlas at 100 pixels per unit, pivoted on the piece's centre.</summary>
+    /// <summary>
+    /// The mask as the board draws it, at 100 pixels per unit, pivoted on the piece's centre: <see cref="Mask"/>
+    /// itself, or for a fine set its cell in the set's atlas, with the edge in its colour.
+    /// </summary>
     public Sprite MaskSprite { get; }
 
-    /// <summary>A thin dark edge with a light line inside it, kept within the outline; same box as the mask, and like it in the atlas too.</summary>
+    /// <summary>A thin dark edge with a light line inside it, kept within the outline; same box as the mask.</summary>
     public Texture OutlineTexture { get; }
 
-    /// <summary>The stroke in the set's atlas; null where the mask carries the edge.</summary>
+    /// <summary>The stroke as the board draws it over the picture; null for a fine set, whose masks carry it.</summary>
     public Sprite? OutlineSprite { get; }
 
     /// <summary>The closed outline, counter-clockwise from the cell's bottom-left corner: bottom, right, top, left side.</summary>

@@ -23,7 +23,7 @@ internal static class JigsawTemplates
             piece.Transform.LocalPosition = place;
 
             var mask = piece.AddComponent<SpriteMask>();
-            mask.Sprite = new Sprite(set.Atlas, shape.MaskCell, shape.MaskPivot, pixelsPerUnit);
+            mask.Sprite = new Sprite(shape.MaskSprite.Texture, shape.MaskSprite.Rect, shape.MaskPivot, pixelsPerUnit);
             mask.BackSortingOrder = shape.Sorting.Back;
             mask.FrontSortingOrder = shape.Sorting.Front;
             piece.AddComponent<BoxCollider2D>();
@@ -43,11 +43,11 @@ internal static class JigsawTemplates
 
             // The edge is painted inside the outline already, so it needs no mask: one masked draw a piece, not two.
             // A finer set's masks carry the edge themselves, and the piece has no outline to draw at all.
-            if (shape.OutlineCell is { } outlineCell)
+            if (shape.OutlineSprite is { } edge)
             {
                 var outline = engine.CreateObject("Outline", piece);
                 var outlineRenderer = outline.AddComponent<SpriteRenderer>();
-                outlineRenderer.Sprite = new Sprite(set.Atlas, outlineCell, shape.MaskPivot, pixelsPerUnit);
+                outlineRenderer.Sprite = new Sprite(edge.Texture, edge.Rect, shape.MaskPivot, pixelsPerUnit);
                 outlineRenderer.SortingOrder = SortingRange.RestingOutlines;
                 outline.AddComponent<FollowSortingOrder>().Source = pictureRenderer;
             }

@@ -3,18 +3,26 @@ using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Art.Tests.Pieces;
 
-/// <summary>A set's masks and strokes share one texture, each in a cell of its own with clear pixels round it.</summary>
+/// <summary>A fine set's masks share one texture, each in a cell of its own with clear pixels round it and its edge in its colour.</summary>
 public class PieceAtlasTests
 {
     [Theory]
     [MemberData(nameof(PieceSetCases.Counts), MemberType = typeof(PieceSetCases))]
-    public void Every_cell_lies_inside_the_atlas_apart_from_the_others_and_holds_its_pieces_own_pixels(int count)
+    public void A_fine_sets_masks_lie_apart_in_one_texture_with_their_edges_and_the_others_keep_their_own(int count)
     {
         var set = PieceSetLibrary.GetSets(count)[0];
-        var atlas = set.Atlas;
-        var cells = set.Pieces.Select(piece => piece.MaskCell).Concat(set.Pieces.Select(piece => piece.OutlineCell).OfType<PixelRect>()).ToList();
-        Assert.Equal(set.IsFine ? count : 2 * count, cells.Count);
         Assert.Equal(count > 25, set.IsFine);
+        if (set.Atlas is not { } atlas)
+        {
+            Assert.All(set.Pieces, piece =>
+            {
+                Assert.Same(piece.Mask, piece.MaskSprite.Texture);
+                Assert.Same(piece.OutlineTexture, piece.OutlineSprite!.Texture);
+            });
+            return;
+        }
+
+        var cells = set.Pieces.Select(piece => piece.MaskSprite.Rect).ToList();
         foreach (var cell in cells)
         {
             Assert.True(cell.X >= PieceAtlas.Margin && cell.Y >= PieceAtlas.Margin && cell.X + cell.Width + PieceAtlas.Margin <= atlas.Width && cell.Y + cell.Height + PieceAtlas.Margin <= atlas.Height, $"{cell} reaches the atlas's edge");
@@ -26,27 +34,18 @@ public class PieceAtlasTests
 
         foreach (var piece in set.Pieces.Take(6))
         {
+            Assert.Same(atlas, piece.MaskSprite.Texture);
+            Assert.Null(piece.OutlineSprite);
             var mask = piece.Mask.Pixels.ToArray();
             var stroke = piece.OutlineTexture.Pixels.ToArray();
-            var cell = Cell(atlas, piece.MaskCell);
+            var rect = piece.MaskSprite.Rect;
+            var cell = atlas.GetPixels((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+
+            // The cell is the mask's shape, dark where the stroke is dark and white where there is none.
             Assert.Equal(mask.Select(pixel => pixel.A), cell.Select(pixel => pixel.A));
-            if (piece.OutlineCell is { } outline)
-            {
-                Assert.Equal(mask, cell);
-                Assert.Equal(stroke, Cell(atlas, outline));
-                Assert.NotNull(piece.OutlineSprite);
-            }
-            else
-            {
-                // The edge lies in the mask's colour: dark where the stroke is dark, white where there is none.
-                Assert.Null(piece.OutlineSprite);
-                var darkest = Enumerable.Range(0, stroke.Length).MaxBy(i => stroke[i].A * (255 - stroke[i].R));
-                Assert.True(cell[darkest].R < 120, $"piece {piece.Index}: the edge does not darken the mask");
-                Assert.All(Enumerable.Range(0, stroke.Length).Where(i => stroke[i].A == 0 && mask[i].A > 0), i => Assert.Equal((255, 255, 255), (cell[i].R, cell[i].G, cell[i].B)));
-            }
+            var darkest = Enumerable.Range(0, stroke.Length).MaxBy(i => stroke[i].A * (255 - stroke[i].R));
+            Assert.True(cell[darkest].R < 120, $"piece {piece.Index}: the edge does not darken the mask");
+            Assert.All(Enumerable.Range(0, stroke.Length).Where(i => stroke[i].A == 0 && mask[i].A > 0), i => Assert.Equal((255, 255, 255), (cell[i].R, cell[i].G, cell[i].B)));
         }
     }
-
-    private static Color32[] Cell(Texture atlas, PixelRect cell) =>
-        atlas.GetPixels((int)cell.X, (int)cell.Y, (int)cell.Width, (int)cell.Height);
 }
