@@ -23,6 +23,8 @@ public static class ProgressFile
     /// <summary>How long a save waits for another game's save to end before it goes on without the lock.</summary>
     public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(1);
 
+    private const string FileTitle = "Progress file";
+
     public static string PathIn(string dataFolder) => dataFolder + "/" + FileName;
 
     /// <summary>Reads whatever is at <paramref name="path"/> without changing anything there.</summary>
@@ -54,16 +56,7 @@ public static class ProgressFile
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);
         var content = Read(path);
-        switch (content.State)
-        {
-            case ProgressFileState.Unreadable:
-                log($"Progress file {path} is unreadable: {content.Failure}; {DamagedFile.SetAside(path).Told}");
-                break;
-            case ProgressFileState.NotAFile:
-                log($"Progress file {path} is not used: {content.Failure}. It is left as it is, and progress is not saved this time.");
-                break;
-        }
-
+        DamagedFile.TellAtLoad(path, content.State, content.Failure, FileTitle, ", and progress is not saved this time", log);
         return content;
     }
 
@@ -105,22 +98,14 @@ public static class ProgressFile
     private static string? SaveHeld(string path, ref Data data, Action<string> log)
     {
         var onDisk = Read(path);
-        switch (onDisk.State)
+        if (DamagedFile.ClearForSave(path, onDisk.State, onDisk.Failure, FileTitle, "Progress", log) is { } refused)
         {
-            case ProgressFileState.NotAFile:
-                return $"Progress could not be saved to {path}: {onDisk.Failure}; it is left as it is";
-            case ProgressFileState.Unreadable:
-                var aside = DamagedFile.SetAside(path);
-                log($"Progress file {path} became unreadable: {onDisk.Failure}; {aside.Told}");
-                if (!aside.Moved)
-                {
-                    return $"Progress could not be saved to {path}: the unreadable file there is not replaced";
-                }
+            return refused;
+        }
 
-                break;
-            case ProgressFileState.Read:
-                ProgressRecord.KeepDone(ref data, onDisk.Data);
-                break;
+        if (onDisk.State == ProgressFileState.Read)
+        {
+            ProgressRecord.KeepDone(ref data, onDisk.Data);
         }
 
         AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(data));

@@ -20,6 +20,8 @@ public static class PuzzleMarksFile
     /// <summary>Far more than every puzzle of the game on every picture a family could give it; a larger file is not read.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
+    private const string FileTitle = "Marks file";
+
     private static readonly JsonDocumentOptions Reading = new() { MaxDepth = 8 };
 
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
@@ -120,17 +122,10 @@ public static class PuzzleMarksFile
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);
         var content = Read(path);
-        switch (content.State)
+        DamagedFile.TellAtLoad(path, content.State, content.Failure, FileTitle, string.Empty, log);
+        if (content.Dropped > 0)
         {
-            case ProgressFileState.Unreadable:
-                log($"Marks file {path} is unreadable: {content.Failure}; {DamagedFile.SetAside(path).Told}");
-                break;
-            case ProgressFileState.NotAFile:
-                log($"Marks file {path} is not used: {content.Failure}. It is left as it is.");
-                break;
-            case ProgressFileState.Read when content.Dropped > 0:
-                log(string.Create(CultureInfo.InvariantCulture, $"Marks file {path}: {content.Dropped} damaged entries, or entries naming no puzzle of the game, are dropped."));
-                break;
+            log(string.Create(CultureInfo.InvariantCulture, $"{FileTitle} {path}: {content.Dropped} damaged entries, or entries naming no puzzle of the game, are dropped."));
         }
 
         return content;
@@ -147,26 +142,17 @@ public static class PuzzleMarksFile
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);
         var onDisk = Read(path);
-        switch (onDisk.State)
+        if (DamagedFile.ClearForSave(path, onDisk.State, onDisk.Failure, FileTitle, "Marks", log) is { } refused)
         {
-            case ProgressFileState.NotAFile:
-                return $"Marks could not be saved to {path}: {onDisk.Failure}; it is left as it is";
-            case ProgressFileState.Unreadable:
-                var aside = DamagedFile.SetAside(path);
-                log($"Marks file {path} became unreadable: {onDisk.Failure}; {aside.Told}");
-                if (!aside.Moved)
-                {
-                    return $"Marks could not be saved to {path}: the unreadable file there is not replaced";
-                }
-
-                break;
-            case ProgressFileState.Read:
-                marks.KeepDone(onDisk.Marks);
-                break;
-            case ProgressFileState.Missing when marks.Count == 0:
-                return null;
+            return refused;
         }
 
+        if (onDisk.State == ProgressFileState.Missing && marks.Count == 0)
+        {
+            return null;
+        }
+
+        marks.KeepDone(onDisk.Marks);
         AtomicFile.WriteAllBytes(path, Write(marks));
         return null;
     }
