@@ -142,12 +142,15 @@ public class GameController : Component
         }
 
         puzzlePiece.Transform.LocalScale = Vector3.Zero;
-        var angle = Random.Range(0, 360);
+        var angle = DealAngle();
         puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, angle);
         record?.Dealt(puzzlePiece, slotPosition, angle);
         Tweens.ScaleTo(puzzlePiece, new Vector3(SlotScale), 2f).SetEase(Ease.Spring).OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
         inLinePuzzlePieces.RemoveAt(0);
     }
+
+    /// <summary>The angle a dealt piece waits at, in whole degrees: in a slot or in the tray.</summary>
+    public int DealAngle() => Random.Range(0, 360);
 
     public void ActivateCollider(SceneObject obj)
     {

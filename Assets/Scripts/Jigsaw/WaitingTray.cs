@@ -41,7 +41,9 @@ public sealed class WaitingTray : Component, IFocusProvider
     /// <summary>How far apart the dots stand, in a row centred under the board.</summary>
     public float dotsApart;
 
+    /// <summary>The full dot of the page on show, and the hollow one of the others.</summary>
     public Sprite? dotOnShow;
+
     public Sprite? dotElsewhere;
 
     private readonly List<SceneObject> focusTargets = [];
@@ -97,7 +99,7 @@ public sealed class WaitingTray : Component, IFocusProvider
                 break;
             }
 
-            var angle = Random.Range(0, 360);
+            var angle = game?.DealAngle() ?? 0;
             Lay(index, piece, angle);
             record?.DealtAt(index, piece, angle);
         }
