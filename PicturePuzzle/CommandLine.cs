@@ -90,7 +90,7 @@ public static class CommandLine
         var pieces = new Option<int?>("--pieces")
         {
             Description = "Piece count for the board",
-            HelpName = "4|9|16|25",
+            HelpName = string.Join("|", PuzzleTable.PieceCounts),
             CustomParser = OptionValues.OneOf("--pieces", PuzzleTable.PieceCounts),
         };
         var logLevel = new Option<string?>("--log-level")

@@ -1,4 +1,5 @@
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle;
 
@@ -12,6 +13,9 @@ public sealed record PlayerChoiceOptions(int? Version = null, int? Character = n
 {
     /// <summary>The names --game takes, indexed by game version.</summary>
     public static readonly string[] GameNames = ["jigsaw", "tiles"];
+
+    // The older tray boards have spots for the counts of the save file only.
+    private static IEnumerable<int> TrayCounts => PuzzleTable.PieceCounts.Take(DefaultProgressTable.DifficultyCount);
 
     public bool Any => Version != null || Character != null || Level != null || Pieces != null;
 
@@ -57,6 +61,11 @@ public sealed record PlayerChoiceOptions(int? Version = null, int? Character = n
         if (Version is { } version && BoardVersion(scene) is { } board && board != version)
         {
             return $"--game {GameNames[version]} does not play on \"{scene.Value.Name}\", a {GameNames[board]} board";
+        }
+
+        if (Pieces is { } pieces && (scene == GameScene.Tray || scene == GameScene.TrayCut) && DataManager.ProgressIndexOf(pieces) is null)
+        {
+            return $"--pieces {pieces} does not play on \"{scene.Value.Name}\": the tray boards have {string.Join(", ", TrayCounts)} pieces";
         }
 
         return null;

@@ -6,10 +6,10 @@ namespace PicturePuzzle;
 
 /// <summary>
 /// "progress show" and "progress reset": look at or start over the save file of one profile (the first
-/// unless --profile says otherwise) from outside the game. Show never writes; it shows what a game would start
-/// with (the marks waiting beside the file too) and lists the boards in progress. Reset keeps the previous file as
-/// "GamePrefs.dat.bak", drops the marks waiting beside it and leaves the boards in progress alone; like every save,
-/// it writes only under the save file's lock.
+/// unless --profile says otherwise), and the marks kept beside it, from outside the game. Show never writes; it
+/// shows what a game would start with (the marks waiting beside the files too) and lists the boards in progress.
+/// Reset keeps the previous files as "GamePrefs.dat.bak" and "marks.json.bak", drops the marks waiting beside them
+/// and leaves the boards in progress alone; like every save, it writes only under the save file's lock.
 /// </summary>
 internal static class ProgressCommand
 {
@@ -72,9 +72,16 @@ internal static class ProgressCommand
             error.WriteLine($"{boardsPath}: {part}: {boards.Failure}");
         }
 
+        var marksPath = PuzzleMarksFile.PathIn(dataFolder);
+        var marks = PuzzleMarksFile.View(dataFolder);
+        if (marks.Failure != null)
+        {
+            error.WriteLine($"{marksPath}: the marks of the larger puzzles and own pictures cannot be read: {marks.Failure}");
+        }
+
         if (asJson)
         {
-            output.WriteLine(ProgressJson.Format(content.Data, boards));
+            output.WriteLine(ProgressJson.Format(content.Data, boards, marks));
         }
         else
         {
@@ -82,6 +89,7 @@ internal static class ProgressCommand
             output.WriteLine($"Progress file: {path}{origin}");
             output.Write(ProgressTableText.Format(content.Data));
             output.Write(BoardsInProgress.Text(boards));
+            output.Write(PuzzleMarksText.Text(marks));
         }
 
         return ExitOk;
@@ -91,7 +99,8 @@ internal static class ProgressCommand
     {
         var path = ProgressFile.PathIn(dataFolder);
         var backup = path + BackupSuffix;
-        foreach (var taken in new[] { path, backup })
+        var marksPath = PuzzleMarksFile.PathIn(dataFolder);
+        foreach (var taken in new[] { path, backup, marksPath, marksPath + BackupSuffix })
         {
             if (FileProbe.Examine(taken).Kind is FileKind.Directory or FileKind.Other)
             {
@@ -112,12 +121,22 @@ internal static class ProgressCommand
                 return ExitWriteFailed;
             }
 
-            var hadFile = KeepAsBackup(path, backup);
+            var hadFile = KeepAsBackup(path, backup, ProgressFile.MaxFileBytes);
             AtomicFile.WriteAllBytes(path, ProgressFileFormat.Write(DefaultProgressTable.Build()));
             ProgressFile.PendingIn(dataFolder).RemoveAll();
             output.WriteLine(hadFile
                 ? $"Progress reset in {path}; the previous file is kept as {backup}."
                 : $"Progress reset in {path}; there was no previous file.");
+
+            // The marks beside it go too, under the same lock; a folder has none until a mark is made.
+            var marks = PuzzleMarksFile.PathIn(dataFolder);
+            PuzzleMarksFile.PendingIn(dataFolder).RemoveAll();
+            if (KeepAsBackup(marks, marks + BackupSuffix, PuzzleMarksFile.MaxFileBytes))
+            {
+                AtomicFile.WriteAllBytes(marks, PuzzleMarksFile.Write(new PuzzleMarks()));
+                output.WriteLine($"The marks of the larger puzzles and own pictures are reset in {marks}; the previous file is kept as {marks + BackupSuffix}.");
+            }
+
             return ExitOk;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -129,9 +148,9 @@ internal static class ProgressCommand
 
     // A file of save-file size is copied, and the save file (a link perhaps) stays for the write; a larger
     // one is no save file of the game and is moved aside whole rather than copied.
-    private static bool KeepAsBackup(string path, string backup)
+    private static bool KeepAsBackup(string path, string backup, int maxBytes)
     {
-        var old = BoundedFile.Read(path, ProgressFile.MaxFileBytes);
+        var old = BoundedFile.Read(path, maxBytes);
         switch (old.Outcome)
         {
             case BoundedReadOutcome.Read:

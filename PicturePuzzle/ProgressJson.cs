@@ -7,12 +7,12 @@ namespace PicturePuzzle;
 /// <summary>
 /// The progress record as JSON: per game version null or an array per character of arrays per
 /// level of the difficulty flags; an entry the file holds as null stays null. The game's character
-/// names follow, in the order of the characters' numbers, then the boards left unfinished (null when
-/// their file cannot be read).
+/// names follow, in the order of the characters' numbers, then the boards left unfinished and the marks kept
+/// beside the save file (each null when its file cannot be read).
 /// </summary>
 internal static class ProgressJson
 {
-    public static string Format(in Data data, SavedBoardsContent boards)
+    public static string Format(in Data data, SavedBoardsContent boards, PuzzleMarksContent marks)
     {
         var text = new StringBuilder();
         text.Append("{\"characterLevelsPropertiesGameVersion1\": ");
@@ -22,6 +22,7 @@ internal static class ProgressJson
         text.Append(", \"characterNames\": ");
         AppendArray(text, [.. PictureLibrary.CharacterNames], (t, name) => t.Append('"').Append(name).Append('"'));
         text.Append(", \"boardsInProgress\": ").Append(BoardsInProgress.Json(boards));
+        text.Append(", \"marks\": ").Append(PuzzleMarksText.Json(marks));
         text.Append('}');
         return text.ToString();
     }

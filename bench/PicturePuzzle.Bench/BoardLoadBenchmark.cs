@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scenes;
 using PicturePuzzle.Scripts.App;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Bench;
 
@@ -15,7 +16,6 @@ internal static class BoardLoadBenchmark
     private const int Loads = 200;
     private const int ReportEvery = 25;
     private const int ReleaseFromPixels = 512 * 512;
-    private static readonly int[] PieceCounts = [4, 9, 16, 25];
     private static readonly GameScene[] Boards = [GameScene.Jigsaw, GameScene.Rotation];
 
     public static void Run()
@@ -26,7 +26,7 @@ internal static class BoardLoadBenchmark
         {
             mainMenu.currentLevelIndex = load % 10;
             mainMenu.gameLevel = 1 + (load / 10 % 5);
-            mainMenu.difficultyLevel = PieceCounts[load % PieceCounts.Length];
+            mainMenu.difficultyLevel = PuzzleTable.PieceCounts[load % PuzzleTable.PieceCounts.Count];
             mainMenu.gameVersion = load % Boards.Length;
             slowest = Math.Max(slowest, Visit(game, Boards[mainMenu.gameVersion]));
             mainMenu.backFromGame = true;

@@ -8,7 +8,8 @@ namespace PicturePuzzle.Bench;
 
 /// <summary>
 /// The engine loop's own cost: a scene of 200 moving sprites, stepped headless, and each game scene, once
-/// left alone, once steered by keys, with the focus ring on show, and once scanning by itself for one-switch play.
+/// left alone, once steered by keys, with the focus ring on show, and once scanning by itself for one-switch play;
+/// and both boards at 100 pieces.
 /// Prints the mean and 99th percentile frame time and the bytes allocated per steady-state frame.
 /// </summary>
 internal static class FrameBenchmark
@@ -35,6 +36,13 @@ internal static class FrameBenchmark
 
             using var scanning = HeadlessGame.Start(scene, seed: 3, settings: new PlaySettings { Scanning = true, ScanSeconds = PlaySettings.MinScanSeconds });
             Measure(scene.Name + " scanning", scanning.Host);
+        }
+
+        // The largest boards: a page of the tray and a hundred tiles.
+        foreach (var board in new[] { GameScene.Jigsaw, GameScene.Rotation })
+        {
+            using var largest = HeadlessGame.Start(board, seed: 3, choices: new PlayerChoiceOptions(Pieces: 100));
+            Measure(board.Name + " 100", largest.Host);
         }
     }
 

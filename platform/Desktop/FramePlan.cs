@@ -132,6 +132,11 @@ internal sealed class FramePlan
             }
 
             var toMask = mask.WorldToUv;
+            var maskRect = TextureRect(mask.Texture, mask.Source);
+
+            // Drawn over the mask, the quad's own corners can carry the mask texture's coordinates themselves, so
+            // that masks cut from one texture (a piece set's atlas) share the batch's settings and need no call each.
+            var ownRect = drawnIsMask ? maskRect : WholeTexture;
             quads.Add(new PlannedQuad
             {
                 Masked = true,
@@ -139,15 +144,17 @@ internal sealed class FramePlan
                 Picture = command.Texture,
                 ShownScale = pictureScale,
                 PictureRect = pictureRect,
-                MaskRect = TextureRect(mask.Texture, mask.Source),
+                MaskRect = drawnIsMask ? WholeTexture : maskRect,
                 Tint = tint,
-                BottomLeft = Corner(drawn.BottomLeft, Vector2.Zero, drawnIsMask, worldToSprite, toMask),
-                BottomRight = Corner(drawn.BottomRight, Vector2.UnitX, drawnIsMask, worldToSprite, toMask),
-                TopRight = Corner(drawn.TopRight, Vector2.One, drawnIsMask, worldToSprite, toMask),
-                TopLeft = Corner(drawn.TopLeft, Vector2.UnitY, drawnIsMask, worldToSprite, toMask),
+                BottomLeft = Corner(drawn.BottomLeft, InRect(Vector2.Zero, ownRect), drawnIsMask, worldToSprite, toMask),
+                BottomRight = Corner(drawn.BottomRight, InRect(Vector2.UnitX, ownRect), drawnIsMask, worldToSprite, toMask),
+                TopRight = Corner(drawn.TopRight, InRect(Vector2.One, ownRect), drawnIsMask, worldToSprite, toMask),
+                TopLeft = Corner(drawn.TopLeft, InRect(Vector2.UnitY, ownRect), drawnIsMask, worldToSprite, toMask),
             });
         }
     }
+
+    private static Vector2 InRect(Vector2 uv, Vector4 rect) => new(rect.X + (uv.X * rect.Z), rect.Y + (uv.Y * rect.W));
 
     // The drawn quad's own (u, v) at a corner is exact; the other's is mapped from the corner's world point.
     private static QuadVertex Corner(Vector2 position, Vector2 ownUv, bool drawnIsMask, Matrix3x2 worldToSprite, Matrix3x2 worldToMask) =>

@@ -6,8 +6,8 @@ namespace PicturePuzzle.Desktop;
 /// <summary>
 /// Draws sprites through masks in one batch. A masked quad samples the mask through the batch's texture
 /// (which may change from quad to quad without ending the batch) and the sprite through a second texture
-/// that the whole batch shares; each fragment shows the sprite with the mask's alpha, and nothing outside
-/// either. The variant that draws plain quads too draws them exactly as the default shader does, so that
+/// that the whole batch shares; each fragment shows the sprite with the mask's alpha, tinted by the mask's
+/// colour (white leaves it as it is), and nothing outside either. The variant that draws plain quads too draws them exactly as the default shader does, so that
 /// a piece's outline lying under the next piece needs no change of shader; it costs a little more per
 /// pixel, as every pixel pays for both ways.
 /// </summary>
@@ -58,9 +58,9 @@ internal sealed class MaskShader : IDisposable
                 discard;
             }
 
-            float mask = texture(texture0, maskRect.xy + (ownUv * maskRect.zw)).a;
+            vec4 mask = texture(texture0, maskRect.xy + (ownUv * maskRect.zw));
             vec4 colour = texture(spriteTexture, spriteRect.xy + (spriteUv * spriteRect.zw)) * fragColor;
-            finalColor = vec4(colour.rgb, colour.a * mask);
+            finalColor = vec4(colour.rgb * mask.rgb, colour.a * mask.a);
 
         """;
 

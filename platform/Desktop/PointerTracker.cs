@@ -46,6 +46,7 @@ internal sealed class PointerTracker
             Touches = raw.Touches,
             DroppedFiles = raw.DroppedFiles,
             TypedText = raw.TypedText,
+            Wheel = raw.Focused ? raw.Wheel : 0,
         };
     }
 }

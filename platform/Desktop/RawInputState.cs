@@ -36,6 +36,9 @@ internal readonly record struct RawInputState(
     /// <summary>The fingers the platform reports, in drawable pixels.</summary>
     public TouchSet Touches { get; init; }
 
+    /// <summary>How far the wheel turned since the last poll, in notches, positive away from the player.</summary>
+    public float Wheel { get; init; }
+
     /// <summary>Files dropped onto the window since the last poll; null for none.</summary>
     public IReadOnlyList<string>? DroppedFiles { get; init; }
 

@@ -24,6 +24,8 @@ internal sealed class WindowInput
         (GamepadButton.Down, PadButton.LeftFaceDown),
         (GamepadButton.Left, PadButton.LeftFaceLeft),
         (GamepadButton.Right, PadButton.LeftFaceRight),
+        (GamepadButton.LeftShoulder, PadButton.LeftTrigger1),
+        (GamepadButton.RightShoulder, PadButton.RightTrigger1),
     ];
 
     private readonly PointerTracker pointer = new();
@@ -50,6 +52,7 @@ internal sealed class WindowInput
             Touches = Touches(scale),
             DroppedFiles = DroppedFiles.Take(),
             TypedText = Typed(),
+            Wheel = Raylib.GetMouseWheelMove(),
         };
         return pointer.Next(raw);
     }
@@ -77,6 +80,8 @@ internal sealed class WindowInput
                 KeyboardKey.LeftShift or KeyboardKey.RightShift => Key.Shift,
                 KeyboardKey.LeftControl or KeyboardKey.RightControl => Key.Control,
                 KeyboardKey.P => Key.P,
+                KeyboardKey.PageUp => Key.PageUp,
+                KeyboardKey.PageDown => Key.PageDown,
                 _ => Key.None,
             };
         }

@@ -155,6 +155,47 @@ public class FramePlanTests
     }
 
     [Fact]
+    public void Pieces_cut_from_one_atlas_lying_against_each_other_take_a_draw_call_a_pass_with_the_masks_own_coordinates_at_the_corners()
+    {
+        var picture = Solid(64, 64);
+        var atlas = new Texture(400, 100, "atlas");
+        using var fixture = new EngineFixture(engine =>
+        {
+            for (var piece = 0; piece < 3; piece++)
+            {
+                var place = new Vector3(-2f + (piece * 0.5f), 0, 0);
+                var back = 1 + (piece * 3);
+                AddMasked(engine, $"picture {piece}", picture, back + 1, pixelsPerUnit: 10);
+                var mask = engine.CreateObject($"mask {piece}");
+                mask.Transform.Position = place;
+                var shape = mask.AddComponent<SpriteMask>();
+                shape.Sprite = new Sprite(atlas, new PixelRect(piece * 100, 0, 100, 100), new Vector2(0.5f, 0.5f));
+                shape.BackSortingOrder = back;
+                shape.FrontSortingOrder = back + 2;
+                var outline = engine.CreateObject($"outline {piece}");
+                outline.Transform.Position = place;
+                var edge = outline.AddComponent<SpriteRenderer>();
+                edge.Sprite = new Sprite(atlas, new PixelRect(300, 0, 100, 100), new Vector2(0.5f, 0.5f));
+                edge.SortingOrder = back + 2;
+            }
+        });
+
+        var quads = Plan(fixture).Quads;
+
+        // One pass for the span of the pieces, one for the outline after the last of them: one texture throughout.
+        Assert.Equal("atlas:W atlas:W atlas:W atlas:W atlas:W atlas", string.Join(" ", quads.Select(Describe)));
+        Assert.Equal((2, 2), BatchSplitter.Count(quads));
+        var masked = quads.Where(quad => quad.Masked).ToArray();
+        Assert.Equal(3, masked.Length);
+        for (var piece = 0; piece < masked.Length; piece++)
+        {
+            Assert.Equal(new Vector4(0, 0, 1, 1), masked[piece].MaskRect);
+            AssertNear(new Vector2(piece * 0.25f, 0), masked[piece].BottomLeft.Uv);
+            AssertNear(new Vector2((piece + 1) * 0.25f, 1), masked[piece].TopRight.Uv);
+        }
+    }
+
+    [Fact]
     public void The_opaque_background_is_a_batch_of_its_own_and_a_change_of_texture_within_a_batch_is_one_more_draw_call()
     {
         var shared = Solid(10, 10);

@@ -47,7 +47,7 @@ public sealed class PictureResourceProvider : IResourceProvider
     }
 
     /// <summary>
-    /// "painted" for a level that shows its painted picture; for the player's own picture its file's size and
+    /// <see cref="PuzzleTable.PaintedPicture"/> for a level that shows its painted picture; for the player's own picture its file's size and
     /// time of last change, so that a file put in its place reads differently.
     /// </summary>
     public string? Fingerprint(string path)
@@ -59,7 +59,7 @@ public sealed class PictureResourceProvider : IResourceProvider
 
         if (OwnFile(character, level) is not { } file)
         {
-            return "painted";
+            return PuzzleTable.PaintedPicture;
         }
 
         try

@@ -6,8 +6,8 @@ namespace PicturePuzzle.Art.Pieces;
 
 /// <summary>
 /// Paints the mask and the edge stroke of one piece into textures the size of its box. The box is worked out
-/// at once; the textures are painted when they are first needed, so the sets a board holds but never deals
-/// cost only their outlines.
+/// at once; the textures, and a fine set's atlas that holds them all, are painted when they are first needed, so
+/// the sets a board holds but never deals cost only their outlines.
 /// </summary>
 internal static class PieceArtPainter
 {
@@ -30,20 +30,44 @@ internal static class PieceArtPainter
         var height = (int)bounds.Height;
         // Picture pixels (y up) onto the bitmap (y down), the box's top-left at the bitmap's origin.
         var toBitmap = SKMatrix.CreateScaleTranslation(1, -1, -bounds.X, bounds.Y + bounds.Height);
-        // A board draws its pieces from its first frame to its last, and no other board shares them.
-        var mask = new Texture(width, height, name + " mask", () =>
+        Color32[] Mask()
         {
             using var path = PathOf(points);
             return PaintMask(path, toBitmap, width, height);
-        })
-        { LetGoOnceUploaded = true };
-        var outline = new Texture(width, height, name + " outline", () =>
+        }
+
+        Color32[] Stroke()
         {
             using var path = PathOf(points);
             return PaintStroke(path, toBitmap, width, height);
-        })
-        { LetGoOnceUploaded = true };
-        return new PieceArt(bounds, mask, outline);
+        }
+
+        Color32[] EdgedMask()
+        {
+            using var path = PathOf(points);
+            return Edged(PaintMask(path, toBitmap, width, height), PaintStroke(path, toBitmap, width, height));
+        }
+
+        // A board draws its pieces from its first frame to its last, and no other board shares them.
+        var mask = new Texture(width, height, name + " mask", Mask) { LetGoOnceUploaded = true };
+        var outline = new Texture(width, height, name + " outline", Stroke) { LetGoOnceUploaded = true };
+        return new PieceArt(bounds, mask, outline, EdgedMask);
+    }
+
+    /// <summary>
+    /// The mask with the stroke laid into its colour: what shows through it is darkened where the stroke is dark,
+    /// so that the piece's edge needs no quad of its own. The light line inside the dark one tints nothing.
+    /// </summary>
+    private static Color32[] Edged(Color32[] mask, Color32[] stroke)
+    {
+        for (var i = 0; i < mask.Length; i++)
+        {
+            var s = stroke[i];
+            byte Channel(byte value) => (byte)(255 - (((255 - value) * s.A) + 127) / 255);
+            mask[i] = new Color32(Channel(s.R), Channel(s.G), Channel(s.B), mask[i].A);
+        }
+
+        return mask;
     }
 
     private static SKPath PathOf(SKPoint[] points)

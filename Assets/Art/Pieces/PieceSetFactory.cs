@@ -1,4 +1,5 @@
 using System.Numerics;
+using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Art.Pieces;
 
@@ -18,8 +19,9 @@ public static class PieceSetFactory
         var rowRuns = FlattenAll(rowCurves);
         var columnRuns = FlattenAll(columnCurves);
 
-        var pieces = new PieceShape[n * n];
-        Parallel.For(0, pieces.Length, index =>
+        var count = n * n;
+        var made = new (IReadOnlyList<CubicSegment>[] Sides, SideKind[] Kinds, Vector2 Centre, PieceArt Art)[count];
+        Parallel.For(0, count, index =>
         {
             var column = index % n;
             var row = index / n;
@@ -50,11 +52,26 @@ public static class PieceSetFactory
                 [.. columnRuns[column][row].Reverse()],
             ];
             var polygon = runs.SelectMany(run => run.Skip(1)).ToArray();
-            var art = PieceArtPainter.Paint(polygon, $"pieces {pieceCount}-{seed} #{index}");
-            pieces[index] = new PieceShape(index, column, row, centre, sides, kinds, art);
+            made[index] = (sides, kinds, centre, PieceArtPainter.Paint(polygon, $"pieces {pieceCount}-{seed} #{index}"));
         });
 
-        return new PieceSet(n, seed, pieces);
+        // A fine set's atlas is laid out now, from the boxes alone, and painted on its first use.
+        Texture? atlas = null;
+        PixelRect[] cells = [];
+        if (PieceSet.IsFineGrid(n))
+        {
+            (cells, var width, var height) = PieceAtlas.Pack([.. made.Select(piece => piece.Art.Bounds)]);
+            atlas = PieceAtlas.Create($"pieces {pieceCount}-{seed}", width, height, [.. made.Select((piece, i) => (piece.Art, cells[i]))]);
+        }
+
+        var pieces = new PieceShape[count];
+        for (var index = 0; index < count; index++)
+        {
+            var (sides, kinds, centre, art) = made[index];
+            pieces[index] = new PieceShape(index, count, index % n, index / n, centre, sides, kinds, art, atlas == null ? null : (atlas, cells[index]));
+        }
+
+        return new PieceSet(n, seed, pieces, atlas);
     }
 
     private static Vector2 Corner(int n, int column, int row) =>

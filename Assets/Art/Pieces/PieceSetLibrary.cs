@@ -13,17 +13,17 @@ public static class PieceSetLibrary
 
     private static readonly IReadOnlyList<int> Counts = PuzzleTable.PieceCounts;
 
-    // Indexed by grid size − 2.
+    // Indexed as the piece counts are.
     private static readonly WeakReference<IReadOnlyList<PieceSet>>?[] BySize = new WeakReference<IReadOnlyList<PieceSet>>?[Counts.Count];
 
     public static IReadOnlyList<int> PieceCounts => Counts;
 
     public static bool HasSets(int pieceCount) => Counts.Contains(pieceCount);
 
-    /// <summary>The sets of one size (4, 9, 16 or 25 pieces), each with its own tab layout.</summary>
+    /// <summary>The sets of one size (4 to 100 pieces), each with its own tab layout.</summary>
     public static IReadOnlyList<PieceSet> GetSets(int pieceCount)
     {
-        var index = PieceSet.GridSizeOf(pieceCount) - 2;
+        var index = IndexOf(pieceCount);
         lock (BySize)
         {
             if (BySize[index] is { } kept && kept.TryGetTarget(out var sets))
@@ -51,5 +51,19 @@ public static class PieceSetLibrary
         var sets = new PieceSet[SetsPerSize];
         Parallel.For(0, sets.Length, i => sets[i] = PieceSetFactory.Create(pieceCount, SeedOf(pieceCount, i)));
         return sets;
+    }
+
+    // The place of a count the game offers among the counts; any other count has no sets.
+    private static int IndexOf(int pieceCount)
+    {
+        for (var i = 0; i < Counts.Count; i++)
+        {
+            if (Counts[i] == pieceCount)
+            {
+                return i;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(pieceCount), $"no piece sets of {pieceCount} pieces");
     }
 }

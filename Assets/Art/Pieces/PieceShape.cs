@@ -13,7 +13,7 @@ public sealed class PieceShape
     private readonly IReadOnlyList<CubicSegment>[] sides;
     private readonly SideKind[] kinds;
 
-    internal PieceShape(int index, int column, int row, Vector2 centre, IReadOnlyList<CubicSegment>[] sides, SideKind[] kinds, PieceArt art)
+    internal PieceShape(int index, int pieceCount, int column, int row, Vector2 centre, IReadOnlyList<CubicSegment>[] sides, SideKind[] kinds, PieceArt art, (Texture Atlas, PixelRect Cell)? inAtlas)
     {
         Index = index;
         Column = column;
@@ -26,9 +26,12 @@ public sealed class PieceShape
         Mask = art.Mask;
         OutlineTexture = art.Outline;
         MaskPivot = new Vector2((centre.X - Bounds.X) / Bounds.Width, (centre.Y - Bounds.Y) / Bounds.Height);
-        MaskSprite = new Sprite(Mask, new PixelRect(0, 0, Mask.Width, Mask.Height), MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name);
-        OutlineSprite = new Sprite(OutlineTexture, new PixelRect(0, 0, Mask.Width, Mask.Height), MaskPivot, Sprite.DefaultPixelsPerUnit, OutlineTexture.Name);
-        Sorting = SortingRange.ForPiece(index);
+        var whole = new PixelRect(0, 0, Mask.Width, Mask.Height);
+        MaskSprite = inAtlas is var (atlas, cell)
+            ? new Sprite(atlas, cell, MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name)
+            : new Sprite(Mask, whole, MaskPivot, Sprite.DefaultPixelsPerUnit, Mask.Name);
+        OutlineSprite = inAtlas == null ? new Sprite(OutlineTexture, whole, MaskPivot, Sprite.DefaultPixelsPerUnit, OutlineTexture.Name) : null;
+        Sorting = SortingRange.ForPiece(index, pieceCount);
     }
 
     /// <summary>The piece number: row × grid size + column, so 0 is the bottom-left piece.</summary>
@@ -56,13 +59,17 @@ public sealed class PieceShape
     /// <summary>The pivot of <see cref="Mask"/> and <see cref="OutlineTexture"/>: the piece's centre, as a fraction of the box.</summary>
     public Vector2 MaskPivot { get; }
 
-    /// <summary>The mask at 100 pixels per unit, pivoted on the piece's centre.</summary>
+    /// <summary>
+    /// The mask as the board draws it, at 100 pixels per unit, pivoted on the piece's centre: <see cref="Mask"/>
+    /// itself, or for a fine set its cell in the set's atlas, with the edge in its colour.
+    /// </summary>
     public Sprite MaskSprite { get; }
 
     /// <summary>A thin dark edge with a light line inside it, kept within the outline; same box as the mask.</summary>
     public Texture OutlineTexture { get; }
 
-    public Sprite OutlineSprite { get; }
+    /// <summary>The stroke as the board draws it over the picture; null for a fine set, whose masks carry it.</summary>
+    public Sprite? OutlineSprite { get; }
 
     /// <summary>The closed outline, counter-clockwise from the cell's bottom-left corner: bottom, right, top, left side.</summary>
     public IReadOnlyList<CubicSegment> Outline { get; }

@@ -33,7 +33,8 @@ internal static class DifficultyButtonArt
         boardPath.AddRoundRect(board, corner, corner);
         CartoonPainter.Raised(canvas, boardPath, UiPalette.Cream, outline * 1.6f, outline, 0);
 
-        var gap = boardSide * 0.05f;
+        // The finer grids keep the same share of gaps, so their cells do not shrink to nothing.
+        var gap = boardSide * (side <= 5 ? 0.05f : 0.3f / (side + 1));
         var cell = (boardSide - (gap * (side + 1))) / side;
         using var light = CartoonPainter.Fill(UiPalette.Lighter(color, 0.45f));
         using var dark = CartoonPainter.Fill(color);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PicturePuzzle.Art.Ui;
 
-/// <summary>Art on the puzzle boards: waiting slots, the guide hand and the progress bar.</summary>
+/// <summary>Art on the puzzle boards: waiting slots, the tray's page dots, the guide hand and the progress bar.</summary>
 internal static class PlayfieldArt
 {
     public static void SlotMarker(SKCanvas canvas, SKSize size)
@@ -25,6 +25,26 @@ internal static class PlayfieldArt
         var dash = perimeter / 24;
         dashes.PathEffect = SKPathEffect.CreateDash([dash * 0.62f, dash * 0.38f], 0);
         canvas.DrawRoundRect(rect, corner, corner, dashes);
+    }
+
+    /// <summary>A dot under the tray: full for the page on show, a hollow ring for the others, so the two differ in shape.</summary>
+    public static void PageDot(SKCanvas canvas, SKSize size, bool onShow)
+    {
+        var centre = new SKPoint(size.Width / 2, size.Height / 2);
+        var radius = size.Width * 0.38f;
+        var outline = size.Width * 0.1f;
+        using var dot = new SKPath();
+        dot.AddCircle(centre.X, centre.Y, radius);
+        CartoonPainter.Outline(canvas, dot, outline, UiPalette.Ink);
+        if (onShow)
+        {
+            using var fill = CartoonPainter.Fill(SKColors.White);
+            canvas.DrawPath(dot, fill);
+            return;
+        }
+
+        using var ring = CartoonPainter.Stroke(SKColors.White, outline * 0.9f);
+        canvas.DrawCircle(centre, radius - (outline * 0.45f), ring);
     }
 
     /// <summary>The glove, scaled to fit with its fingertip at a fixed place (see <see cref="UiArt.GuideHand"/>).</summary>

@@ -192,4 +192,49 @@ public enum UiArt
 
     /// <summary>Raised white rounded square for tinting, a letter laid over it; 1.1 × 1.1.</summary>
     KeyPlate,
+
+    /// <summary>Teal sign with a 6 × 6 grid and the number 36; 2.8 × 2.8.</summary>
+    Difficulty36Button,
+
+    /// <summary>Pink sign with a 7 × 7 grid and the number 49; 2.8 × 2.8.</summary>
+    Difficulty49Button,
+
+    /// <summary>Coral sign with an 8 × 8 grid and the number 64; 2.8 × 2.8.</summary>
+    Difficulty64Button,
+
+    /// <summary>Golden sign with a 10 × 10 grid and the number 100; 2.8 × 2.8.</summary>
+    Difficulty100Button,
+
+    /// <summary>Teal rosette with "36": the 36-piece puzzle is done; 0.96 × 0.96.</summary>
+    DoneMark36,
+
+    /// <summary>Pink rosette with "49"; 0.96 × 0.96.</summary>
+    DoneMark49,
+
+    /// <summary>Coral rosette with "64"; 0.96 × 0.96.</summary>
+    DoneMark64,
+
+    /// <summary>Golden rosette with "100"; 0.96 × 0.96.</summary>
+    DoneMark100,
+
+    /// <summary>A level card's mark of the larger puzzles: a round badge of four quarters, none filled yet; 0.96 × 0.96.</summary>
+    LargerMark0,
+
+    /// <summary>The larger puzzles' mark with one quarter filled: one of the four sizes done; 0.96 × 0.96.</summary>
+    LargerMark1,
+
+    /// <summary>Two quarters filled; 0.96 × 0.96.</summary>
+    LargerMark2,
+
+    /// <summary>Three quarters filled; 0.96 × 0.96.</summary>
+    LargerMark3,
+
+    /// <summary>All four quarters filled, with a star: every larger size done; 0.96 × 0.96.</summary>
+    LargerMark4,
+
+    /// <summary>Full dot marking the page on show among a tray's pages; 0.36 × 0.36.</summary>
+    PageDotOnShow,
+
+    /// <summary>Hollow ring marking another page of a tray; 0.36 × 0.36.</summary>
+    PageDotElsewhere,
 }

@@ -70,6 +70,21 @@ internal static class UiArtCatalog
         UiArt.ProfilePlate => new(160, 160, CornerArt.Plate),
         UiArt.WordPlate => new(280, 110, CornerArt.Pill),
         UiArt.KeyPlate => new(110, 110, CornerArt.Key),
+        UiArt.Difficulty36Button => Difficulty(36),
+        UiArt.Difficulty49Button => Difficulty(49),
+        UiArt.Difficulty64Button => Difficulty(64),
+        UiArt.Difficulty100Button => Difficulty(100),
+        UiArt.DoneMark36 => Mark(36, done: true),
+        UiArt.DoneMark49 => Mark(49, done: true),
+        UiArt.DoneMark64 => Mark(64, done: true),
+        UiArt.DoneMark100 => Mark(100, done: true),
+        UiArt.LargerMark0 => Larger(0),
+        UiArt.LargerMark1 => Larger(1),
+        UiArt.LargerMark2 => Larger(2),
+        UiArt.LargerMark3 => Larger(3),
+        UiArt.LargerMark4 => Larger(4),
+        UiArt.PageDotOnShow => new(36, 36, (c, s) => PlayfieldArt.PageDot(c, s, onShow: true)),
+        UiArt.PageDotElsewhere => new(36, 36, (c, s) => PlayfieldArt.PageDot(c, s, onShow: false)),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no such art"),
     };
 
@@ -92,6 +107,8 @@ internal static class UiArtCatalog
 
     private static UiArtRecipe Mark(int pieceCount, bool done) =>
         new(96, 96, done ? (c, s) => MarkArt.Done(c, s, pieceCount) : (c, s) => MarkArt.NotDone(c, s, pieceCount));
+
+    private static UiArtRecipe Larger(int done) => new(96, 96, (c, s) => LargerMarkArt.Paint(c, s, done));
 
     private static UiArtRecipe Letter(char letter, int width, SKColor color) => new(width, 300, (c, s) => LoadingArt.Letter(c, s, letter, color));
 

@@ -20,6 +20,9 @@ internal static class UiPalette
     public static readonly SKColor Mist = new(0xDD, 0xDA, 0xE8);
     public static readonly SKColor Slate = new(0x9A, 0x95, 0xB0);
 
+    /// <summary>Deeper than <see cref="Sunny"/>, so that white reads on it: the colour of the largest puzzle.</summary>
+    public static readonly SKColor Gold = new(0xE8, 0xA8, 0x17);
+
     /// <summary>Easy counts are green, the hardest purple, so a mark reads at a glance.</summary>
     public static SKColor ForPieceCount(int pieceCount) => pieceCount switch
     {
@@ -27,7 +30,11 @@ internal static class UiPalette
         9 => Sky,
         16 => Orange,
         25 => Grape,
-        _ => throw new ArgumentOutOfRangeException(nameof(pieceCount), pieceCount, "piece counts are 4, 9, 16 and 25"),
+        36 => Teal,
+        49 => Pink,
+        64 => Coral,
+        100 => Gold,
+        _ => throw new ArgumentOutOfRangeException(nameof(pieceCount), pieceCount, "piece counts are 4, 9, 16, 25, 36, 49, 64 and 100"),
     };
 
     public static SKColor Mix(SKColor from, SKColor to, float amount) => ColorMath.Mix(from, to, amount);

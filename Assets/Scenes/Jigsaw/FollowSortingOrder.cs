@@ -1,8 +1,12 @@
+using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Engine;
 
 namespace PicturePuzzle.Scenes.Jigsaw;
 
-/// <summary>Keeps a renderer just above another, so a piece's outline stays on its picture while carried.</summary>
+/// <summary>
+/// Keeps a piece's outline over its picture: just above it while the piece is carried, and with every resting
+/// piece's outline (<see cref="SortingRange.RestingOutlines"/>) while it rests.
+/// </summary>
 public sealed class FollowSortingOrder : Component
 {
     public SpriteRenderer? Source;
@@ -14,7 +18,7 @@ public sealed class FollowSortingOrder : Component
     {
         if (own != null && Source != null)
         {
-            own.SortingOrder = Source.SortingOrder + 1;
+            own.SortingOrder = Source.SortingOrder >= SortingRange.CarriedBack ? Source.SortingOrder + 1 : SortingRange.RestingOutlines;
         }
     }
 }

@@ -1,3 +1,4 @@
+using PicturePuzzle.Art.Pieces;
 using PicturePuzzle.Art.Ui;
 using PicturePuzzle.Engine;
 using PicturePuzzle.Scripts.Progress;
@@ -20,7 +21,7 @@ internal static class JigsawEndEffect
         confetti.SetActive(true);
         confetti.Transform.SetParent(end.Transform);
 
-        var holder = FinishedPicture.CreateHeld(engine, end, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, 90, board, slotMarkers);
+        var holder = FinishedPicture.CreateHeld(engine, end, JigsawLayout.BoardCentre, JigsawLayout.BoardScale, SortingRange.OverRestingPieces, board, slotMarkers);
         Celebration.CreateWinShow(engine, end, holder, JigsawLayout.BoardCentre, JigsawLayout.BoardSide, FinishedPicture.FadeSeconds);
 
         // A board started with a count that has no sets shows no pieces and is never finished.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Jigsaw;
 
@@ -46,6 +47,9 @@ internal static class JigsawLayout
 
     /// <summary>The smallest side of a waiting piece's cell in the design view: 45 pixels in an 800 × 600 window.</summary>
     private const float SmallestWaitingSide = 1f;
+
+    /// <summary>A window of the design's shape, for which the board is laid out as designed.</summary>
+    public static readonly Vector2 DesignWindow = new(1280, 720);
 
     /// <summary>The height of the view the board is laid out for: 10 in a 16:9 or wider window, more in a taller one.</summary>
     public static float ViewHeight { get; private set; } = DesignHeight;
@@ -97,6 +101,15 @@ internal static class JigsawLayout
     public static Vector3 Beside(int side) => new(side * ((BoardSide / 2f) + (SideWidth / 2f)), BoardCentre.Y, 0);
 
     public static float CellSize(int gridSize) => BoardSide / gridSize;
+
+    /// <summary>
+    /// How far a carried piece hangs above a finger: the usual height up to 5 × 5, less for the smaller pieces of
+    /// finer grids, in step with their size, so that the pointer for the bottom row stays inside the window.
+    /// </summary>
+    public static float CarryHeight(int gridSize) => InputController.CarryHeight * Math.Min(1f, CellSize(gridSize) / CellSize(5));
+
+    /// <summary>Whether the pieces of a count wait in the tray: those larger than the 16 slots can hold a page of.</summary>
+    public static bool HasTray(int pieceCount) => pieceCount > 25 && PuzzleTable.IsPieceCount(pieceCount);
 
     /// <summary>The slot row of a piece count, in dealing order, alternating between the left and right of the board.</summary>
     public static Vector3[] Slots(int slotCount)

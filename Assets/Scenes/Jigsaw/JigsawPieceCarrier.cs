@@ -22,8 +22,8 @@ public sealed class JigsawPieceCarrier : PieceCarrier
             var piece = set.GetChild(i).SceneObject;
             var properties = piece.GetComponent<PuzzlePieceProperties>();
 
-            // Dealt, and not yet landed: a landed piece rests exactly on its place.
-            if (properties != null && Vector3.Distance(piece.Transform.Position, properties.placedSlotPosition) < 1e-3f
+            // Dealt, on show, and not yet landed: a landed piece rests exactly on its place.
+            if (properties != null && piece.ActiveSelf && Vector3.Distance(piece.Transform.Position, properties.placedSlotPosition) < 1e-3f
                 && properties.placedSlotPosition != properties.placeInThePuzzle)
             {
                 pieces.Add(piece);

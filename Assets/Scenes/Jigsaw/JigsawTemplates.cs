@@ -6,7 +6,8 @@ namespace PicturePuzzle.Scenes.Jigsaw;
 
 /// <summary>
 /// Turns a cut of the picture into a piece-set template: the root at the origin, one child per piece at its
-/// place over the board, each with its mask, collider, tag, picture renderer, landing sparkles, outline and shadow.
+/// place over the board, each with its mask, collider, tag, picture renderer, landing sparkles, outline (unless
+/// its mask carries its edge) and shadow.
 /// </summary>
 internal static class JigsawTemplates
 {
@@ -22,7 +23,7 @@ internal static class JigsawTemplates
             piece.Transform.LocalPosition = place;
 
             var mask = piece.AddComponent<SpriteMask>();
-            mask.Sprite = new Sprite(shape.Mask, new PixelRect(0, 0, shape.Mask.Width, shape.Mask.Height), shape.MaskPivot, pixelsPerUnit);
+            mask.Sprite = new Sprite(shape.MaskSprite.Texture, shape.MaskSprite.Rect, shape.MaskPivot, pixelsPerUnit);
             mask.BackSortingOrder = shape.Sorting.Back;
             mask.FrontSortingOrder = shape.Sorting.Front;
             piece.AddComponent<BoxCollider2D>();
@@ -40,19 +41,26 @@ internal static class JigsawTemplates
             var particles = sparkles.AddComponent<ParticleSystem>();
             Celebration.ConfigureSparkles(particles);
 
-            var outline = engine.CreateObject("Outline", piece);
-            var outlineRenderer = outline.AddComponent<SpriteRenderer>();
-            outlineRenderer.Sprite = new Sprite(shape.OutlineTexture, new PixelRect(0, 0, shape.OutlineTexture.Width, shape.OutlineTexture.Height), shape.MaskPivot, pixelsPerUnit);
             // The edge is painted inside the outline already, so it needs no mask: one masked draw a piece, not two.
-            outlineRenderer.SortingOrder = shape.Sorting.OutlineOrder;
-            outline.AddComponent<FollowSortingOrder>().Source = pictureRenderer;
+            // A finer set's masks carry the edge themselves, and the piece has no outline to draw at all.
+            if (shape.OutlineSprite is { } edge)
+            {
+                var outline = engine.CreateObject("Outline", piece);
+                var outlineRenderer = outline.AddComponent<SpriteRenderer>();
+                outlineRenderer.Sprite = new Sprite(edge.Texture, edge.Rect, shape.MaskPivot, pixelsPerUnit);
+                outlineRenderer.SortingOrder = SortingRange.RestingOutlines;
+                outline.AddComponent<FollowSortingOrder>().Source = pictureRenderer;
+            }
 
             var shadow = engine.CreateObject("Shadow", piece);
             var shadowRenderer = shadow.AddComponent<SpriteRenderer>();
             shadowRenderer.Sprite = mask.Sprite;
             shadowRenderer.Color = new Color(0.05f, 0.1f, 0.15f, 0.3f);
-            shadowRenderer.SortingOrder = PieceShadow.RestingOrder;
-            shadow.AddComponent<PieceShadow>().Picture = pictureRenderer;
+            var pieceShadow = shadow.AddComponent<PieceShadow>();
+            pieceShadow.Picture = pictureRenderer;
+            pieceShadow.RestingOrder = PieceShadow.UsualRestingOrder + SortingRange.UnderShift(set.PieceCount);
+            pieceShadow.CastsOnPlace = !set.IsFine;
+            shadowRenderer.SortingOrder = pieceShadow.RestingOrder;
         }
 
         return root;

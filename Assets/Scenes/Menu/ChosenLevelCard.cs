@@ -19,7 +19,7 @@ public sealed class ChosenLevelCard : Component
 
     public LevelThumbnail? Picture;
 
-    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set, child 2 the in-progress marks.</summary>
+    /// <summary>Laid out like a level button's marks: child 0 the not-done set, child 1 the done set, child 2 the in-progress marks, child 3 the larger sizes' mark.</summary>
     public Transform? Marks;
 
     /// <summary>The template of the in-progress marks, as the level buttons have it.</summary>
@@ -72,9 +72,19 @@ public sealed class ChosenLevelCard : Component
             }
         }
 
-        for (var k = 0; Marks != null && k < Marks.GetChild(1).ChildCount; k++)
+        for (var k = 0; Marks != null && k <= Marks.GetChild(1).ChildCount; k++)
         {
             SubLevelChecker.ShowInProgress(Marks, k, SubLevelChecker.ShowsInProgress(source, k), InProgressMark);
+        }
+
+        if (Marks != null && Marks.ChildCount > 3 && source.ChildCount > 3)
+        {
+            var larger = source.GetChild(3).SceneObject;
+            Marks.GetChild(3).SceneObject.SetActive(larger.ActiveSelf);
+            if (Marks.GetChild(3).SceneObject.GetComponent<UiImage>() is { } image)
+            {
+                image.Sprite = larger.GetComponent<UiImage>()?.Sprite;
+            }
         }
     }
 }

@@ -9,7 +9,8 @@ namespace PicturePuzzle.Scenes.Menu;
 
 /// <summary>
 /// A picture file dropped onto a level card while the level page is on show becomes that level's own picture:
-/// it is checked, copied into the folder of the profile in play and shown on the card at once. A file that is no picture shows
+/// it is checked, copied into the folder of the profile in play and shown on the card at once, with the marks of
+/// its own (none yet). A file that is no picture shows
 /// a short hint where it was dropped and stores nothing; a drop beside the cards picks nothing.
 /// </summary>
 public sealed class LevelPictureDrop : Component
@@ -111,6 +112,9 @@ public sealed class LevelPictureDrop : Component
         {
             thumbnail.Picture = GameContent.Thumbnail(Engine, character, level);
         }
+
+        // The new picture has marks of its own, none yet.
+        Levels?.Transform.GetChild(character).GetChild(1).SceneObject.GetComponent<SubLevelChecker>()?.SetPropertiesForGameVersion(mainMenu.gameVersion);
     }
 
     private void ShowHint(Vector3 dropPoint)

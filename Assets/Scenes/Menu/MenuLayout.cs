@@ -50,6 +50,11 @@ internal static class MenuLayout
     public const float MarkSpacing = 0.68f;
     public const float MarkScale = 0.64f;
 
+    /// <summary>The larger sizes' mark: a sticker on the top right corner of the card, over the picture's corner.</summary>
+    public static readonly Vector3 LargerMarkPosition = new(1.2f, 1.62f, 0);
+
+    public const float LargerMarkScale = 0.7f;
+
     /// <summary>How far up and right of its mark's centre a board left unfinished shows its small mark.</summary>
     public const float InProgressOffset = 0.24f;
 
@@ -57,6 +62,9 @@ internal static class MenuLayout
 
     public const float DifficultyY = -1.3f;
     public const float DifficultySpacing = 3.4f;
+
+    /// <summary>The arrow to the larger piece counts stands where the character pages' next arrow does; the one back, opposite.</summary>
+    public const float MorePiecesX = 8.1f;
 
     /// <summary>The chosen level's card above the difficulty buttons.</summary>
     public static readonly Vector3 ChosenLevelPosition = new(0, 2.3f, 0);

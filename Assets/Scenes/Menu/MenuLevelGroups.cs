@@ -11,7 +11,8 @@ namespace PicturePuzzle.Scenes.Menu;
 /// <summary>
 /// Step 3: one level group per character (child j for character j): a header (child 0) and the level
 /// buttons (child 1, with the group's SubLevelChecker). Each button's child 0 holds the not-done marks
-/// (child 0), the done marks (child 1) and the marks of boards left unfinished (child 2), one per piece count.
+/// (child 0), the done marks (child 1) and the marks of boards left unfinished (child 2), one per piece count of
+/// the save file, and the one mark of the larger sizes (child 3).
 /// </summary>
 internal static class MenuLevelGroups
 {
@@ -34,6 +35,7 @@ internal static class MenuLevelGroups
             var checker = buttons.AddComponent<SubLevelChecker>();
             checker.index = character;
             checker.inProgressMark = inProgress;
+            checker.largerMarks = LargerMarks();
             checkers[character] = checker;
             for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
@@ -87,8 +89,9 @@ internal static class MenuLevelGroups
     }
 
     /// <summary>
-    /// A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count, and
-    /// child 2 the place of the small in-progress marks, made on the shoulder of a done mark when needed.
+    /// A level card's marks: child 0 the not-done set, child 1 the done set, one mark per piece count of the save
+    /// file, child 2 the place of the small in-progress marks, made on the shoulder of a mark when needed, and
+    /// child 3 the larger sizes' mark, a sticker on the card's top right corner, out of the way of the four.
     /// </summary>
     public static SceneObject Marks(GameEngine engine, SceneObject card)
     {
@@ -96,8 +99,14 @@ internal static class MenuLevelGroups
         MarkSet(engine, marks, "Not Done", NotDoneMarks, active: true);
         MarkSet(engine, marks, "Done", DoneMarks, active: false);
         engine.CreateObject("In Progress", marks);
+        var larger = MenuParts.Image(engine, "Larger", UiArt.LargerMark0, MenuLayout.LargerMarkPosition, marks, MenuLayout.ContentOrder + 1, MenuLayout.LargerMarkScale);
+        larger.RaycastTarget = false;
+        larger.SceneObject.SetActive(false);
         return marks;
     }
+
+    /// <summary>The larger sizes' mark with none to all four of them done.</summary>
+    public static Sprite?[] LargerMarks() => [.. Enumerable.Range(0, 5).Select(done => (Sprite?)GameArt.Ui(PieceCountArt.LargerMark(done)))];
 
     /// <summary>The picture in a level card's window, shown once it is painted; none yet for a card that waits for its level.</summary>
     public static LevelThumbnail Thumbnail(GameEngine engine, SceneObject card, Sprite? picture)

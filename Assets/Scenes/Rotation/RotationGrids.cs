@@ -1,19 +1,23 @@
 using System.Numerics;
 using PicturePuzzle.Engine;
+using PicturePuzzle.Scripts.Progress;
 
 namespace PicturePuzzle.Scenes.Rotation;
 
 /// <summary>
-/// The four grids of tiles, one per piece count. Tile k of an n × n grid sits in column k div n from the
-/// left and row k mod n from the bottom, as the board deals its cut sprites.
+/// The grids of tiles, one per piece count. Tile k of an n × n grid sits in column k div n from the left and
+/// row k mod n from the bottom, as the board deals its cut sprites. The four small grids are always there; of
+/// the larger ones, only the grid of the chosen count is built, the others being many tiles that never show.
 /// </summary>
 public static class RotationGrids
 {
-    /// <summary>The parents of the 2 × 2, 3 × 3, 4 × 4 and 5 × 5 grids, in that order.</summary>
-    public static SceneObject[] Build(GameEngine engine, SceneObject board)
+    private const int SmallGrids = 4;
+
+    /// <summary>The parents of the grids of every piece count, smallest first; null for a larger count not chosen.</summary>
+    public static SceneObject?[] Build(GameEngine engine, SceneObject board, int chosenCount)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return [.. new[] { 2, 3, 4, 5 }.Select(n => BuildGrid(engine, board, n))];
+        return [.. PuzzleTable.PieceCounts.Select((count, i) => i < SmallGrids || count == chosenCount ? BuildGrid(engine, board, PuzzleTable.GridSide(count)) : null)];
     }
 
     private static SceneObject BuildGrid(GameEngine engine, SceneObject board, int n)

@@ -25,7 +25,7 @@ public static class RotationScene
         board.Transform.LocalPosition = RotationLayout.BoardCentre;
         board.SetActive(false);
         SceneKit.CreateSprite(engine, "Frame", SceneKit.White, Vector3.Zero, frameSide, -5, board).Color = FrameColor;
-        var grids = RotationGrids.Build(engine, board);
+        var grids = RotationGrids.Build(engine, board, mainMenu.difficultyLevel);
 
         var hand = SceneKit.CreateSprite(engine, "Guide Hand", GameArt.GuideHand(), RotationLayout.GuideHandRest, sortingOrder: 30);
 
@@ -44,6 +44,10 @@ public static class RotationScene
         starter.destinations9Parent = grids[1];
         starter.destinations16Parent = grids[2];
         starter.destinations25Parent = grids[3];
+        starter.destinations36Parent = grids[4];
+        starter.destinations49Parent = grids[5];
+        starter.destinations64Parent = grids[6];
+        starter.destinations100Parent = grids[7];
         starter.slider = RotationHud.BuildProgressBar(engine);
         starter.particle = RotationEffects.BuildWinSparkles(engine);
         starter.guideHand = hand.SceneObject;

@@ -29,10 +29,23 @@ public sealed class PuzzleInPlay
 
     public string PicturePath => PuzzleTable.PicturePath(Key.Character, Key.Level);
 
-    /// <summary>Marks the puzzle done, which the progress file keeps at once, and forgets the board as it was left.</summary>
+    /// <summary>
+    /// Marks the puzzle done on the picture it showed, which the progress keeps at once, and forgets the board as it
+    /// was left. The save file keeps the painted picture's four sizes; every other mark, a larger size or an own
+    /// picture's, goes to the marks file beside it, so that an own picture starts with none of the painted one's.
+    /// </summary>
     public void RecordWin()
     {
-        DataManager.instance?.SetData(Key.Character, Key.Level - 1, DataManager.ProgressIndex(Key.Pieces), Key.Version);
+        var picture = engine.Resources.Fingerprint(PicturePath);
+        if (PuzzleMarks.InSaveFile(Key, picture))
+        {
+            DataManager.instance?.SetData(Key.Character, Key.Level - 1, DataManager.ProgressIndex(Key.Pieces), Key.Version);
+        }
+        else
+        {
+            DataManager.instance?.SetMark(Key, picture);
+        }
+
         SavedBoards.instance?.Forget(Key);
     }
 

@@ -10,7 +10,8 @@ using PicturePuzzle.Scripts.Settings;
 
 /// <summary>
 /// The jigsaw board: shows the chosen picture, deals a random piece set of the chosen size from a shuffled
-/// waiting line into the slots, counts the pieces that land and records the finished puzzle.
+/// waiting line into the slots, counts the pieces that land and records the finished puzzle. The larger sizes
+/// have no slot row: their pieces all wait in the tray, a page at a time.
 /// </summary>
 [PinnedName(PinnedBy.Design)]
 public class GameController : Component
@@ -37,6 +38,10 @@ public class GameController : Component
     public SceneObject[] pieceCount9PuzzleSets = [];
     public SceneObject[] pieceCount16PuzzleSets = [];
     public SceneObject[] pieceCount25PuzzleSets = [];
+    public SceneObject[] pieceCount36PuzzleSets = [];
+    public SceneObject[] pieceCount49PuzzleSets = [];
+    public SceneObject[] pieceCount64PuzzleSets = [];
+    public SceneObject[] pieceCount100PuzzleSets = [];
     public List<SceneObject> puzzlePiecesInLine = [];
     public List<SceneObject> temp = [];
     public Transform[] activePuzzlePiecesPositionSlots = [];
@@ -60,6 +65,12 @@ public class GameController : Component
     /// <summary>The way to deal the board afresh; it goes once the picture is complete.</summary>
     public SceneObject? startAgainButton;
 
+    /// <summary>Where the pieces of the larger sizes wait, all of them, instead of a slot row and a line.</summary>
+    public WaitingTray? tray;
+
+    /// <summary>The size a piece waits at, against its size on its place: in the tray's places, or in the slots.</summary>
+    public float WaitingScale => tray != null ? tray.PieceScale : slotScale;
+
     // The saved board's piece set, when a board is brought back.
     private int? wantedSet;
     private int dealtSet;
@@ -68,7 +79,7 @@ public class GameController : Component
     private PlaySettings settings = new();
 
     // Pieces growing into their slots that do not take presses yet.
-    private readonly List<SceneObject> growing = new(16);
+    private readonly List<SceneObject> growing = new(48);
 
     public Sprite? LoadPuzzleSprite() => Engine.Resources.LoadSprite(Puzzle.PicturePath);
 
@@ -113,6 +124,12 @@ public class GameController : Component
     public void PlaceThePuzzlePiecesToSlots()
     {
         ShuffleList();
+        if (tray != null)
+        {
+            tray.Deal(puzzlePiecesInLine);
+            return;
+        }
+
         for (var i = 0; i < activePuzzlePiecesPositionSlots.Length && puzzlePiecesInLine.Count > 0; i++)
         {
             SetAPuzzlePieceToSlot(puzzlePiecesInLine[0], activePuzzlePiecesPositionSlots[i].Position, puzzlePiecesInLine);
@@ -144,20 +161,33 @@ public class GameController : Component
         }
 
         puzzlePiece.Transform.LocalScale = Vector3.Zero;
-        var angle = Random.Range(0, 360);
-        if (settings.PiecesWaitUpright)
-        {
-            angle = 0;
-        }
-
+        var angle = DealAngle();
         puzzlePiece.Transform.EulerAngles = new Vector3(0, 0, angle);
         record?.Dealt(puzzlePiece, slotPosition, angle);
-        var grow = settings.Calm
-            ? Tweens.ScaleTo(puzzlePiece, new Vector3(slotScale), CalmGrowSeconds).SetEase(Ease.EaseOutQuad)
-            : Tweens.ScaleTo(puzzlePiece, new Vector3(slotScale), GrowSeconds).SetEase(Ease.Spring);
-        grow.OnComplete(nameof(ActivateCollider), SceneObject, puzzlePiece);
-        growing.Add(puzzlePiece);
+        GrowToWaitingSize(puzzlePiece, GrowSeconds);
         inLinePuzzlePieces.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// Grows a dealt piece to the size it waits at, with a spring or, on a calm board, a plain glide; it takes
+    /// presses as soon as it is drawn at that size.
+    /// </summary>
+    public void GrowToWaitingSize(SceneObject piece, float seconds)
+    {
+        var size = new Vector3(WaitingScale);
+        var grow = settings.Calm
+            ? Tweens.ScaleTo(piece, size, Math.Min(seconds, CalmGrowSeconds)).SetEase(Ease.EaseOutQuad)
+            : Tweens.ScaleTo(piece, size, seconds).SetEase(Ease.Spring);
+        grow.OnComplete(nameof(ActivateCollider), SceneObject, piece);
+        growing.Add(piece);
+    }
+
+    /// <summary>The angle a dealt piece waits at, in whole degrees: in a slot or in the tray.</summary>
+    public int DealAngle()
+    {
+        // Drawn whatever the setting, so that a seed deals the same board either way.
+        var angle = Random.Range(0, 360);
+        return settings.PiecesWaitUpright ? 0 : angle;
     }
 
     public void ActivateCollider(SceneObject obj)
@@ -174,7 +204,15 @@ public class GameController : Component
     {
         soundManager?.PlaySound(0);
         correctPieceCount++;
-        record?.Landed(lastPuzzlePieceSlotPosition);
+        if (tray != null)
+        {
+            tray.Landed(lastPuzzlePieceSlotPosition);
+        }
+        else
+        {
+            record?.Landed(lastPuzzlePieceSlotPosition);
+        }
+
         if (correctPieceCount == pieceCount)
         {
             Puzzle.RecordWin();
@@ -273,10 +311,15 @@ public class GameController : Component
             pieces[i] = puzzleSet.Transform.GetChild(i).SceneObject;
         }
 
-        record = new JigsawRecord(key, picture, dealtSet, pieces, [.. activePuzzlePiecesPositionSlots.Select(slot => slot.Position)]);
+        record = tray != null
+            ? new JigsawRecord(key, picture, dealtSet, pieces, pieces.Length)
+            : new JigsawRecord(key, picture, dealtSet, pieces, [.. activePuzzlePiecesPositionSlots.Select(slot => slot.Position)]);
+        tray?.Begin(this, record);
         if (saved != null)
         {
-            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero, slotScale);
+            var slots = activePuzzlePiecesPositionSlots;
+            record.BringBack(saved, puzzlePiecesInLine, deactivePuzzlePiecesPosition?.Position ?? Vector3.Zero, tray != null ? tray.Lay : (slot, piece, angle) => LayInSlot(piece, slots[slot].Position, angle));
+            tray?.Deal(puzzlePiecesInLine);
             correctPieceCount = record.PlacedCount;
             welcomeBack?.SetActive(true);
             if (settings.PiecesWaitUpright)
@@ -297,7 +340,12 @@ public class GameController : Component
     {
         for (var i = growing.Count - 1; i >= 0; i--)
         {
-            if (growing[i].Transform.LocalScale.X >= slotScale * ReadyShare)
+            // A tray piece put out of sight on another page grows again when its page comes.
+            if (!growing[i].ActiveInHierarchy)
+            {
+                growing.RemoveAt(i);
+            }
+            else if (growing[i].Transform.LocalScale.X >= WaitingScale * ReadyShare)
             {
                 ActivateCollider(growing[i]);
                 growing.RemoveAt(i);
@@ -319,15 +367,28 @@ public class GameController : Component
     // Made at the first need, once the start has taken the piece count.
     private PuzzleInPlay Puzzle => puzzle ??= new PuzzleInPlay(Engine, GameScene.Jigsaw, BoardKey.OfChoices(pieceCount));
 
-    /// <summary>The sets and the slot row of a piece count; 25 pieces wait in the 16 slots.</summary>
+    /// <summary>The sets and the slot row of a piece count; 25 pieces wait in the 16 slots, the larger sizes in the tray.</summary>
     private (SceneObject[] Sets, Transform[] Slots)? SizeOf(int count) => count switch
     {
         4 => (pieceCount4PuzzleSets, active4PuzzlePiecesPositionSlots),
         9 => (pieceCount9PuzzleSets, active9PuzzlePiecesPositionSlots),
         16 => (pieceCount16PuzzleSets, active16PuzzlePiecesPositionSlots),
         25 => (pieceCount25PuzzleSets, active16PuzzlePiecesPositionSlots),
+        36 => (pieceCount36PuzzleSets, []),
+        49 => (pieceCount49PuzzleSets, []),
+        64 => (pieceCount64PuzzleSets, []),
+        100 => (pieceCount100PuzzleSets, []),
         _ => null,
     };
+
+    /// <summary>A piece of a brought-back board, lying in its slot at its angle and ready to be picked up.</summary>
+    private void LayInSlot(SceneObject piece, Vector3 slotPosition, int angle)
+    {
+        piece.GetComponent<PuzzlePieceProperties>()?.SetPieceToSlot(slotPosition);
+        piece.Transform.LocalScale = new Vector3(slotScale);
+        piece.Transform.EulerAngles = new Vector3(0, 0, angle);
+        InputController.SetColliderEnabled(piece, true);
+    }
 
     /// <summary>
     /// The saved arrangement of the board, when there is one that fits this picture, these sets and slots;
@@ -335,7 +396,7 @@ public class GameController : Component
     /// </summary>
     private JigsawArrangement? CheckedSave(BoardKey key, string picture) =>
         SavedBoards.instance?.Find(key, SavedBoard.JigsawKind, picture, saved => SizeOf(pieceCount) is (var sets, var slots)
-            ? JigsawRecord.Problem(saved.Jigsaw, sets, slots.Length)
+            ? JigsawRecord.Problem(saved.Jigsaw, sets, tray != null ? pieceCount : slots.Length)
             : "the board has no pieces of its size")?.Jigsaw;
 
     // Only a board with a piece on its place is worth coming back to.

@@ -50,7 +50,7 @@ public class InputChecker : InputController
 
     protected override void OnSentBack(SceneObject piece, int angle) => GetComponent<GameController>()?.PieceSentBack(piece, angle);
 
-    // A piece taken while it still springs into its slot goes back to its size there, not to the size it had.
+    // A piece taken while it still springs into its slot or place goes back to its size there, not to the size it had.
     protected override Vector3 RestingScale(SceneObject piece) =>
-        piece.HasComponent<PuzzlePieceProperties>() && GetComponent<GameController>() is { } game ? new Vector3(game.slotScale) : base.RestingScale(piece);
+        piece.HasComponent<PuzzlePieceProperties>() && GetComponent<GameController>() is { } game ? new Vector3(game.WaitingScale) : base.RestingScale(piece);
 }

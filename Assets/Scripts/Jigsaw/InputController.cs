@@ -34,6 +34,9 @@ public class InputController : Component
 
     private const float ChosenLiftSeconds = 0.2f;
 
+    /// <summary>How far a carried piece hangs above a finger on this board: less for the small pieces of the larger sizes, so the bottom row stays in reach.</summary>
+    public float carryHeight = CarryHeight;
+
     // The piece let go last keeps the carried layers while it glides back or onto its place; a second
     // piece in those layers would show its picture through both masks.
     private SceneObject? glidingObject;
@@ -331,7 +334,7 @@ public class InputController : Component
         if (bringing)
         {
             // A tap is answered where it was; a press that moves on carries the piece as a drag would.
-            var target = dropWhenBrought ? bringTo : p + new Vector3(0, keepGrabPoint || !tap.Moved ? 0 : CarryHeight, 0);
+            var target = dropWhenBrought ? bringTo : p + new Vector3(0, keepGrabPoint || !tap.Moved ? 0 : carryHeight, 0);
             transform.Position = TapGesture.GlideTowards(transform.Position, target with { Z = 0 }, Time.DeltaTime);
             if (dropWhenBrought && Vector3.DistanceSquared(transform.Position, bringTo with { Z = 0 }) < 1e-8f)
             {
@@ -369,7 +372,7 @@ public class InputController : Component
         }
         else
         {
-            positionChangerCacheVector = new Vector2(p.X, p.Y + CarryHeight);
+            positionChangerCacheVector = new Vector2(p.X, p.Y + carryHeight);
         }
 
         // A piece growing to its full size from a slot by the window's edge stays wholly in sight.

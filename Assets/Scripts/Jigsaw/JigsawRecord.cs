@@ -26,6 +26,22 @@ public sealed class JigsawRecord
     /// <param name="pieces">The set's pieces, in set order.</param>
     /// <param name="slots">The world positions of the slots, in dealing order.</param>
     public JigsawRecord(BoardKey key, string picture, int setIndex, SceneObject[] pieces, Vector3[] slots)
+        : this(key, picture, setIndex, pieces, slots, slots?.Length ?? 0)
+    {
+    }
+
+    /// <summary>A board whose slots are known by their numbers alone, as the places of a tray are.</summary>
+    /// <param name="key">The board.</param>
+    /// <param name="picture">What the picture's provider says of the picture shown.</param>
+    /// <param name="setIndex">Which piece set of the size was dealt.</param>
+    /// <param name="pieces">The set's pieces, in set order.</param>
+    /// <param name="slotCount">How many slots there are.</param>
+    public JigsawRecord(BoardKey key, string picture, int setIndex, SceneObject[] pieces, int slotCount)
+        : this(key, picture, setIndex, pieces, [], slotCount)
+    {
+    }
+
+    private JigsawRecord(BoardKey key, string picture, int setIndex, SceneObject[] pieces, Vector3[] slots, int slotCount)
     {
         ArgumentNullException.ThrowIfNull(pieces);
         ArgumentNullException.ThrowIfNull(slots);
@@ -34,9 +50,9 @@ public sealed class JigsawRecord
         this.setIndex = setIndex;
         this.pieces = pieces;
         this.slots = slots;
-        slotPieces = new int[slots.Length];
+        slotPieces = new int[slotCount];
         Array.Fill(slotPieces, -1);
-        slotAngles = new int[slots.Length];
+        slotAngles = new int[slotCount];
     }
 
     /// <summary>Whether any piece has landed: only then is the board worth coming back to.</summary>
@@ -45,10 +61,12 @@ public sealed class JigsawRecord
     public int PlacedCount => placed.Count;
 
     /// <summary>A piece was dealt into the slot at the position, at the angle.</summary>
-    public void Dealt(SceneObject piece, Vector3 slotPosition, int angle)
+    public void Dealt(SceneObject piece, Vector3 slotPosition, int angle) => DealtAt(SlotAt(slotPosition), piece, angle);
+
+    /// <summary>A piece was dealt into the slot with the number, at the angle.</summary>
+    public void DealtAt(int slot, SceneObject piece, int angle)
     {
-        var slot = SlotAt(slotPosition);
-        if (slot >= 0)
+        if (slot >= 0 && slot < slotPieces.Length)
         {
             slotPieces[slot] = Array.IndexOf(pieces, piece);
             slotAngles[slot] = angle;
@@ -56,14 +74,29 @@ public sealed class JigsawRecord
     }
 
     /// <summary>The piece of the slot at the position has landed on its place; the slot is free.</summary>
-    public void Landed(Vector3 slotPosition)
+    public void Landed(Vector3 slotPosition) => LandedAt(SlotAt(slotPosition));
+
+    /// <summary>The piece of the slot with the number has landed on its place; the slot is free.</summary>
+    public void LandedAt(int slot)
     {
-        var slot = SlotAt(slotPosition);
-        if (slot >= 0 && slotPieces[slot] >= 0)
+        if (slot >= 0 && slot < slotPieces.Length && slotPieces[slot] >= 0)
         {
             placed.Add(slotPieces[slot]);
             slotPieces[slot] = -1;
         }
+    }
+
+    /// <summary>The piece of one slot was moved into another, free one, keeping its angle.</summary>
+    public void Moved(int from, int to)
+    {
+        if (from < 0 || from >= slotPieces.Length || to < 0 || to >= slotPieces.Length || slotPieces[to] >= 0)
+        {
+            return;
+        }
+
+        slotPieces[to] = slotPieces[from];
+        slotAngles[to] = slotAngles[from];
+        slotPieces[from] = -1;
     }
 
     /// <summary>A piece went back to its slot and lies there at a new angle.</summary>
@@ -80,8 +113,8 @@ public sealed class JigsawRecord
     public SavedBoard ToSaved(IReadOnlyList<SceneObject> line)
     {
         ArgumentNullException.ThrowIfNull(line);
-        var inSlots = new List<SlotPiece>(slots.Length);
-        for (var slot = 0; slot < slots.Length; slot++)
+        var inSlots = new List<SlotPiece>(slotPieces.Length);
+        for (var slot = 0; slot < slotPieces.Length; slot++)
         {
             if (slotPieces[slot] >= 0)
             {
@@ -157,11 +190,16 @@ public sealed class JigsawRecord
         return landed.Length >= pieceCount ? "it is finished" : null;
     }
 
-    /// <summary>Lays out an arrangement that <see cref="Problem"/> accepted: pieces on their places and in their slots at the slots' scale, the line parked.</summary>
-    public void BringBack(JigsawArrangement arrangement, List<SceneObject> line, Vector3 parking, float slotScale)
+    /// <summary>
+    /// Lays out an arrangement that <see cref="Problem"/> accepted: pieces on their places and in their slots, the
+    /// line parked. Each piece of a slot is laid there by <paramref name="layInSlot"/> (slot number, piece, angle),
+    /// in the order of the slots' numbers.
+    /// </summary>
+    public void BringBack(JigsawArrangement arrangement, List<SceneObject> line, Vector3 parking, Action<int, SceneObject, int> layInSlot)
     {
         ArgumentNullException.ThrowIfNull(arrangement);
         ArgumentNullException.ThrowIfNull(line);
+        ArgumentNullException.ThrowIfNull(layInSlot);
         line.Clear();
         foreach (var piece in arrangement.Line!)
         {
@@ -169,14 +207,10 @@ public sealed class JigsawRecord
             pieces[piece].Transform.Position = parking;
         }
 
-        foreach (var entry in arrangement.Slots!)
+        foreach (var entry in arrangement.Slots!.OrderBy(entry => entry.Slot))
         {
-            var piece = pieces[entry.Piece];
             var angle = ((entry.Angle % 360) + 360) % 360;
-            piece.GetComponent<PuzzlePieceProperties>()?.SetPieceToSlot(slots[entry.Slot]);
-            piece.Transform.LocalScale = new Vector3(slotScale);
-            piece.Transform.EulerAngles = new Vector3(0, 0, angle);
-            InputController.SetColliderEnabled(piece, true);
+            layInSlot(entry.Slot, pieces[entry.Piece], angle);
             slotPieces[entry.Slot] = entry.Piece;
             slotAngles[entry.Slot] = angle;
         }

@@ -8,7 +8,8 @@ namespace PicturePuzzle.Scripts.Progress;
 /// (<see cref="PendingChanges"/>, left by a game that could not have the lock), and replaces the file
 /// atomically, so two games on one folder never undo each other's marks. A file whose content cannot be read
 /// is moved aside rather than overwritten; one the game may not open, and something that is not a regular
-/// file, are never opened for writing, moved or replaced.
+/// file, are never opened for writing, moved or replaced. The marks the save file has no flag for are saved
+/// beside it under the same lock (<see cref="PuzzleMarksFile"/>).
 /// </summary>
 public static class ProgressFile
 {
@@ -115,14 +116,15 @@ public static class ProgressFile
 
     /// <summary>
     /// <see cref="Save(string, ref Data, Action{string})"/>, waiting at most <paramref name="patience"/> for the lock;
-    /// <paramref name="busy"/> tells that another game kept it that long.
+    /// <paramref name="busy"/> tells that another game kept it that long. The marks given, and those waiting beside
+    /// the marks file, are saved into it under the same lock.
     /// </summary>
-    public static string? Save(string dataFolder, ref Data data, Action<string> log, TimeSpan patience, out bool busy)
+    public static string? Save(string dataFolder, ref Data data, Action<string> log, TimeSpan patience, out bool busy, PuzzleMarks? marks = null)
     {
         var path = PathIn(dataFolder);
         using var held = LockFile.TryTake(path + LockSuffix, patience, CancellationToken.None, out var problem);
         busy = held == null && problem == null;
-        return held == null ? LockFailure(path, problem) : SaveHeld(dataFolder, ref data, log);
+        return held == null ? LockFailure(path, problem) : SaveHeld(dataFolder, ref data, log, marks);
     }
 
     /// <summary>Why the lock could not be had, for a message: another game kept it, or the lock file cannot serve.</summary>
@@ -132,9 +134,18 @@ public static class ProgressFile
 
     /// <summary>
     /// <see cref="Save(string, ref Data, Action{string})"/> for a caller that holds the lock already: merges the file on disk and the change files
-    /// into the record, writes it, and removes the change files it took in.
+    /// into the record, writes it, and removes the change files it took in; then the same for the marks file,
+    /// with the marks given, if any. Null when both are saved, else why not (the save file's reason first).
     /// </summary>
-    public static string? SaveHeld(string dataFolder, ref Data data, Action<string> log)
+    public static string? SaveHeld(string dataFolder, ref Data data, Action<string> log, PuzzleMarks? marks = null)
+    {
+        var failure = SaveRecordHeld(dataFolder, ref data, log);
+        var marksFailure = PuzzleMarksFile.SaveHeld(dataFolder, marks ?? new PuzzleMarks(), log);
+        return failure ?? marksFailure;
+    }
+
+    // The save file's part of a save, while the lock is held.
+    private static string? SaveRecordHeld(string dataFolder, ref Data data, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = PathIn(dataFolder);

@@ -3,8 +3,9 @@ using PicturePuzzle.Engine;
 namespace PicturePuzzle.Scripts.Progress;
 
 /// <summary>
-/// The save file as one game uses it: read once at start, written after every mark and at the end. No save waits
-/// in a frame: when another game holds the lock, the record goes at once to a change file beside the save file,
+/// The save file, and the marks file beside it, as one game uses them: read once at start, written after every
+/// mark and at the end. No save waits in a frame: when another game holds the lock, the record and the marks go
+/// at once to change files beside their files,
 /// and a thread of its own merges it in as soon as the lock is free; should this game end first, the other game
 /// or the next one merges it. A save that fails is told once a run; when the data folder cannot be written, or
 /// something that is not a file stands at the save file's path, the game plays on without saving (the reason was
@@ -16,6 +17,7 @@ public sealed class ProgressStore
     private readonly Action<string> log;
     private readonly Action<string> note;
     private readonly PendingChanges? pending;
+    private readonly PendingChanges? marksPending;
     private readonly DeferredSave? deferred;
     private IReadOnlyList<string> taken = [];
     private bool saves;
@@ -36,6 +38,7 @@ public sealed class ProgressStore
         if (dataFolder != null)
         {
             pending = ProgressFile.PendingIn(dataFolder);
+            marksPending = PuzzleMarksFile.PendingIn(dataFolder);
             deferred = new DeferredSave(ProgressFile.PathIn(dataFolder) + ProgressFile.LockSuffix, Merge, Tell);
         }
     }
@@ -62,20 +65,27 @@ public sealed class ProgressStore
         return content;
     }
 
-    /// <summary>Saves the record, taking in what other games finished; returns at once whatever another game does.</summary>
-    public void Save(ref Data data)
+    /// <summary>The marks kept beside the save file, with those waiting beside it; none without a data folder.</summary>
+    public PuzzleMarks LoadMarks() => dataFolder == null ? new PuzzleMarks() : PuzzleMarksFile.Load(dataFolder, log).Marks;
+
+    /// <summary>
+    /// Saves the record and, when given, the marks the save file has no flag for, taking in what other games
+    /// finished; returns at once whatever another game does.
+    /// </summary>
+    public void Save(ref Data data, PuzzleMarks? marks = null)
     {
         if (!saves)
         {
             return;
         }
 
-        var failure = ProgressFile.Save(dataFolder!, ref data, log, TimeSpan.Zero, out var busy);
+        var failure = ProgressFile.Save(dataFolder!, ref data, log, TimeSpan.Zero, out var busy, marks);
         if (failure == null)
         {
-            // The file holds the whole record now, so every change file this game kept or took in has served.
+            // The files hold the whole record and every mark now, so every change file this game kept or took in has served.
             pending!.RemoveOwn();
             pending.Remove(taken);
+            marksPending!.RemoveOwn();
             taken = [];
             return;
         }
@@ -83,6 +93,11 @@ public sealed class ProgressStore
         try
         {
             pending!.Keep(ProgressFileFormat.Write(data), taken);
+            if (marks is { Count: > 0 })
+            {
+                marksPending!.Keep(PuzzleMarksFile.Write(marks));
+            }
+
             taken = [];
         }
         catch (Exception unkept) when (unkept is IOException or UnauthorizedAccessException)

@@ -33,10 +33,18 @@ public class imageSlicer2 : Component
     public SceneObject? destinations9Parent;
     public SceneObject? destinations16Parent;
     public SceneObject? destinations25Parent;
+    public SceneObject? destinations36Parent;
+    public SceneObject? destinations49Parent;
+    public SceneObject? destinations64Parent;
+    public SceneObject? destinations100Parent;
     public SceneObject?[] destinations4 = new SceneObject?[4];
     public SceneObject?[] destinations9 = new SceneObject?[9];
     public SceneObject?[] destinations16 = new SceneObject?[16];
     public SceneObject?[] destinations25 = new SceneObject?[25];
+    public SceneObject?[] destinations36 = new SceneObject?[36];
+    public SceneObject?[] destinations49 = new SceneObject?[49];
+    public SceneObject?[] destinations64 = new SceneObject?[64];
+    public SceneObject?[] destinations100 = new SceneObject?[100];
     public Slider? slider;
     public int sliderValue;
     public Texture? currentImage;
@@ -73,6 +81,10 @@ public class imageSlicer2 : Component
         9 => destinations9,
         16 => destinations16,
         25 => destinations25,
+        36 => destinations36,
+        49 => destinations49,
+        64 => destinations64,
+        100 => destinations100,
         _ => null,
     };
 
@@ -324,6 +336,10 @@ public class imageSlicer2 : Component
             9 => destinations9Parent,
             16 => destinations16Parent,
             25 => destinations25Parent,
+            36 => destinations36Parent,
+            49 => destinations49Parent,
+            64 => destinations64Parent,
+            100 => destinations100Parent,
             _ => null,
         };
         if (grid == null || parent == null)

@@ -17,6 +17,10 @@ public class starter2 : Component
     public SceneObject? destinations9Parent;
     public SceneObject? destinations16Parent;
     public SceneObject? destinations25Parent;
+    public SceneObject? destinations36Parent;
+    public SceneObject? destinations49Parent;
+    public SceneObject? destinations64Parent;
+    public SceneObject? destinations100Parent;
     public Slider? slider;
     public Transform? particle;
     public SceneObject? guideHand;
@@ -68,6 +72,10 @@ public class starter2 : Component
                 slicer.destinations9Parent = destinations9Parent;
                 slicer.destinations16Parent = destinations16Parent;
                 slicer.destinations25Parent = destinations25Parent;
+                slicer.destinations36Parent = destinations36Parent;
+                slicer.destinations49Parent = destinations49Parent;
+                slicer.destinations64Parent = destinations64Parent;
+                slicer.destinations100Parent = destinations100Parent;
                 slicer.slider = slider;
                 slicer.particle = particle;
                 slicer.guideFinger = guideHand;

@@ -103,7 +103,7 @@ public class PieceLook : Component
 
         var pixels = texture.Pixels;
         var maskTexture = shape.Texture;
-        var edgeTexture = edge?.Sprite?.Texture;
+        var edgeSprite = edge?.Sprite;
         for (var y = 0; y < height; y++)
         {
             var sy = offsetY + y;
@@ -115,9 +115,9 @@ public class PieceLook : Component
                     ? default
                     : source.Texture.GetPixel(sx, sy);
                 colour = colour with { A = (byte)(colour.A * coverage / 255) };
-                if (edgeTexture != null && x < edgeTexture.Width && y < edgeTexture.Height)
+                if (edgeSprite != null && x < edgeSprite.Rect.Width && y < edgeSprite.Rect.Height)
                 {
-                    colour = Over(edgeTexture.GetPixel(x, y), colour);
+                    colour = Over(edgeSprite.Texture.GetPixel((int)edgeSprite.Rect.X + x, (int)edgeSprite.Rect.Y + y), colour);
                 }
 
                 pixels[(y * width) + x] = colour;

@@ -3,7 +3,7 @@ namespace PicturePuzzle.Engine;
 /// <summary>
 /// A shape that masked renderers show through. It acts on the renderers whose sorting order is greater
 /// than <see cref="BackSortingOrder"/> and not greater than <see cref="FrontSortingOrder"/>.
-/// The mask itself is not drawn.
+/// The mask itself is not drawn; its colour tints what shows through it, so a white mask shows it as it is.
 /// </summary>
 public sealed class SpriteMask : Component
 {

@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IFrameBackend
     private string[]? dropped;
     private string? typed;
     private bool closeRequested;
+    private float wheel;
     private double elapsedSeconds;
 
     /// <summary>A host for the engine; nothing runs until the first step.</summary>
@@ -131,6 +132,9 @@ public sealed class HeadlessHost : IFrameBackend
 
     /// <summary>Asks to close the window, as its close button does; seen in the next frame.</summary>
     public void RequestClose() => closeRequested = true;
+
+    /// <summary>Turns the mouse wheel by notches, positive away from the player; seen in the next frame.</summary>
+    public void TurnWheel(float notches) => wheel += notches;
 
     /// <summary>Presses a key; it is seen in the next frame.</summary>
     public void PressKey(Key key) => keys |= key;
@@ -253,9 +257,11 @@ public sealed class HeadlessHost : IFrameBackend
             Touches = touches,
             DroppedFiles = dropped,
             TypedText = typed,
+            Wheel = wheel,
         };
         dropped = null;
         typed = null;
+        wheel = 0;
         wentDown = false;
         wentUp = false;
         secondaryWentDown = false;

@@ -27,4 +27,10 @@ public enum GamepadButton
 
     /// <summary>Right on the d-pad.</summary>
     Right = 64,
+
+    /// <summary>The left shoulder button: the previous page.</summary>
+    LeftShoulder = 128,
+
+    /// <summary>The right shoulder button: the next page.</summary>
+    RightShoulder = 256,
 }

@@ -46,6 +46,9 @@ public readonly record struct InputFrame(
     /// </summary>
     public TouchSet Touches { get; init; }
 
+    /// <summary>How far the mouse wheel turned during the frame, in notches: positive away from the player (up).</summary>
+    public float Wheel { get; init; }
+
     /// <summary>Files dropped onto the window during the frame, at the pointer position; null for none.</summary>
     public IReadOnlyList<string>? DroppedFiles { get; init; }
 

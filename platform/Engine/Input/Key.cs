@@ -48,4 +48,10 @@ public enum Key
 
     /// <summary>The letter P, the key of a shortcut.</summary>
     P = 8192,
+
+    /// <summary>Page Up: the previous page of what is shown a page at a time.</summary>
+    PageUp = 16384,
+
+    /// <summary>Page Down: the next page.</summary>
+    PageDown = 32768,
 }

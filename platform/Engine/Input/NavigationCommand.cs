@@ -3,7 +3,7 @@ namespace PicturePuzzle.Engine;
 /// <summary>
 /// What keys and gamepad buttons ask for in a frame, whichever device gave them: arrows, the d-pad and the
 /// stick move; Tab steps through in reading order; Return, Space and A press; Escape and B go back;
-/// Backspace and X turn back.
+/// Backspace and X turn back; Page Up and Page Down, and the shoulder buttons, turn pages.
 /// </summary>
 [Flags]
 public enum NavigationCommand
@@ -37,4 +37,10 @@ public enum NavigationCommand
 
     /// <summary>The press that undoes a press, such as turning a tile back (Backspace, X).</summary>
     TurnBack = 256,
+
+    /// <summary>The previous page (Page Up, the left shoulder button).</summary>
+    PreviousPage = 512,
+
+    /// <summary>The next page (Page Down, the right shoulder button).</summary>
+    NextPage = 1024,
 }

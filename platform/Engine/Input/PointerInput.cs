@@ -53,6 +53,9 @@ public sealed class PointerInput
     /// <summary>The gamepad's left stick, each axis from −1 to 1, y pointing down.</summary>
     public Vector2 Stick { get; private set; }
 
+    /// <summary>How far the mouse wheel turned this frame, in notches: positive away from the player (up).</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>The window's size in pixels.</summary>
     public Vector2 WindowSize { get; private set; } = new(1280, 720);
 
@@ -91,10 +94,11 @@ public sealed class PointerInput
 
     /// <summary>
     /// Whether the player did anything this frame with any device: the primary button pressed or held, a
-    /// right click, a key or gamepad button pressed or held, or the stick leaning past <see cref="StickThreshold"/>.
+    /// right click, a turn of the wheel, a key or gamepad button pressed or held, or the stick leaning past
+    /// <see cref="StickThreshold"/>.
     /// </summary>
     public bool PlayerActed =>
-        WentDown || IsHeld || SecondaryWentDown || switchClicked || keys != 0 || keysHeld != 0 || padPressed != 0 || padHeld != 0
+        WentDown || IsHeld || SecondaryWentDown || switchClicked || Wheel != 0 || keys != 0 || keysHeld != 0 || padPressed != 0 || padHeld != 0
         || MathF.Abs(Stick.X) >= StickThreshold || MathF.Abs(Stick.Y) >= StickThreshold;
 
     /// <summary>
@@ -126,6 +130,7 @@ public sealed class PointerInput
         padPressed = frame.GamepadPressed;
         padHeld = frame.GamepadHeld;
         Stick = frame.Stick;
+        Wheel = frame.Wheel;
         if (frame.WindowSize.X >= 1 && frame.WindowSize.Y >= 1)
         {
             WindowSize = frame.WindowSize;
@@ -221,6 +226,16 @@ public sealed class PointerInput
         if ((keys & Key.Backspace) != 0 || (padPressed & GamepadButton.X) != 0)
         {
             commands |= NavigationCommand.TurnBack;
+        }
+
+        if ((keys & Key.PageUp) != 0 || (padPressed & GamepadButton.LeftShoulder) != 0)
+        {
+            commands |= NavigationCommand.PreviousPage;
+        }
+
+        if ((keys & Key.PageDown) != 0 || (padPressed & GamepadButton.RightShoulder) != 0)
+        {
+            commands |= NavigationCommand.NextPage;
         }
 
         return commands;

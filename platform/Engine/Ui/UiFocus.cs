@@ -17,6 +17,9 @@ public sealed class UiFocus
     private const float PulseDepth = 0.03f;
     private const float PulsesPerSecond = 1.2f;
 
+    // Only a provider turns pages; the focus itself does nothing with them.
+    private const NavigationCommand PageTurns = NavigationCommand.PreviousPage | NavigationCommand.NextPage;
+
     // A light band between two dark ones: on any background, light or dark, one of them stands out at 3 : 1 or more.
     private static readonly Color RingColor = new(1f, 0.84f, 0.1f, 1f);
     private static readonly Color OutlineColor = new(0.08f, 0.1f, 0.25f, 1f);
@@ -25,7 +28,7 @@ public sealed class UiFocus
     [
         NavigationCommand.Up, NavigationCommand.Down, NavigationCommand.Left, NavigationCommand.Right,
         NavigationCommand.Next, NavigationCommand.Previous, NavigationCommand.Submit, NavigationCommand.TurnBack,
-        NavigationCommand.Back,
+        NavigationCommand.Back, NavigationCommand.PreviousPage, NavigationCommand.NextPage,
     ];
 
     private readonly GameEngine engine;
@@ -143,7 +146,7 @@ public sealed class UiFocus
                 continue;
             }
 
-            var isMove = command is not (NavigationCommand.Submit or NavigationCommand.TurnBack or NavigationCommand.Back);
+            var isMove = command is not (NavigationCommand.Submit or NavigationCommand.TurnBack or NavigationCommand.Back) && (command & PageTurns) == 0;
 
             // The first move only shows where the focus is; a focus waiting for its target to appear stays.
             if (isMove && ((!wasShown && index >= 0) || (index < 0 && pinned)))
@@ -171,7 +174,7 @@ public sealed class UiFocus
                     input.Use(command);
                 }
             }
-            else if (command != NavigationCommand.Back && index >= 0)
+            else if (command is not NavigationCommand.Back && (command & PageTurns) == 0 && index >= 0)
             {
                 Press(targets[index], command);
                 input.Use(command);

@@ -137,6 +137,45 @@ public class PieceSetGeometryTests
         }
     }
 
+    /// <summary>
+    /// No sliver and no knob that touches another: every piece covers about one cell, and the knobs of a piece's
+    /// sides keep clear of each other; every two edges that meet at a corner of the grid are sides of one piece.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PieceSetCases.AllSets), MemberType = typeof(PieceSetCases))]
+    public void EveryPieceCoversAboutOneCellAndKnobsKeepClearOfEachOther(int count, int setIndex)
+    {
+        var set = PieceSetLibrary.GetSets(count)[setIndex];
+        var cellArea = set.CellSize * set.CellSize;
+        foreach (var piece in set.Pieces)
+        {
+            var area = piece.Mask.Pixels.ToArray().Sum(pixel => pixel.A / 255f);
+            Assert.InRange(area / cellArea, 0.7f, 1.3f);
+        }
+
+        var clearance = float.MaxValue;
+        foreach (var piece in set.Pieces)
+        {
+            // The knob of each inner side, walked round the piece: the points that stand off its grid line.
+            var knobs = Enum.GetValues<PieceSide>()
+                .Where(side => piece.GetSideKind(side) != SideKind.Flat)
+                .Select(side => piece.GetSide(side)
+                    .SelectMany(segment => Enumerable.Range(0, 33).Select(t => segment.PointAt(t / 32f)))
+                    .Where(point => MathF.Abs(OutwardOffset(set, piece, side, point)) > 0.02f * set.CellSize)
+                    .ToArray())
+                .ToArray();
+            for (var a = 0; a < knobs.Length; a++)
+            {
+                for (var b = a + 1; b < knobs.Length; b++)
+                {
+                    clearance = Math.Min(clearance, knobs[a].Min(p => knobs[b].Min(q => Vector2.Distance(p, q))));
+                }
+            }
+        }
+
+        Assert.True(clearance > 0.15f * set.CellSize, $"two knobs of one piece come within {clearance / set.CellSize:F2} of a cell");
+    }
+
     [Theory]
     [MemberData(nameof(PieceSetCases.Counts), MemberType = typeof(PieceSetCases))]
     public void MaskIsWhiteAndTheEdgeStrokeStaysInsideIt(int count)

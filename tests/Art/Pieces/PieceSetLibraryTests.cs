@@ -9,6 +9,10 @@ public class PieceSetLibraryTests
     [InlineData(9, 3)]
     [InlineData(16, 4)]
     [InlineData(25, 5)]
+    [InlineData(36, 6)]
+    [InlineData(49, 7)]
+    [InlineData(64, 8)]
+    [InlineData(100, 10)]
     public void EverySizeHasSeveralSetsNumberedRowByRowFromTheBottom(int count, int gridSize)
     {
         var sets = PieceSetLibrary.GetSets(count);
@@ -72,7 +76,7 @@ public class PieceSetLibraryTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(8)]
-    [InlineData(36)]
+    [InlineData(81)]
     public void OtherPieceCountsHaveNoSets(int count)
     {
         Assert.False(PieceSetLibrary.HasSets(count));

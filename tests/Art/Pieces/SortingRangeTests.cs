@@ -28,6 +28,22 @@ public class SortingRangeTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(PieceSetCases.Counts), MemberType = typeof(PieceSetCases))]
+    public void EverySetsPiecesHaveRangesOfTheirOwnUnderTheFinishedPictureAndWhatLiesUnderThemMovesDownWithThem(int count)
+    {
+        var ranges = PieceSetLibrary.GetSets(count)[0].Pieces.Select(piece => piece.Sorting).OrderBy(range => range.Back).ToArray();
+        for (var i = 1; i < ranges.Length; i++)
+        {
+            Assert.True(ranges[i - 1].Front <= ranges[i].Back, $"{ranges[i - 1]} and {ranges[i]} overlap");
+        }
+
+        Assert.True(ranges[^1].Front < SortingRange.OverRestingPieces, $"{ranges[^1]} reaches the finished picture");
+        Assert.Equal(2 + SortingRange.UnderShift(count), ranges[0].Back);
+        Assert.Equal(count <= 25 ? 0 : 90 - (3 * count) - 2, SortingRange.UnderShift(count));
+        Assert.Equal(count <= 25 ? SortingRange.ForPiece(count - 1) : ranges[^1], SortingRange.ForPiece(count - 1, count));
+    }
+
     [Fact]
     public void APieceNumberWhoseRangeWouldReachTheCarriedPieceIsRefused()
     {

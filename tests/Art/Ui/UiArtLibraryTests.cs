@@ -146,6 +146,31 @@ public class UiArtLibraryTests
     }
 
     [Fact]
+    public void The_larger_sizes_have_their_own_buttons_and_badges_and_their_one_mark_fills_a_quarter_at_a_time()
+    {
+        int[] counts = [4, 9, 16, 25, 36, 49, 64, 100];
+        foreach (var pick in new Func<int, UiArt>[] { PieceCountArt.DoneMark, PieceCountArt.DifficultyButton })
+        {
+            var textures = counts.Select(count => UiArtLibrary.Get(pick(count))).ToList();
+            Assert.Equal(textures.Count, textures.Select(texture => texture.Name).Distinct().Count());
+            for (var i = 4; i < textures.Count; i++)
+            {
+                Assert.All(textures.Take(i), other => Assert.True(TexturePixels.DifferingPixels(textures[i], other) > 0, $"{textures[i].Name} and {other.Name} are the same picture"));
+            }
+        }
+
+        // Each quarter done changes the mark, and brightens it: a filled quarter is told by more than its colour.
+        var marks = Enumerable.Range(0, 5).Select(done => UiArtLibrary.Get(PieceCountArt.LargerMark(done))).ToList();
+        for (var done = 1; done < marks.Count; done++)
+        {
+            Assert.True(TexturePixels.DifferingPixels(marks[done], marks[done - 1]) > marks[done].Width * marks[done].Height / 20, $"{done} quarters look like {done - 1}");
+        }
+
+        Assert.True(TexturePixels.MeanChroma(marks[4]) > TexturePixels.MeanChroma(marks[0]) + 30, "all four done is no brighter than none");
+        Assert.Same(marks[4], UiArtLibrary.Get(PieceCountArt.LargerMark(7)));
+    }
+
+    [Fact]
     public void Loading_letters_stand_on_one_baseline_and_the_p_hangs_below_it()
     {
         UiArt[] letters = [UiArt.LoadingLetterU, UiArt.LoadingLetterFirstZ, UiArt.LoadingLetterSecondZ, UiArt.LoadingLetterL, UiArt.LoadingLetterE];

@@ -130,6 +130,11 @@ public sealed class CornerTests : IDisposable
         visit.Click("Play");
         visit.Click("Mia");
 
+        foreach (var larger in new[] { "36", "49", "64", "100" })
+        {
+            visit.Click(larger);
+        }
+
         visit.Click("16");
         visit.Click("25");
         visit.Click("4");

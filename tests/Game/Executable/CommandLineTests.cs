@@ -19,6 +19,10 @@ public class CommandLineTests
         { ["--game", "tiles"], new GameOptions { Scene = GameScene.Rotation, Choices = new(1) } },
         { ["--game", "Jigsaw"], new GameOptions { Scene = GameScene.Jigsaw, Choices = new(0) } },
         { ["--pieces", "25"], new GameOptions { Scene = GameScene.Jigsaw, Choices = new(Pieces: 25) } },
+        { ["--pieces", "36"], new GameOptions { Scene = GameScene.Jigsaw, Choices = new(Pieces: 36) } },
+        { ["--pieces", "49", "--game", "tiles"], new GameOptions { Scene = GameScene.Rotation, Choices = new(1, Pieces: 49) } },
+        { ["--scene", GameScene.Jigsaw.Name, "--pieces", "64"], new GameOptions { Scene = GameScene.Jigsaw, Choices = new(Pieces: 64) } },
+        { ["--pieces=100", "--game", "jigsaw"], new GameOptions { Scene = GameScene.Jigsaw, Choices = new(0, Pieces: 100) } },
         {
             ["--game", "tiles", "--character", "3", "--level", "2", "--pieces", "16"],
             new GameOptions { Scene = GameScene.Rotation, Choices = new(1, 3, 2, 16) }
@@ -75,6 +79,11 @@ public class CommandLineTests
         { ["--pieces", "5"], "--pieces" },
         { ["--pieces", "4.0"], "--pieces" },
         { ["--pieces", ""], "--pieces" },
+        { ["--pieces", "81"], "--pieces" },
+        { ["--pieces", "37"], "--pieces" },
+        { ["--pieces", "1000"], "--pieces" },
+        { ["--scene", GameScene.Tray.Name, "--pieces", "36"], "--pieces" },
+        { ["--scene", GameScene.TrayCut.Name, "--pieces", "100"], "--pieces" },
         { ["--quit-after", ""], "--quit-after" },
         { ["--quit-after", "-1"], "--quit-after" },
         { ["--quit-after", "NaN"], "--quit-after" },

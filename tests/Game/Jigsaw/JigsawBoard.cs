@@ -57,7 +57,7 @@ internal sealed class JigsawBoard : IDisposable
             throw new InvalidOperationException($"pressed {piece.Name} at {piece.Transform.Position} but got {Input.currentObject?.Name ?? "nothing"}; log: {string.Join(" | ", Game.Engine.Log.Lines.TakeLast(3))}");
         }
 
-        host.MoveToWorld(pieceTarget - new Vector3(0, InputController.CarryHeight, 0));
+        host.MoveToWorld(pieceTarget - new Vector3(0, Input.carryHeight, 0));
         host.Step(3);
         host.Release();
         host.Step();

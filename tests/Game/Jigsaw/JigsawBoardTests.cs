@@ -43,6 +43,10 @@ public class JigsawBoardTests
     [InlineData(9)]
     [InlineData(16)]
     [InlineData(25)]
+    [InlineData(36)]
+    [InlineData(49)]
+    [InlineData(64)]
+    [InlineData(100)]
     public void Every_place_can_be_reached_with_the_pointer_inside_the_window(int pieces)
     {
         using var board = new JigsawBoard(pieces);
@@ -50,7 +54,7 @@ public class JigsawBoardTests
         var margin = host.WindowSize.Y * 0.02f;
         Assert.All(board.Pieces, piece =>
         {
-            var pointer = host.WorldToScreen(JigsawBoard.Properties(piece).placeInThePuzzle - new Vector3(0, InputController.CarryHeight, 0));
+            var pointer = host.WorldToScreen(JigsawBoard.Properties(piece).placeInThePuzzle - new Vector3(0, board.Input.carryHeight, 0));
             Assert.InRange(pointer.X, margin, host.WindowSize.X - margin);
             Assert.InRange(pointer.Y, margin, host.WindowSize.Y - margin);
         });

@@ -24,6 +24,10 @@ public class JigsawComeBackTests
         { 16, 3, 2, Leaving.WindowClosed },
         { 25, 1, 0, Leaving.Killed },
         { 25, 12, 1, Leaving.BackButton },
+        { 36, 2, 1, Leaving.Escape },
+        { 49, 1, 0, Leaving.Killed },
+        { 64, 3, 1, Leaving.WindowClosed },
+        { 100, 53, 1, Leaving.BackButton },
     };
 
     [Theory]

@@ -102,11 +102,12 @@ public sealed class ProfilePickerTests : IDisposable
         }
 
         host.StepSeconds(Settle);
-        Assert.Equal(["Difficulty 4", "Difficulty 9"], menu.diffcultyButtons.Select(button => button.Name));
-        Assert.All(menu.diffcultyButtons, button => Assert.Equal(1f, button.Transform.LocalScale.X, 2));
+        var offered = menu.diffcultyButtons.Where(button => button.HasComponent<Button>()).ToList();
+        Assert.Equal(["Difficulty 4", "Difficulty 9"], offered.Select(button => button.Name));
+        Assert.All(offered, button => Assert.Equal(1f, button.Transform.LocalScale.X, 2));
         Assert.Equal(0f, host.Get("Difficulty 16").Transform.LocalScale.X);
         Assert.Equal(0f, host.Get("Difficulty 25").Transform.LocalScale.X);
-        Assert.Equal(-menu.diffcultyButtons[0].Transform.Position.X, menu.diffcultyButtons[1].Transform.Position.X, 3);
+        Assert.Equal(-offered[0].Transform.Position.X, offered[1].Transform.Position.X, 3);
         Assert.True(host.Get("Chosen Level").Transform.LocalScale.X > 0);
 
         host.PressKey(Key.Enter);

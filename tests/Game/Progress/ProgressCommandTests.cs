@@ -20,7 +20,7 @@ public class ProgressCommandTests
         Assert.Equal(0, exit);
         using var json = JsonDocument.Parse(output.ToString());
         Assert.Equal(
-            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "characterNames", "boardsInProgress"],
+            ["characterLevelsPropertiesGameVersion1", "characterLevelsPropertiesGameVersion2", "characterNames", "boardsInProgress", "marks"],
             json.RootElement.EnumerateObject().Select(property => property.Name));
         Assert.Equal(PictureLibrary.CharacterNames, json.RootElement.GetProperty("characterNames").EnumerateArray().Select(name => name.GetString()));
         Assert.Equal(0, json.RootElement.GetProperty("boardsInProgress").GetArrayLength());
@@ -58,7 +58,7 @@ public class ProgressCommandTests
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("characterLevelsPropertiesGameVersion2").ValueKind);
         Assert.StartsWith("{\"characterLevelsPropertiesGameVersion1\": [[[", output.ToString(), StringComparison.Ordinal);
         Assert.Contains("]]], \"characterLevelsPropertiesGameVersion2\": null, \"characterNames\": [\"Fox\",", output.ToString(), StringComparison.Ordinal);
-        Assert.EndsWith("], \"boardsInProgress\": []}", output.ToString().TrimEnd(), StringComparison.Ordinal);
+        Assert.EndsWith("], \"boardsInProgress\": [], \"marks\": []}", output.ToString().TrimEnd(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -88,8 +88,10 @@ public sealed class TwoGamesTests : IDisposable
         {
             // Neither the mark nor the game's end waits for the lock; a kill from here on would lose nothing either.
             DataManager.instance!.SetData(2, 3, 1, 0);
+            DataManager.instance.SetMark(Larger, PuzzleTable.PaintedPicture);
             Assert.True(DataManager.instance.GetData(2, 3, 1, 0));
             Assert.True(ProgressRecord.GetData(ProgressFile.View(folder.Path, out _).Data, 2, 3, 1, 0));
+            Assert.True(PuzzleMarksFile.View(folder.Path).Marks.Has(Larger, PuzzleTable.PaintedPicture));
         }
 
         Assert.Equal(untouched, File.ReadAllBytes(folder.SaveFile));
@@ -114,7 +116,12 @@ public sealed class TwoGamesTests : IDisposable
         Assert.True(ProgressRecord.GetData(saved, 2, 3, 1, 0), "the completion made while the lock was held is lost");
         Assert.True(ProgressRecord.GetData(saved, 7, 0, 0, 1) && ProgressRecord.GetData(saved, 8, 0, 0, 1));
         Assert.Empty(ProgressFile.PendingIn(folder.Path).Read(ProgressFile.MaxFileBytes));
+        Assert.True(PuzzleMarksFile.Read(PuzzleMarksFile.PathIn(folder.Path)).Marks.Has(Larger, PuzzleTable.PaintedPicture), "the larger puzzle finished while the lock was held is lost");
+        Assert.Empty(PuzzleMarksFile.PendingIn(folder.Path).Read(PuzzleMarksFile.MaxFileBytes));
     }
+
+    // A puzzle the save file keeps no flag for: its mark goes to the marks file, under the same lock.
+    private static readonly BoardKey Larger = new(0, 4, 2, 36);
 
     [Theory]
     [InlineData("this process")]

@@ -13,6 +13,8 @@ public class CutTests
     [InlineData(9, 341.33334f)]
     [InlineData(16, 256f)]
     [InlineData(25, 204.8f)]
+    [InlineData(36, 170.66667f)]
+    [InlineData(100, 102.4f)]
     public void Piece_k_shows_column_k_div_n_from_the_left_and_row_k_mod_n_from_the_bottom(int pieceCount, float side)
     {
         using var game = new RotationGame(pieceCount, character: TestPictures.Character, pictures: new TestPictures(1100, 1300));

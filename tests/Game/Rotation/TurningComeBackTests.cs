@@ -25,6 +25,10 @@ public class TurningComeBackTests
         { 9, [0, 4, 4], Leaving.Escape },
         { 16, [1, 2, -4], Leaving.WindowClosed },
         { 25, [0, 1, 2, 3, 24, -25], Leaving.Killed },
+        { 36, [0, 35, -36], Leaving.Escape },
+        { 49, [48, 7], Leaving.BackButton },
+        { 64, [10, -11, 63], Leaving.WindowClosed },
+        { 100, [0, 9, 90, 99, -100], Leaving.Killed },
     };
 
     [Theory]

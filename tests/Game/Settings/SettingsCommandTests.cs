@@ -23,7 +23,7 @@ public class SettingsCommandTests
 
         Assert.Equal(0, Run("settings", "show", "--data-dir", folder.Path));
         Assert.EndsWith(
-            "pieces wait upright: on\ncalm: off\nscanning: on\nscan seconds: 3.5\npiece counts offered: 4, 9, 16, 25\n",
+            "pieces wait upright: on\ncalm: off\nscanning: on\nscan seconds: 3.5\npiece counts offered: 4, 9, 16, 25, 36, 49, 64, 100\n",
             output.ToString().ReplaceLineEndings("\n"),
             StringComparison.Ordinal);
         Assert.Empty(error.ToString());
