@@ -142,7 +142,13 @@ public sealed class PuzzleMarksFileTests : IDisposable
             }
         });
 
-        var saved = PuzzleMarksFile.Read(MarksFile).Marks;
+        foreach (var game in games)
+        {
+            game.Finish();
+        }
+
+        // A save that met the other's lock leaves its marks waiting beside the file: the next game starts with both.
+        var saved = PuzzleMarksFile.View(folder.Path).Marks;
         Assert.Equal(2 * Marks, saved.Count);
     }
 
