@@ -6,9 +6,9 @@ namespace PicturePuzzle.Scenes;
 
 /// <summary>
 /// Keeps the art of its object's image or sprite painted at least as finely as the window shows it. Where the
-/// window shows the art larger than its design pixels, a larger painting is made off the main thread and
-/// swapped in once it is ready; the sprite keeps its world size, so nothing moves. Art is only ever painted
-/// larger, never smaller again, and only when it is shown.
+/// window shows the art larger than the painting on show (its design pixels, or fewer for full-screen art), a
+/// larger painting is made off the main thread and swapped in once it is ready; the sprite keeps its world size,
+/// so nothing moves. Art is only ever painted larger, never smaller again, and only when it is shown.
 /// </summary>
 public sealed class SharpArt : Component
 {
@@ -34,6 +34,11 @@ public sealed class SharpArt : Component
     {
         image = GetComponent<UiImage>();
         renderer = GetComponent<SpriteRenderer>();
+        if ((image?.Sprite ?? renderer?.Sprite) is { } sprite && DesignWidth > 0)
+        {
+            shownScale = sprite.Rect.Width / (float)DesignWidth;
+        }
+
         OnUpdate();
     }
 
@@ -88,18 +93,21 @@ public sealed class SharpArt : Component
         }
     }
 
-    /// <summary>The paint scale the art needs at the size it is shown at now, read from its world scale in the plane.</summary>
+    /// <summary>
+    /// The paint scale the art needs at the size it is shown at now, read from its world scale in the plane: the
+    /// painting's own while that shows it finely enough.
+    /// </summary>
     private float WantedScale()
     {
         if (Engine.MainCamera is not { } camera || DesignWidth <= 0)
         {
-            return 1f;
+            return shownScale;
         }
 
         var width = image != null ? image.Size.X : renderer?.Sprite?.WorldSize.X ?? 0f;
         var m = Transform.LocalToWorld;
         var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length());
         var shown = width * scale * camera.PixelsPerUnit(Input.WindowSize) / DesignWidth;
-        return PaintScale.For(shown, DesignWidth, DesignHeight);
+        return PaintScale.Exceeds(shown, shownScale) ? PaintScale.For(shown, DesignWidth, DesignHeight) : shownScale;
     }
 }

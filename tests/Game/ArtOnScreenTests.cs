@@ -108,6 +108,27 @@ public class ArtOnScreenTests
         });
     }
 
+    /// <summary>
+    /// In the usual window the backgrounds are drawn from a painting about their size on screen, not from one half as
+    /// large again that the window shrinks: no more screen pixels are painted, kept and uploaded than are shown.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void Backgrounds_in_the_usual_window_are_painted_at_about_the_size_they_are_shown(string stop)
+    {
+        const float FewestScreenPixelsPerArtPixel = 0.9f;
+        using var game = Visit(stop, new Vector2(1280, 720));
+        var screenPixelsPerUnit = game.Engine.MainCamera!.PixelsPerUnit(game.Host.WindowSize);
+        var backgrounds = Shown(game.Engine.DrawList).Where(art => Backgrounds.Contains(art.Id)).ToList();
+
+        Assert.NotEmpty(backgrounds);
+        Assert.All(backgrounds, art =>
+        {
+            var stretch = art.Height * screenPixelsPerUnit / art.Source.Height;
+            Assert.InRange(stretch, FewestScreenPixelsPerArtPixel, MostScreenPixelsPerArtPixel);
+        });
+    }
+
     [Theory]
     [MemberData(nameof(StopsInWindows))]
     public void Backgrounds_reach_every_edge_of_a_window_of_any_shape(string stop, int width, int height)

@@ -14,14 +14,23 @@ public static class PaintScale
 
     public const float Largest = 4f;
 
+    // A blow-up by less than this is rounding, not softness; so is a cover made 2 % larger than the window, so that
+    // no edge of the window shows past it.
+    private const float Rounding = 1.025f;
+
+    /// <summary>
+    /// Whether art painted at <paramref name="paintedScale"/> of its design size looks soft where it is shown at
+    /// <paramref name="shownScale"/>: whether it is blown up by more than rounding.
+    /// </summary>
+    public static bool Exceeds(float shownScale, float paintedScale) => shownScale > paintedScale * Rounding;
+
     /// <summary>
     /// The scale to paint art of the given design size at when it is shown <paramref name="shownScale"/> times as
     /// large as that: 1 where it is not shown larger, else the step at or above it, within the largest texture.
     /// </summary>
     public static float For(float shownScale, int designWidth, int designHeight)
     {
-        // A blow-up below a hundredth of the size is rounding, not softness.
-        if (!(shownScale > 1.01f) || designWidth <= 0 || designHeight <= 0)
+        if (!Exceeds(shownScale, 1f) || designWidth <= 0 || designHeight <= 0)
         {
             return 1f;
         }

@@ -1,8 +1,9 @@
 namespace PicturePuzzle.Art.Ui;
 
 /// <summary>
-/// Every piece of menu, loading-screen, board and splash art. Sizes are world units at 100 pixels a unit
-/// (the texture's pixel size / 100); the view is 17.78 × 10 units. Buttons, badges and shapes lie on
+/// Every piece of menu, loading-screen, board and splash art. Sizes are world units at 100 design pixels a unit
+/// (the texture's pixel size / 100, but full-screen art is painted smaller unless shown larger); the view is
+/// 17.78 × 10 units. Buttons, badges and shapes lie on
 /// transparent ground; backgrounds are opaque and overfill the view a little.
 /// </summary>
 public enum UiArt

@@ -8,6 +8,11 @@ internal static class UiArtCatalog
     private const int ScreenWidth = 1920;
     private const int ScreenHeight = 1080;
 
+    // The game's usual window, 1280 × 720, shows the view's 10 units (1000 design pixels) on its 720 rows: a share of
+    // 0.72. Full-screen art is painted at the nearest share above that leaves it whole pixels both ways, 1392 × 783,
+    // so that its world size is the design's exactly and a larger painting swapped in later is the same size.
+    private const float UsualWindowShare = 783f / ScreenHeight;
+
     public static UiArtRecipe Recipe(UiArt id) => id switch
     {
         UiArt.PlayButton => new(320, 320, ButtonArt.Play),
@@ -94,6 +99,13 @@ internal static class UiArtCatalog
         var recipe = Recipe(id);
         return recipe.Width == ScreenWidth && recipe.Height == ScreenHeight;
     }
+
+    /// <summary>
+    /// The share of its design size a sprite is painted at unless it is shown larger: full-screen art at the size the
+    /// usual window shows it, since finer pixels would only be shrunk away on screen while they cost memory and upload
+    /// time; every other sprite at its design size.
+    /// </summary>
+    public static float BaseScale(UiArt id) => IsFullScreen(id) ? UsualWindowShare : 1f;
 
     /// <summary>Paints one sprite into a new bitmap of its own size.</summary>
     public static SKBitmap Render(UiArt id) => Render(id, 1f);

@@ -46,12 +46,16 @@ public static class UiArtLibrary
     /// </summary>
     public static Texture Get(UiArt id, float shownScale)
     {
+        if (!PaintScale.Exceeds(shownScale, UiArtCatalog.BaseScale(id)))
+        {
+            return Get(id);
+        }
+
         var recipe = UiArtCatalog.Recipe(id);
-        var scale = PaintScale.For(shownScale, recipe.Width, recipe.Height);
-        return scale <= 1f ? Get(id) : Larger.Get(id, scale);
+        return Larger.Get(id, PaintScale.For(shownScale, recipe.Width, recipe.Height));
     }
 
-    /// <summary>The sprite's painted size in pixels at its own size, known without painting it.</summary>
+    /// <summary>The sprite's design size in pixels, known without painting it; full-screen art is painted smaller unless shown larger.</summary>
     public static (int Width, int Height) PixelSize(UiArt id)
     {
         var recipe = UiArtCatalog.Recipe(id);
@@ -98,20 +102,28 @@ public static class UiArtLibrary
     /// <summary>Paints every sprite not painted yet, spread over the thread pool, and waits for them.</summary>
     public static void LoadAll() => Parallel.ForEach(All, id => _ = Get(id).Pixels);
 
-    /// <summary>A sprite over the whole texture, pivot at its centre.</summary>
-    public static Sprite CreateSprite(UiArt id) => Sprite.FromTexture(Get(id));
+    /// <summary>
+    /// A sprite over the whole texture, pivot at its centre, of the art's world size (<see cref="WorldSize"/>) at
+    /// whatever size the texture is painted.
+    /// </summary>
+    public static Sprite CreateSprite(UiArt id)
+    {
+        var texture = Get(id);
+        return Sprite.FromTexture(texture, texture.Width * Sprite.DefaultPixelsPerUnit / UiArtCatalog.Recipe(id).Width);
+    }
 
-    /// <summary>A freshly painted copy that the caller owns, bypassing the cache.</summary>
+    /// <summary>A freshly painted copy, of the size <see cref="Get(UiArt)"/> hands out, that the caller owns, bypassing the cache.</summary>
     public static Texture Paint(UiArt id)
     {
-        using var bitmap = UiArtCatalog.Render(id);
+        using var bitmap = UiArtCatalog.Recipe(id).Render(UiArtCatalog.BaseScale(id));
         return SkiaTextures.ToTexture(bitmap, "ui/" + id);
     }
 
     private static Texture Painted(UiArt id, string name)
     {
         var recipe = UiArtCatalog.Recipe(id);
-        return SkiaTextures.Painted(recipe.Width, recipe.Height, name, canvas => recipe.PaintOn(canvas, recipe.Width, recipe.Height));
+        var (width, height) = recipe.SizeAt(UiArtCatalog.BaseScale(id));
+        return SkiaTextures.Painted(width, height, name, canvas => recipe.PaintOn(canvas, width, height));
     }
 
     private static Texture Paint(UiArt id, float scale)

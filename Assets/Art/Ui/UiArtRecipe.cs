@@ -13,14 +13,16 @@ internal sealed record UiArtRecipe(int Width, int Height, Action<SKCanvas, SKSiz
     /// </summary>
     public SKBitmap Render(float scale)
     {
-        var width = Math.Max(1, (int)MathF.Round(Width * scale));
-        var height = Math.Max(1, (int)MathF.Round(Height * scale));
+        var (width, height) = SizeAt(scale);
         var bitmap = SkiaTextures.CreateBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         PaintOn(canvas, width, height);
         canvas.Flush();
         return bitmap;
     }
+
+    /// <summary>The painted size in pixels at <paramref name="scale"/> times the recipe's size, at least one pixel each way.</summary>
+    public (int Width, int Height) SizeAt(float scale) => (Math.Max(1, (int)MathF.Round(Width * scale)), Math.Max(1, (int)MathF.Round(Height * scale)));
 
     /// <summary>Paints onto a canvas of <paramref name="width"/> × <paramref name="height"/> pixels, scaled from the recipe's size.</summary>
     public void PaintOn(SKCanvas canvas, int width, int height)

@@ -19,7 +19,7 @@ public static class SplashScene
         PersistentObjects.Build(engine);
         SceneKit.CreateCamera(engine, new Color(0.98f, 0.86f, 0.45f, 1f));
 
-        var background = SceneKit.CreateSprite(engine, "Splash Background", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashBackground)), Vector3.Zero, 1f, -10);
+        var background = SceneKit.CreateSprite(engine, "Splash Background", UiArtLibrary.CreateSprite(UiArt.SplashBackground), Vector3.Zero, 1f, -10);
         WindowArt.Backdrop(background.SceneObject, UiArt.SplashBackground);
         var logo = engine.CreateObject("Splash Logo");
         var emblem = SceneKit.CreateSprite(engine, "Emblem", Sprite.FromTexture(UiArtLibrary.Get(UiArt.SplashLogo)), Vector3.Zero, 0.8f, 0, logo);

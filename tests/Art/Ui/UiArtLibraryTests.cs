@@ -41,6 +41,42 @@ public class UiArtLibraryTests
         Assert.Equal(texture.Width * texture.Height, TexturePixels.Count(texture, p => p.A == 255));
     }
 
+    /// <summary>
+    /// Full-screen art was painted at 1920 × 1080 and shrunk on screen to the 1382 × 778 pixels the usual window shows
+    /// of it, costing memory for pixels never seen; it is painted at about the size it is shown, and its sprite keeps
+    /// the design's world size, so nothing moves. Every other sprite is painted at its design size.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllArt))]
+    public void Full_screen_art_is_painted_at_the_size_the_usual_window_shows_it_and_keeps_its_world_size(UiArt id)
+    {
+        var (designWidth, designHeight) = UiArtLibrary.PixelSize(id);
+        var texture = UiArtLibrary.Get(id);
+        var sprite = UiArtLibrary.CreateSprite(id);
+
+        var expected = UiArtCatalog.IsFullScreen(id) ? (1392, 783) : (designWidth, designHeight);
+        Assert.Equal(expected, (texture.Width, texture.Height));
+        Assert.Same(texture, sprite.Texture);
+        Assert.Equal(UiArtLibrary.WorldSize(id), sprite.WorldSize);
+    }
+
+    /// <summary>Art shown larger than it is painted is painted afresh at the step at or above the size shown, and only then.</summary>
+    [Theory]
+    [InlineData(UiArt.LevelSelectBackground, 0.72f, 1392)]
+    [InlineData(UiArt.LevelSelectBackground, 0.74f, 1392)]
+    [InlineData(UiArt.LevelSelectBackground, 0.8f, 1920)]
+    [InlineData(UiArt.LevelSelectBackground, 1.3f, 2640)]
+    [InlineData(UiArt.BackButton, 0.5f, 160)]
+    [InlineData(UiArt.BackButton, 1.02f, 160)]
+    [InlineData(UiArt.BackButton, 1.1f, 180)]
+    public void Art_is_painted_larger_only_where_it_is_shown_larger_than_its_painting(UiArt id, float shownScale, int paintedWidth)
+    {
+        var texture = UiArtLibrary.Get(id, shownScale);
+
+        Assert.Equal(paintedWidth, texture.Width);
+        Assert.Equal(texture == UiArtLibrary.Get(id), paintedWidth == UiArtLibrary.Get(id).Width);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(9)]
