@@ -75,6 +75,7 @@ internal sealed class DrawListRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Switch(pass, DrawPass.Plain);
+        textures.UploadAhead(list, plan.PixelsPerUnit);
         textures.EndFrame();
     }
 

@@ -9,7 +9,8 @@ namespace PicturePuzzle.Desktop;
 /// the copies of the scenes gone and those no frame has drawn for a while. A large texture gets mipmaps once it is shown shrunk,
 /// none while it is shown at about its own size or larger. A large painted texture (or one that asks to) lets go
 /// of its pixels once they are on the GPU: they are painted again only if the GPU copy has been freed and is
-/// needed once more.
+/// needed once more. Textures the next scene shows first go up ahead, one in a frame that uploads nothing of
+/// its own, so that the frame that builds the scene need not.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Texture> unused = [];
     private long frame;
     private long sceneLoadedAt = -1;
+    private bool uploadedThisFrame;
 
     /// <summary>
     /// Starts painting, on worker threads, every painted texture the list draws that is neither on the GPU nor
@@ -52,6 +54,20 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Uploads one texture of the list's <see cref="DrawList.ShownSoon"/>, if this frame uploaded nothing else, as it
+    /// will first be drawn. It stays through the next scene change, which the scene it is for comes with.
+    /// </summary>
+    /// <param name="list">The frame's draw list.</param>
+    /// <param name="pixelsPerUnit">Screen pixels per world unit in this frame.</param>
+    public void UploadAhead(DrawList list, float pixelsPerUnit)
+    {
+        if (!uploadedThisFrame && list.TakeShownSoon() is { } soon && !uploaded.ContainsKey(soon.Texture))
+        {
+            Copy(soon.Texture, soon.SizeShare * pixelsPerUnit / Sprite.DefaultPixelsPerUnit).AwaitsScene = true;
+        }
+    }
+
     /// <summary>The GPU copy of the texture with its current pixels, with mipmaps if it is large and shown shrunk.</summary>
     /// <param name="texture">The texture to draw.</param>
     /// <param name="shownScale">Screen pixels per texture pixel where it is drawn now.</param>
@@ -69,6 +85,7 @@ internal sealed class TextureCache : IDisposable
         {
             copy = new UploadedTexture(Upload(texture, wantsMipmaps), texture.Version, TextureOpacity.IsOpaque(texture.Pixels));
             uploaded.Add(texture, copy);
+            uploadedThisFrame = true;
             if (texture.LetGoOnceUploaded || texture.Width * texture.Height >= ReleaseFromPixels)
             {
                 texture.ReleasePixels();
@@ -112,6 +129,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         frame++;
+        uploadedThisFrame = false;
 
         // Within a scene, a copy whose pixels were let go stays: bringing it back would mean painting it
         // again just as it is shown. It goes with its scene.
@@ -136,7 +154,11 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var (texture, copy) in uploaded)
         {
-            if (copy.LastUsedFrame < lastFrame && (evenIfPaintedAgain || texture.IsReady))
+            if (evenIfPaintedAgain && copy.AwaitsScene)
+            {
+                copy.AwaitsScene = false;
+            }
+            else if (copy.LastUsedFrame < lastFrame && (evenIfPaintedAgain || texture.IsReady))
             {
                 unused.Add(texture);
             }

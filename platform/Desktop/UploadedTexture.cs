@@ -19,4 +19,7 @@ internal sealed class UploadedTexture
     public bool IsOpaque { get; set; }
 
     public long LastUsedFrame { get; set; }
+
+    /// <summary>Uploaded ahead for the scene about to load: the sweep at that scene change leaves it.</summary>
+    public bool AwaitsScene { get; set; }
 }

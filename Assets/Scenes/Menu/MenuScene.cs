@@ -17,9 +17,16 @@ public static class MenuScene
         UiArt.CharacterPanel, UiArt.BackButton, UiArt.CharacterSelectBackground, UiArt.LevelSelectBackground, UiArt.LevelPanel,
     ];
 
+    // What the play screen draws in its first frames, and at what share of its own size: the frame that builds the
+    // menu has no time left for their uploads, so they are put on the GPU ahead. The logo and its shine grow in.
+    private static readonly (UiArt Art, float SizeShare)[] PlayScreenArt =
+    [
+        (UiArt.MenuBackground, 1f), (UiArt.PlayButton, MenuLayout.PlayButtonRestScale / MenuLayout.PlayButtonPulseScale), (UiArt.GameLogo, 0f), (UiArt.GameLogoShine, 0f),
+    ];
+
     /// <summary>
     /// Starts painting, on worker threads, what the menu shows on arrival: the play screen, and the chosen
-    /// character's level step when a board hands back to it.
+    /// character's level step when a board hands back to it. The play screen's art is uploaded ahead too.
     /// </summary>
     public static void PaintAhead(GameEngine engine)
     {
@@ -30,7 +37,14 @@ public static class MenuScene
             GameArt.Portrait(character).Texture.PaintAhead();
         }
 
-        if (mainMenu.backFromGame)
+        if (!mainMenu.backFromGame)
+        {
+            foreach (var (art, sizeShare) in PlayScreenArt)
+            {
+                engine.DrawList.ShowSoon(UiArtLibrary.Get(art), sizeShare);
+            }
+        }
+        else
         {
             for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
