@@ -20,6 +20,6 @@ internal sealed class UploadedTexture
 
     public long LastUsedFrame { get; set; }
 
-    /// <summary>Uploaded ahead for the scene about to load: the sweep at that scene change leaves it.</summary>
+    /// <summary>Uploaded ahead and not drawn since: the sweep at the next scene change leaves it, once.</summary>
     public bool AwaitsScene { get; set; }
 }

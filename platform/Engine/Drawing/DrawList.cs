@@ -25,8 +25,9 @@ public sealed class DrawList
     public float OrthographicSize { get; internal set; } = 5f;
 
     /// <summary>
-    /// Textures the scene about to load shows in its first frames, which the window may put on the GPU ahead,
-    /// a few a frame, while this scene still shows. Kept across frames until taken, or until the scene loads.
+    /// Textures a scene shows in its first frames, which the window may put on the GPU ahead, one in a frame with
+    /// room for it: asked for while the scene before still shows, or by the scene's build for what its next frames
+    /// draw. Kept across frames until taken, or until the next scene loads.
     /// </summary>
     public IReadOnlyList<ShownSoon> ShownSoon => shownSoon;
 
@@ -34,7 +35,7 @@ public sealed class DrawList
 
     internal List<MaskShape> MaskBuffer => masks;
 
-    /// <summary>Asks for the texture to be put on the GPU ahead of the scene about to load (see <see cref="ShownSoon"/>).</summary>
+    /// <summary>Asks for the texture to be put on the GPU ahead of the frames that draw it (see <see cref="ShownSoon"/>).</summary>
     /// <param name="texture">The texture.</param>
     /// <param name="sizeShare">
     /// The share of its own size at <see cref="Sprite.DefaultPixelsPerUnit"/> it is first drawn at, 0 for art that grows in.
@@ -67,7 +68,7 @@ public sealed class DrawList
         return null;
     }
 
-    // Once the scene is built its own frames draw what it shows.
+    // Asked for before the scene is built: what the scene before wanted ahead is for a scene that is not coming.
     internal void ForgetShownSoon() => shownSoon.Clear();
 
     internal void Clear()
