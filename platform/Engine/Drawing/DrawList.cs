@@ -68,7 +68,7 @@ public sealed class DrawList
         return null;
     }
 
-    // Asked for before the scene is built: what the scene before wanted ahead is for a scene that is not coming.
+    // As a scene loads, before it is built: what is left over is drawn by the new scene's own frames from now on.
     internal void ForgetShownSoon() => shownSoon.Clear();
 
     internal void Clear()
