@@ -75,7 +75,7 @@ internal sealed class DrawListRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Switch(pass, DrawPass.Plain);
-        textures.EndFrame();
+        textures.EndFrame(list, plan.PixelsPerUnit);
     }
 
     /// <summary>A new scene has been built: the textures only the scene before it drew can soon be freed.</summary>

@@ -20,7 +20,6 @@ internal sealed class FramePlan
     private readonly List<PlannedQuad> quads = new(256);
     private readonly Func<Texture, float, bool> isOpaque;
     private readonly MaskedSpanOrder spanOrder = new();
-    private float pixelsPerUnit;
 
     /// <param name="isOpaque">Whether every pixel of a texture, shown at the given scale, has full alpha.</param>
     public FramePlan(Func<Texture, float, bool> isOpaque)
@@ -31,13 +30,16 @@ internal sealed class FramePlan
     /// <summary>The quads to draw, back to front.</summary>
     public IReadOnlyList<PlannedQuad> Quads => quads;
 
+    /// <summary>Screen pixels per world unit in the view of the frame built last.</summary>
+    public float PixelsPerUnit { get; private set; }
+
     /// <summary>Whether the view is cleared to the camera's background: nothing opaque covers it first.</summary>
     public bool ClearsView { get; private set; }
 
     public void Build(DrawList list, LetterboxView view)
     {
         quads.Clear();
-        pixelsPerUnit = view.Width / (view.Right - view.Left);
+        PixelsPerUnit = view.Width / (view.Right - view.Left);
         var commands = list.Commands;
         var firstMasked = -1;
         var lastMasked = -1;
@@ -186,8 +188,8 @@ internal sealed class FramePlan
     private float ShownScale(in DrawCommand command)
     {
         var source = command.Source;
-        var across = Vector2.Distance(command.BottomLeft, command.BottomRight) * pixelsPerUnit / Math.Max(source.Width, 1f);
-        var up = Vector2.Distance(command.BottomLeft, command.TopLeft) * pixelsPerUnit / Math.Max(source.Height, 1f);
+        var across = Vector2.Distance(command.BottomLeft, command.BottomRight) * PixelsPerUnit / Math.Max(source.Width, 1f);
+        var up = Vector2.Distance(command.BottomLeft, command.TopLeft) * PixelsPerUnit / Math.Max(source.Height, 1f);
         return Math.Min(across, up);
     }
 

@@ -9,7 +9,8 @@ namespace PicturePuzzle.Desktop;
 /// the copies of the scenes gone and those no frame has drawn for a while. A large texture gets mipmaps once it is shown shrunk,
 /// none while it is shown at about its own size or larger. A large painted texture (or one that asks to) lets go
 /// of its pixels once they are on the GPU: they are painted again only if the GPU copy has been freed and is
-/// needed once more.
+/// needed once more. Textures a scene shows first go up ahead, one in a frame that uploads little of its own,
+/// so that the frame that builds the scene need not.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -25,6 +26,9 @@ internal sealed class TextureCache : IDisposable
     // Below this a painted texture keeps its pixels: painting it again would cost more than it holds.
     private const int ReleaseFromPixels = 512 * 512;
 
+    // A frame that uploads no more than this of its own (a few buttons) still has room for an upload ahead.
+    private const int SmallUploadPixels = 512 * 256;
+
     private const int UnusedFramesBeforeUnload = 600;
     private const int SweepEveryFrames = 300;
 
@@ -32,6 +36,7 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Texture> unused = [];
     private long frame;
     private long sceneLoadedAt = -1;
+    private long pixelsUploadedThisFrame;
 
     /// <summary>
     /// Starts painting, on worker threads, every painted texture the list draws that is neither on the GPU nor
@@ -69,6 +74,7 @@ internal sealed class TextureCache : IDisposable
         {
             copy = new UploadedTexture(Upload(texture, wantsMipmaps), texture.Version, TextureOpacity.IsOpaque(texture.Pixels));
             uploaded.Add(texture, copy);
+            pixelsUploadedThisFrame += (long)texture.Width * texture.Height;
             if (texture.LetGoOnceUploaded || texture.Width * texture.Height >= ReleaseFromPixels)
             {
                 texture.ReleasePixels();
@@ -91,6 +97,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         copy.LastUsedFrame = frame;
+        copy.AwaitsScene = false;
         return copy;
     }
 
@@ -103,7 +110,9 @@ internal sealed class TextureCache : IDisposable
     public void SceneLoaded() => sceneLoadedAt = frame;
 
     /// <summary>Called after each frame is drawn.</summary>
-    public void EndFrame()
+    /// <param name="list">The frame's draw list.</param>
+    /// <param name="pixelsPerUnit">Screen pixels per world unit in this frame.</param>
+    public void EndFrame(DrawList list, float pixelsPerUnit)
     {
         if (sceneLoadedAt >= 0)
         {
@@ -111,7 +120,10 @@ internal sealed class TextureCache : IDisposable
             sceneLoadedAt = -1;
         }
 
+        // After the copies of the scene gone are freed, not beside them.
+        UploadAhead(list, pixelsPerUnit);
         frame++;
+        pixelsUploadedThisFrame = 0;
 
         // Within a scene, a copy whose pixels were let go stays: bringing it back would mean painting it
         // again just as it is shown. It goes with its scene.
@@ -132,11 +144,28 @@ internal sealed class TextureCache : IDisposable
         uploaded.Clear();
     }
 
+    /// <summary>
+    /// Uploads one texture of the list's <see cref="DrawList.ShownSoon"/>, if this frame uploaded little else, as it
+    /// will first be drawn. It stays through the next scene change, which the scene it is for comes with, unless it is
+    /// drawn before.
+    /// </summary>
+    private void UploadAhead(DrawList list, float pixelsPerUnit)
+    {
+        if (pixelsUploadedThisFrame <= SmallUploadPixels && list.TakeShownSoon() is { } soon && !uploaded.ContainsKey(soon.Texture))
+        {
+            Copy(soon.Texture, soon.SizeShare * pixelsPerUnit / Sprite.DefaultPixelsPerUnit).AwaitsScene = true;
+        }
+    }
+
     private void UnloadLastUsedBefore(long lastFrame, bool evenIfPaintedAgain)
     {
         foreach (var (texture, copy) in uploaded)
         {
-            if (copy.LastUsedFrame < lastFrame && (evenIfPaintedAgain || texture.IsReady))
+            if (evenIfPaintedAgain && copy.AwaitsScene)
+            {
+                copy.AwaitsScene = false;
+            }
+            else if (copy.LastUsedFrame < lastFrame && (evenIfPaintedAgain || texture.IsReady))
             {
                 unused.Add(texture);
             }

@@ -19,4 +19,7 @@ internal sealed class UploadedTexture
     public bool IsOpaque { get; set; }
 
     public long LastUsedFrame { get; set; }
+
+    /// <summary>Uploaded ahead and not drawn since: the sweep at the next scene change leaves it, once.</summary>
+    public bool AwaitsScene { get; set; }
 }

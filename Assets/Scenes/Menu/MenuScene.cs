@@ -17,9 +17,21 @@ public static class MenuScene
         UiArt.CharacterPanel, UiArt.BackButton, UiArt.CharacterSelectBackground, UiArt.LevelSelectBackground, UiArt.LevelPanel,
     ];
 
+    // What the play screen draws first, at what share of its own size, put on the GPU ahead: the frame that
+    // builds the menu has no time left for these uploads. The backdrop and the play button go up while the splash
+    // (or the closing curtain) shows; the logo and its shine, which grow in, from the frame that builds the menu,
+    // one there and one in the next, once the scene before has let go of its own: uploaded beside those, their
+    // mipmaps would raise the start's peak memory.
+    private static readonly (UiArt Art, float SizeShare)[] AheadOfTheBuild =
+    [
+        (UiArt.MenuBackground, 1f), (UiArt.PlayButton, MenuLayout.PlayButtonRestScale / MenuLayout.PlayButtonPulseScale),
+    ];
+
+    private static readonly (UiArt Art, float SizeShare)[] WithTheBuild = [(UiArt.GameLogo, 0f), (UiArt.GameLogoShine, 0f)];
+
     /// <summary>
     /// Starts painting, on worker threads, what the menu shows on arrival: the play screen, and the chosen
-    /// character's level step when a board hands back to it.
+    /// character's level step when a board hands back to it. The play screen's art is uploaded ahead too.
     /// </summary>
     public static void PaintAhead(GameEngine engine)
     {
@@ -30,7 +42,11 @@ public static class MenuScene
             GameArt.Portrait(character).Texture.PaintAhead();
         }
 
-        if (mainMenu.backFromGame)
+        if (!mainMenu.backFromGame)
+        {
+            ShowSoon(engine, AheadOfTheBuild);
+        }
+        else
         {
             for (var level = 1; level <= PuzzleTable.LevelCount; level++)
             {
@@ -64,5 +80,17 @@ public static class MenuScene
         MenuDifficultyStep.Build(engine, menu, gate);
         MenuTopBar.Build(engine, menu);
         MenuPictureDrop.Build(engine, controller, menu);
+        if (!mainMenu.backFromGame)
+        {
+            ShowSoon(engine, WithTheBuild);
+        }
+    }
+
+    private static void ShowSoon(GameEngine engine, (UiArt Art, float SizeShare)[] arts)
+    {
+        foreach (var (art, sizeShare) in arts)
+        {
+            engine.DrawList.ShowSoon(UiArtLibrary.Get(art), sizeShare);
+        }
     }
 }

@@ -109,6 +109,7 @@ public sealed class SceneManager
         var scene = pending;
         pending = null;
         engine.Lifecycle.DestroyTopObjects(spareKept: true);
+        engine.DrawList.ForgetShownSoon();
         Current = scene;
         LoadCount++;
         engine.Time.SceneLoadedAt = engine.Time.Now;

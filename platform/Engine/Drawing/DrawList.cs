@@ -7,6 +7,7 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = new(256);
     private readonly List<MaskShape> masks = new(64);
+    private readonly List<ShownSoon> shownSoon = new(8);
 
     /// <summary>The quads in drawing order, back to front.</summary>
     public IReadOnlyList<DrawCommand> Commands => commands;
@@ -23,9 +24,52 @@ public sealed class DrawList
     /// <summary>World units from the centre of the view to its top edge.</summary>
     public float OrthographicSize { get; internal set; } = 5f;
 
+    /// <summary>
+    /// Textures a scene shows in its first frames, which the window may put on the GPU ahead, one in a frame with
+    /// room for it: asked for while the scene before still shows, or by the scene's build for what its next frames
+    /// draw. Kept across frames until taken, or until the next scene loads.
+    /// </summary>
+    public IReadOnlyList<ShownSoon> ShownSoon => shownSoon;
+
     internal List<DrawCommand> CommandBuffer => commands;
 
     internal List<MaskShape> MaskBuffer => masks;
+
+    /// <summary>Asks for the texture to be put on the GPU ahead of the frames that draw it (see <see cref="ShownSoon"/>).</summary>
+    /// <param name="texture">The texture.</param>
+    /// <param name="sizeShare">
+    /// The share of its own size at <see cref="Sprite.DefaultPixelsPerUnit"/> it is first drawn at, 0 for art that grows in.
+    /// </param>
+    public void ShowSoon(Texture texture, float sizeShare)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (!shownSoon.Exists(soon => soon.Texture == texture))
+        {
+            shownSoon.Add(new ShownSoon(texture, sizeShare));
+        }
+    }
+
+    /// <summary>
+    /// Takes the first of <see cref="ShownSoon"/> whose pixels are made, leaving those still being painted:
+    /// uploading one of those would paint it here and now.
+    /// </summary>
+    public ShownSoon? TakeShownSoon()
+    {
+        for (var i = 0; i < shownSoon.Count; i++)
+        {
+            var soon = shownSoon[i];
+            if (soon.Texture.IsReady)
+            {
+                shownSoon.RemoveAt(i);
+                return soon;
+            }
+        }
+
+        return null;
+    }
+
+    // As a scene loads, before it is built: what is left over is drawn by the new scene's own frames from now on.
+    internal void ForgetShownSoon() => shownSoon.Clear();
 
     internal void Clear()
     {
