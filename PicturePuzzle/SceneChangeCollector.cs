@@ -6,8 +6,9 @@ namespace PicturePuzzle;
 
 /// <summary>
 /// Collects what a scene change left behind while nothing on show can stutter: under the closed curtain, or
-/// at a scene opened straight from the command line. Twice: in the frame the new scene is built, and two
-/// frames later, once its first frames have uploaded their pictures and let go of their pixels.
+/// at a scene opened straight from the command line. Twice: in the frame the new scene is built, and once its
+/// first frames have uploaded its pictures and let go of their pixels: two frames later at the soonest, and not
+/// while the window has some still to upload behind the curtain.
 /// </summary>
 internal sealed class SceneChangeCollector(GameEngine engine, GameScene? startScene)
 {
@@ -23,9 +24,14 @@ internal sealed class SceneChangeCollector(GameEngine engine, GameScene? startSc
             framesSinceLoad = 0;
             CollectIfHidden();
         }
-        else if (framesSinceLoad >= 0 && ++framesSinceLoad == 2)
+        else if (framesSinceLoad >= 0 && ++framesSinceLoad >= 2 && engine.DrawList.HiddenUploadsLeft == 0)
         {
             framesSinceLoad = -1;
+            CollectIfHidden();
+        }
+        else if (framesSinceLoad >= 2 && framesSinceLoad % 2 == 0)
+        {
+            // Pictures uploaded behind the curtain let go of their pixels as they go.
             CollectIfHidden();
         }
     }

@@ -35,6 +35,7 @@ internal sealed class DrawListRenderer : IDisposable
         textures.PaintAhead(list);
         var view = LetterboxView.For(drawableSize, list.CameraPosition, list.OrthographicSize);
         plan.Build(list, view);
+        list.HiddenUploadsLeft = textures.UploadHidden(plan.Hidden);
         if (plan.ClearsView)
         {
             ClearView(view, list.Background);

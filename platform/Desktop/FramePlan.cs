@@ -8,7 +8,9 @@ namespace PicturePuzzle.Desktop;
 /// Turns a frame's draw list into the quads the renderer sends, in order: quads wholly outside the view
 /// are left out, a masked quad becomes one quad per mask (the smaller of the sprite and the mask, with the
 /// coordinates of both at its corners), a quad flattened to nothing is left out too, the span of masked quads
-/// is ordered by <see cref="MaskedSpanOrder"/>, and each quad gets its pass. Rebuilt every frame without allocating.
+/// is ordered by <see cref="MaskedSpanOrder"/>, and each quad gets its pass. Behind the list's
+/// <see cref="DrawList.Cover"/>, where it hides the whole view, nothing is planned: the textures drawn there are
+/// listed instead, for the window to upload a few at a time. Rebuilt every frame without allocating.
 /// </summary>
 internal sealed class FramePlan
 {
@@ -18,6 +20,7 @@ internal sealed class FramePlan
     private static readonly Vector4 WholeTexture = new(0, 0, 1, 1);
 
     private readonly List<PlannedQuad> quads = new(256);
+    private readonly List<HiddenTexture> hidden = new(64);
     private readonly Func<Texture, float, bool> isOpaque;
     private readonly MaskedSpanOrder spanOrder = new();
 
@@ -36,14 +39,24 @@ internal sealed class FramePlan
     /// <summary>Whether the view is cleared to the camera's background: nothing opaque covers it first.</summary>
     public bool ClearsView { get; private set; }
 
+    /// <summary>The textures drawn behind the cover, which this frame does not show, with the scales they are drawn at.</summary>
+    public IReadOnlyList<HiddenTexture> Hidden => hidden;
+
     public void Build(DrawList list, LetterboxView view)
     {
         quads.Clear();
+        hidden.Clear();
         PixelsPerUnit = view.Width / (view.Right - view.Left);
         var commands = list.Commands;
         var firstMasked = -1;
         var lastMasked = -1;
-        for (var i = 0; i < commands.Count; i++)
+        var firstShown = FirstShown(list, view);
+        for (var i = 0; i < firstShown; i++)
+        {
+            AddHidden(commands[i], list.Masks);
+        }
+
+        for (var i = firstShown; i < commands.Count; i++)
         {
             var command = commands[i];
             if (command.MaskCount == 0)
@@ -71,6 +84,42 @@ internal sealed class FramePlan
         if (!ClearsView)
         {
             planned[0].Pass = DrawPass.Opaque;
+        }
+    }
+
+    /// <summary>The cover's last quad where it hides the whole view, so that nothing before it shows; else 0.</summary>
+    private int FirstShown(DrawList list, LetterboxView view)
+    {
+        if (list.Cover is not { } cover)
+        {
+            return 0;
+        }
+
+        var commands = list.Commands;
+        for (var i = commands.Count - 1; i > 0; i--)
+        {
+            if (commands[i].Texture == cover && commands[i].MaskCount == 0)
+            {
+                AddPlain(commands[i], view);
+                var hides = quads.Count == 1 && CoversView(ref CollectionsMarshal.AsSpan(quads)[0], view);
+                quads.Clear();
+                return hides ? i : 0;
+            }
+        }
+
+        return 0;
+    }
+
+    private void AddHidden(in DrawCommand command, IReadOnlyList<MaskShape> masks)
+    {
+        if (command.Texture is { } texture)
+        {
+            hidden.Add(new HiddenTexture(texture, ShownScale(command)));
+        }
+
+        for (var m = 0; m < command.MaskCount; m++)
+        {
+            hidden.Add(new HiddenTexture(masks[command.MaskStart + m].Texture, TextureCache.ShownSmall));
         }
     }
 

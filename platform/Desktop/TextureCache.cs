@@ -10,7 +10,7 @@ namespace PicturePuzzle.Desktop;
 /// none while it is shown at about its own size or larger. A large painted texture (or one that asks to) lets go
 /// of its pixels once they are on the GPU: they are painted again only if the GPU copy has been freed and is
 /// needed once more. Textures a scene shows first go up ahead, one in a frame that uploads little of its own,
-/// so that the frame that builds the scene need not.
+/// so that the frame that builds the scene need not; those drawn behind a cover go up a few a frame.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -28,6 +28,10 @@ internal sealed class TextureCache : IDisposable
 
     // A frame that uploads no more than this of its own (a few buttons) still has room for an upload ahead.
     private const int SmallUploadPixels = 512 * 256;
+
+    // Behind a cover a frame uploads up to this (several pieces with their mipmaps), or one larger texture alone:
+    // a board's pictures then take a few frames more under the curtain, and none of them stutters.
+    private const int HiddenUploadPixels = 1024 * 512;
 
     private const int UnusedFramesBeforeUnload = 600;
     private const int SweepEveryFrames = 300;
@@ -99,6 +103,33 @@ internal sealed class TextureCache : IDisposable
         copy.LastUsedFrame = frame;
         copy.AwaitsScene = false;
         return copy;
+    }
+
+    /// <summary>
+    /// Uploads textures drawn behind the cover, up to a share of pixels a frame and none in the frame that builds
+    /// a scene, and keeps those already up from the scene-change sweep. Returns how many are not yet up.
+    /// </summary>
+    public int UploadHidden(IReadOnlyList<HiddenTexture> hidden)
+    {
+        var left = 0;
+        for (var i = 0; i < hidden.Count; i++)
+        {
+            var (texture, shownScale) = hidden[i];
+            if (uploaded.TryGetValue(texture, out var copy))
+            {
+                copy.LastUsedFrame = frame;
+            }
+            else if (sceneLoadedAt < 0 && pixelsUploadedThisFrame < HiddenUploadPixels && texture.IsReady)
+            {
+                _ = Copy(texture, shownScale);
+            }
+            else
+            {
+                left++;
+            }
+        }
+
+        return left;
     }
 
     /// <summary>

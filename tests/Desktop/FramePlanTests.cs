@@ -55,6 +55,52 @@ public class FramePlanTests
         }
     }
 
+    public static TheoryData<string, bool> Covers => new()
+    {
+        { "opaque over the whole view", true },
+        { "tinted slightly transparent", false },
+        { "narrower than the view", false },
+        { "not drawn", false },
+        { "none", false },
+    };
+
+    // A scene built behind a closed curtain is not drawn; its textures are listed, the masked picture's and its mask's too.
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void Behind_a_cover_over_the_whole_view_nothing_is_drawn_and_the_textures_drawn_there_are_listed(string cover, bool hides)
+    {
+        var under = Solid(8, 8, "under");
+        var picture = Solid(64, 64, "picture");
+        var shape = Solid(32, 32, "shape");
+        var curtain = Solid(4, 4, "curtain");
+        using var fixture = new EngineFixture(engine =>
+        {
+            AddSprite(engine, "under", under, Vector3.Zero, sortingOrder: -1);
+            AddMasked(engine, "picture", picture, sortingOrder: 2, pixelsPerUnit: 10);
+            AddMask(engine, "mask", shape, Vector3.Zero, 0f, 1f, back: 1, front: 3);
+            var backdrop = cover switch
+            {
+                "narrower than the view" => AddSprite(engine, "curtain", curtain, Vector3.Zero, sortingOrder: 10, size: new Vector3(17.5f / 0.04f, 12f / 0.04f, 1)),
+                _ => AddSprite(engine, "curtain", curtain, Vector3.Zero, scale: 500, sortingOrder: 10),
+            };
+            backdrop.Color = cover == "tinted slightly transparent" ? new Color(1, 1, 1, 0.99f) : Color.White;
+            AddSprite(engine, "letter", Solid(2, 2, "letter"), Vector3.Zero, sortingOrder: 11);
+            engine.DrawList.Cover = cover switch
+            {
+                "none" => null,
+                "not drawn" => Solid(4, 4, "elsewhere"),
+                _ => curtain,
+            };
+        });
+
+        var plan = Plan(fixture);
+
+        var drawn = plan.Quads.Select(quad => quad.Texture?.Name ?? "none");
+        Assert.Equal(hides ? ["curtain", "letter"] : ["under", "shape", "curtain", "letter"], drawn);
+        Assert.Equal(hides ? ["under", "picture", "shape"] : [], plan.Hidden.Select(hidden => hidden.Texture.Name));
+        Assert.Equal(!hides, plan.ClearsView);
+    }
+
     // At 1280x720 the world shown reaches x 8.89 and y 5; wider or taller windows show more of it round the view.
     [Theory]
     [InlineData(1280, 720, 9.5f, 0f, false)]

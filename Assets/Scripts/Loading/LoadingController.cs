@@ -27,6 +27,9 @@ public class LoadingController : Component
     public SceneObject l = null!;
     public GameScene? scenename;
 
+    // The most frames the open waits for the scene's pictures to go on the GPU behind the closed curtain.
+    private const int MostFramesForUploads = 30;
+
     private const float CalmFadeInPerSecond = 5f;
     private const float CalmFadeOutPerSecond = 4f;
 
@@ -86,6 +89,8 @@ public class LoadingController : Component
         // Read now, not at the call: a later Load changes what every running sequence loads.
         if (scenename is { } scene)
         {
+            // Closed: the scene behind it can go on the GPU a few pictures a frame rather than all in its first.
+            Engine.DrawList.Cover = background.GetComponent<UiImage>()!.Sprite?.Texture;
             SceneLoads.LoadNow(Engine, scene);
         }
     }
@@ -94,6 +99,12 @@ public class LoadingController : Component
     {
         Log(SceneObject);
         yield return Wait.ForSeconds(0f);
+        for (var frames = 0; Engine.DrawList.HiddenUploadsLeft > 0 && frames < MostFramesForUploads; frames++)
+        {
+            yield return null;
+        }
+
+        Engine.DrawList.Cover = null;
 
         background.GetComponent<UiImage>()!.Enabled = true;
         background.GetComponent<FadeInOutScript>()!.StartFade(0f, 4f);

@@ -31,6 +31,20 @@ public sealed class DrawList
     /// </summary>
     public IReadOnlyList<ShownSoon> ShownSoon => shownSoon;
 
+    /// <summary>
+    /// A picture drawn over the whole view, in front of what the frame draws before it (a curtain closed over a scene
+    /// change), or null. Where it hides the view, the window need not put what lies behind it on the GPU at once: it
+    /// uploads a few of those textures a frame and tells how many are left in <see cref="HiddenUploadsLeft"/>.
+    /// </summary>
+    public Texture? Cover { get; set; }
+
+    /// <summary>
+    /// How many textures drawn behind the <see cref="Cover"/> were not yet on the GPU after the last frame shown, so
+    /// that a cover is lifted once nothing behind it would have to be uploaded all at once. Always 0 for a host whose
+    /// drawing costs nothing.
+    /// </summary>
+    public int HiddenUploadsLeft { get; set; }
+
     internal List<DrawCommand> CommandBuffer => commands;
 
     internal List<MaskShape> MaskBuffer => masks;

@@ -115,6 +115,34 @@ public sealed class LoadingControllerTests
         Assert.Empty(VisibleCurtainQuads(game));
     }
 
+    // The window says how many of the scene's pictures it has still to put on the GPU behind the closed curtain.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(8, 8)]
+    [InlineData(1000, 30)]
+    public void The_curtain_opens_once_the_window_has_uploaded_the_scene_behind_it_or_after_half_a_second(int framesUploading, int framesClosed)
+    {
+        using var game = HeadlessGame.Start(scene: GameScene.Menu);
+        var curtain = Curtain();
+        var list = game.Engine.DrawList;
+        curtain.Load(GameScene.Jigsaw);
+        StepUntilNextLoad(game);
+        Assert.Same(curtain.background.GetComponent<UiImage>()!.Sprite!.Texture, list.Cover);
+
+        // The board opens the curtain as it starts; the open waits a frame, then for the uploads.
+        var frames = 0;
+        for (; list.Cover != null && frames < 100; frames++)
+        {
+            AssertClosed(curtain);
+            list.HiddenUploadsLeft = frames < framesUploading ? 3 : 0;
+            game.Host.Step();
+        }
+
+        Assert.InRange(frames, framesClosed + 1, framesClosed + 2);
+        game.Host.StepSeconds(0.45f);
+        AssertOpen(curtain);
+    }
+
     [Fact]
     public void PostLoad_on_an_open_curtain_leaves_it_open()
     {
