@@ -60,7 +60,7 @@ public sealed class ChosenLevelCard : Component
 
         if (Picture != null)
         {
-            Picture.Picture = buttons.GetChild(level - 1).Find("Thumbnail")?.SceneObject.GetComponent<LevelThumbnail>()?.Picture;
+            Picture.Picture = MenuLevelGroups.ThumbnailOf(buttons.GetChild(level - 1))?.Picture;
         }
 
         var source = buttons.GetChild(level - 1).GetChild(0);

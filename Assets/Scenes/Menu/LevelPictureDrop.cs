@@ -74,7 +74,7 @@ public sealed class LevelPictureDrop : Component
             var card = cards.GetChild(i).SceneObject;
             if (card.ActiveInHierarchy && card.GetComponent<UiImage>() is { } image && image.Contains(point))
             {
-                return (i + 1, card.Transform.Find("Thumbnail")?.SceneObject.GetComponent<LevelThumbnail>());
+                return (i + 1, MenuLevelGroups.ThumbnailOf(card.Transform));
             }
         }
 

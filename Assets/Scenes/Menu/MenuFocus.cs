@@ -98,7 +98,7 @@ public sealed class MenuFocus : Component, IFocusProvider
 
     private static SceneObject? LevelButtons(mainMenu menu) =>
         menu.levels != null && mainMenu.currentLevelIndex >= 0 && mainMenu.currentLevelIndex < menu.levels.Transform.ChildCount
-            ? menu.levels.Transform.GetChild(mainMenu.currentLevelIndex).Find("Level Buttons")?.SceneObject
+            ? menu.levels.Transform.GetChild(mainMenu.currentLevelIndex).Find(MenuLevelGroups.CardsName)?.SceneObject
             : null;
 
     private static SceneObject? FirstChild(SceneObject? parent) =>

@@ -19,6 +19,11 @@ internal static class MenuLevelGroups
     internal static readonly UiArt[] DoneMarks = [UiArt.DoneMark4, UiArt.DoneMark9, UiArt.DoneMark16, UiArt.DoneMark25];
     internal static readonly UiArt[] NotDoneMarks = [UiArt.NotDoneMark4, UiArt.NotDoneMark9, UiArt.NotDoneMark16, UiArt.NotDoneMark25];
 
+    /// <summary>The object under a level group that holds its level cards.</summary>
+    public const string CardsName = "Level Buttons";
+
+    private const string ThumbnailName = "Thumbnail";
+
     public static void Build(GameEngine engine, mainMenu menu, MenuStepGate gate)
     {
         var levels = engine.CreateObject("Levels");
@@ -30,7 +35,7 @@ internal static class MenuLevelGroups
             var group = engine.CreateObject($"Level Group {character}", levels);
             group.SetActive(false);
             Header(engine, group, character);
-            var buttons = engine.CreateObject("Level Buttons", group);
+            var buttons = engine.CreateObject(CardsName, group);
             buttons.Transform.LocalPosition = new Vector3(0, MenuLayout.LevelButtonsY, 0);
             var checker = buttons.AddComponent<SubLevelChecker>();
             checker.index = character;
@@ -77,10 +82,10 @@ internal static class MenuLevelGroups
 
         for (var character = 0; character < menu.levels.Transform.ChildCount; character++)
         {
-            var cards = menu.levels.Transform.GetChild(character).Find("Level Buttons");
+            var cards = menu.levels.Transform.GetChild(character).Find(CardsName);
             for (var i = 0; cards != null && i < cards.ChildCount; i++)
             {
-                if (cards.GetChild(i).Find("Thumbnail")?.SceneObject.GetComponent<LevelThumbnail>() is { } thumbnail)
+                if (ThumbnailOf(cards.GetChild(i)) is { } thumbnail)
                 {
                     thumbnail.Picture = GameContent.Thumbnail(engine, character, i + 1);
                 }
@@ -108,10 +113,13 @@ internal static class MenuLevelGroups
     /// <summary>The larger sizes' mark with none to all four of them done.</summary>
     public static Sprite?[] LargerMarks() => [.. Enumerable.Range(0, 5).Select(done => (Sprite?)GameArt.Ui(PieceCountArt.LargerMark(done)))];
 
+    /// <summary>The picture in a level card's window, or null for a card without one.</summary>
+    public static LevelThumbnail? ThumbnailOf(Transform card) => card.Find(ThumbnailName)?.SceneObject.GetComponent<LevelThumbnail>();
+
     /// <summary>The picture in a level card's window, shown once it is painted; none yet for a card that waits for its level.</summary>
     public static LevelThumbnail Thumbnail(GameEngine engine, SceneObject card, Sprite? picture)
     {
-        var image = SceneKit.CreateImage(engine, "Thumbnail", null, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
+        var image = SceneKit.CreateImage(engine, ThumbnailName, null, MenuLayout.LevelWindowOffset, new Vector2(MenuLayout.LevelWindowSize), card, MenuLayout.ContentOrder);
         image.RaycastTarget = false;
         image.Enabled = false;
         var thumbnail = image.SceneObject.AddComponent<LevelThumbnail>();

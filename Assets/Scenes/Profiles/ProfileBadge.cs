@@ -12,6 +12,8 @@ public static class ProfileBadge
     /// <summary>The share of the plate the face covers.</summary>
     private const float FaceShare = 0.74f;
 
+    private const string FaceName = "Face";
+
     /// <summary>How much larger than its face the ring round a chosen face is.</summary>
     private const float RingShare = 1.24f;
 
@@ -36,7 +38,7 @@ public static class ProfileBadge
             : SceneKit.CreateButton(engine, name, GameArt.Ui(UiArt.ProfilePlate), position, new Vector2(side), onClick, parent, order).SceneObject.GetComponent<UiImage>()!;
         plate.Color = ProfileColours.Of(colour);
         WindowArt.Sharp(plate.SceneObject, UiArt.ProfilePlate);
-        var portrait = SceneKit.CreateImage(engine, "Face", GameArt.Portrait(face), new Vector3(0, side * 0.03f, 0), new Vector2(side * FaceShare), plate.SceneObject, order + 1);
+        var portrait = SceneKit.CreateImage(engine, FaceName, GameArt.Portrait(face), new Vector3(0, side * 0.03f, 0), new Vector2(side * FaceShare), plate.SceneObject, order + 1);
         portrait.RaycastTarget = false;
         return plate;
     }
@@ -58,7 +60,7 @@ public static class ProfileBadge
         ArgumentNullException.ThrowIfNull(plate);
         ArgumentNullException.ThrowIfNull(profile);
         plate.Color = ProfileColours.Of(profile.Colour);
-        if (plate.Transform.Find("Face")?.SceneObject.GetComponent<UiImage>() is { } face)
+        if (plate.Transform.Find(FaceName)?.SceneObject.GetComponent<UiImage>() is { } face)
         {
             face.Sprite = GameArt.Portrait(profile.Face);
         }

@@ -57,10 +57,15 @@ public sealed class DrawList
     public void ShowSoon(Texture texture, float sizeShare)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        if (!shownSoon.Exists(soon => soon.Texture == texture))
+        foreach (var soon in shownSoon)
         {
-            shownSoon.Add(new ShownSoon(texture, sizeShare));
+            if (soon.Texture == texture)
+            {
+                return;
+            }
         }
+
+        shownSoon.Add(new ShownSoon(texture, sizeShare));
     }
 
     /// <summary>
